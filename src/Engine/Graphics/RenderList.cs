@@ -1,0 +1,128 @@
+using System.Numerics;
+
+namespace Kerbside.Engine;
+
+/// <summary>One mesh part to draw with one material.</summary>
+public struct DrawItem
+{
+    public Mesh mesh;
+    public int submesh;
+    public Material material;
+    public Matrix4x4 world;
+    public float distance;
+    public bool castShadows;
+}
+
+/// <summary>What one camera sees this frame, culled and sorted: opaque near to far, transparent far to near.</summary>
+public sealed class CameraView
+{
+    public Camera camera = null!;
+    public Matrix4x4 view;
+    public Matrix4x4 projection;
+    public Vector3 eye;
+    public readonly List<DrawItem> opaque = new(512);
+    public readonly List<DrawItem> transparent = new(64);
+    /// <summary>Shadow casters near the eye, for the sun's shadow map.</summary>
+    public readonly List<DrawItem> casters = new(512);
+    internal void Clear() { opaque.Clear(); transparent.Clear(); casters.Clear(); }
+}
+
+/// <summary>The frame for the renderer: a view per camera in depth order. Built without a window, so a headless run counts the same triangles.</summary>
+public static class RenderList
+{
+    static readonly List<CameraView> pool = new();
+    static readonly List<CameraView> views = new();
+    static readonly List<Camera> cameras = new();
+    static readonly Comparison<DrawItem> nearFirst = (a, b) => a.distance.CompareTo(b.distance);
+    static readonly Comparison<DrawItem> farFirst = (a, b) => b.distance.CompareTo(a.distance);
+    static readonly Comparison<Camera> byDepth = (a, b) => a.depth.CompareTo(b.depth);
+    static readonly Plane[] planes = new Plane[6];
+
+    public static IReadOnlyList<CameraView> Views => views;
+    public static int triangles { get; private set; }
+    public static int draws { get; private set; }
+
+    /// <summary>Culls and sorts every enabled camera's view.</summary>
+    public static void Build()
+    {
+        views.Clear();
+        cameras.Clear();
+        cameras.AddRange(Camera.active);
+        cameras.Sort(byDepth);
+        triangles = 0;
+        draws = 0;
+        var shadowDistance = QualitySettings.level.shadowDistance;
+        for (var ci = 0; ci < cameras.Count; ci++)
+        {
+            var cam = cameras[ci];
+            if (views.Count == pool.Count) pool.Add(new CameraView());
+            var view = pool[views.Count];
+            views.Add(view);
+            view.Clear();
+            view.camera = cam;
+            view.view = cam.worldToCameraMatrix;
+            view.projection = cam.projectionMatrix;
+            view.eye = cam.transform.position;
+            ExtractPlanes(view.view * view.projection);
+            var drawScale = QualitySettings.level.drawDistanceScale;
+            var renderers = MeshRenderer.active;
+            for (var i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                var mesh = r.mesh;
+                if (mesh is null || ((1 << r.sceneObject.layer) & cam.cullingMask) == 0) continue;
+                var world = r.transform.DrawMatrix;
+                var box = mesh.bounds.Transformed(world);
+                var distance = Vector3.Distance(view.eye, box.center);
+                var radius = box.extents.Length();
+                if (r.drawDistance > 0 && distance - radius > r.drawDistance * drawScale) continue;
+                var visible = Intersects(box);
+                if (!visible && !(r.castShadows && cam.drawShadows && distance - radius < shadowDistance)) continue;
+                var mats = r.sharedMaterials;
+                for (var s = 0; s < mesh.submeshes.Length; s++)
+                {
+                    if (mesh.submeshes[s].Length == 0) continue;
+                    var mat = mats.Length == 0 ? null : mats[Math.Min(s, mats.Length - 1)];
+                    if (mat is null) continue;
+                    var item = new DrawItem { mesh = mesh, submesh = s, material = mat, world = world, distance = distance, castShadows = r.castShadows };
+                    if (r.castShadows && !mat.transparent && cam.drawShadows && distance - radius < shadowDistance) view.casters.Add(item);
+                    if (!visible) continue;
+                    (mat.transparent ? view.transparent : view.opaque).Add(item);
+                    triangles += mesh.submeshes[s].Length / 3;
+                    draws++;
+                }
+            }
+            view.opaque.Sort(nearFirst);
+            view.transparent.Sort(farFirst);
+        }
+    }
+
+    static void ExtractPlanes(Matrix4x4 m)
+    {
+        // Row-vector convention: clip = v * M, so the planes come from the columns.
+        planes[0] = Normalize(new Plane(m.M14 + m.M11, m.M24 + m.M21, m.M34 + m.M31, m.M44 + m.M41));
+        planes[1] = Normalize(new Plane(m.M14 - m.M11, m.M24 - m.M21, m.M34 - m.M31, m.M44 - m.M41));
+        planes[2] = Normalize(new Plane(m.M14 + m.M12, m.M24 + m.M22, m.M34 + m.M32, m.M44 + m.M42));
+        planes[3] = Normalize(new Plane(m.M14 - m.M12, m.M24 - m.M22, m.M34 - m.M32, m.M44 - m.M42));
+        planes[4] = Normalize(new Plane(m.M13, m.M23, m.M33, m.M43));
+        planes[5] = Normalize(new Plane(m.M14 - m.M13, m.M24 - m.M23, m.M34 - m.M33, m.M44 - m.M43));
+    }
+
+    static Plane Normalize(Plane p)
+    {
+        var len = p.Normal.Length();
+        return len < 1e-12f ? p : new Plane(p.Normal / len, p.D / len);
+    }
+
+    static bool Intersects(BoundingBox box)
+    {
+        var c = box.center;
+        var e = box.extents;
+        foreach (var p in planes)
+        {
+            var r = e.X * MathF.Abs(p.Normal.X) + e.Y * MathF.Abs(p.Normal.Y) + e.Z * MathF.Abs(p.Normal.Z);
+            if (Vector3.Dot(p.Normal, c) + p.D < -r) return false;
+        }
+        return true;
+    }
+}

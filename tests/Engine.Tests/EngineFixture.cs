@@ -1,0 +1,29 @@
+namespace Kerbside.Engine.Tests;
+
+/// <summary>A fresh engine for each test, stepped by hand on a virtual clock.</summary>
+public abstract class EngineTest : IDisposable
+{
+    protected const double Frame60 = 1.0 / 60.0;
+
+    protected EngineTest()
+    {
+        Runner.ResetAll();
+        Log.consoleEnabled = false;
+    }
+
+    public void Dispose()
+    {
+        Runner.ResetAll();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static void Frames(int n, double dt = Frame60)
+    {
+        for (var i = 0; i < n; i++) Runner.Frame(dt);
+    }
+
+    protected static void Seconds(double seconds, double dt = Frame60) => Frames((int)Math.Round(seconds / dt), dt);
+}
+
+[CollectionDefinition("engine", DisableParallelization = true)]
+public sealed class EngineCollection;
