@@ -30,8 +30,12 @@ public abstract class GameTest : IDisposable
         Log.lineWritten += Record;
     }
 
+    /// <summary>Closes what a test class opened, before the engine is reset.</summary>
+    protected virtual void TearDown() { }
+
     public void Dispose()
     {
+        TearDown();
         Log.lineWritten -= Record;
         var exceptions = Log.Exceptions;
         Runner.ResetAll();

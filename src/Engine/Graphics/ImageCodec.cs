@@ -10,11 +10,13 @@ public static class ImageCodec
     public static Texture2D? Decode(byte[] bytes)
     {
         if (bytes.Length == 0) return null;
-        using var decoded = SKBitmap.Decode(bytes);
-        if (decoded is null) return null;
-        using var rgba = new SKBitmap(new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        if (!decoded.CopyTo(rgba, SKColorType.Rgba8888)) return null;
-        var texture = new Texture2D(decoded.Width, decoded.Height);
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null) return null;
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var rgba = new SKBitmap(info);
+        if (codec.GetPixels(info, rgba.GetPixels()) != SKCodecResult.Success) return null;
+        var texture = new Texture2D(info.Width, info.Height);
         var source = MemoryMarshal.Cast<byte, uint>(rgba.GetPixelSpan());
         // Skia's rows run from the top; a texture's from the bottom.
         for (var y = 0; y < texture.height; y++)
