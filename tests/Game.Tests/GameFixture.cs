@@ -89,3 +89,15 @@ public abstract class GameTest : IDisposable
 
 [CollectionDefinition("engine", DisableParallelization = true)]
 public sealed class GameCollection;
+
+/// <summary>A scene for tests: a name and, optionally, what it builds.</summary>
+public sealed class TestScene(string name, Action? build = null) : SceneDefinition
+{
+    public override string Name => name;
+
+    public override IEnumerable<float> Build(Scene scene)
+    {
+        build?.Invoke();
+        yield break;
+    }
+}

@@ -6,12 +6,6 @@ namespace Kerbside.Game.Tests.common;
 [Collection("engine")]
 public sealed class RootTests : GameTest
 {
-    sealed class EmptyScene(string name) : SceneDefinition
-    {
-        public override string Name => name;
-        public override IEnumerable<float> Build(Scene scene) { yield break; }
-    }
-
     sealed class Counted : SingletonMono<Counted>
     {
         public int inits;
@@ -27,7 +21,7 @@ public sealed class RootTests : GameTest
     [Fact]
     public void The_root_is_made_once_and_outlives_scene_loads()
     {
-        SceneManager.Register(new EmptyScene("A"));
+        SceneManager.Register(new TestScene("A"));
         var root = DDOL.Instance;
         Assert.Same(root, DDOL.Instance);
         SceneManager.LoadScene("A");
@@ -75,7 +69,7 @@ public sealed class RootTests : GameTest
     [Fact]
     public void A_kept_singleton_survives_a_reload_of_its_scene_and_the_reloaded_copy_is_destroyed()
     {
-        SceneManager.Register(new KeptScene());
+        SceneManager.Register(new TestScene("Kept", () => new SceneObject("Kept").AddComponent(new Kept { dontDestroyOnLoad = true })));
         SceneManager.LoadScene("Kept");
         Frames(2);
         var first = Kept.instance;
@@ -85,16 +79,6 @@ public sealed class RootTests : GameTest
         Assert.Single(SceneObject.FindObjectsOfType<Kept>());
         Assert.Equal(1, first.inits);
         Assert.Contains("Kept is already exists.", lines);
-    }
-
-    sealed class KeptScene : SceneDefinition
-    {
-        public override string Name => "Kept";
-        public override IEnumerable<float> Build(Scene scene)
-        {
-            new SceneObject("Kept").AddComponent(new Kept { dontDestroyOnLoad = true });
-            yield break;
-        }
     }
 
     [Fact]

@@ -6,14 +6,14 @@ using Kerbside.Engine;
 /// </summary>
 public sealed class UpdateGame : Component
 {
-    enum Kind { Text, Int, Float, Colour, Sticker }
+    internal enum Kind { Text, Int, Float, Colour, Sticker }
 
     const string StickerValue = "000";
 
     static readonly string[] paintedParts = ["Spoiler", "Hood", "Roof", "RoofScoop", "TrunkLid", "WideBody", "RearBumper", "FrontBumper", "Doors", "SideSkirts", "HoodInlet", "Caliper", "Bar"];
 
     /// <summary>Every key of a car, in the order copied, with its stored type.</summary>
-    static readonly (Kind kind, string key)[] carKeys = BuildCarKeys();
+    internal static readonly (Kind kind, string key)[] carKeys = BuildCarKeys();
 
     public static void UpdateCareerCurrentCarBug()
     {
