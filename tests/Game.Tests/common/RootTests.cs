@@ -81,6 +81,29 @@ public sealed class RootTests : GameTest
         Assert.Contains("Kept is already exists.", lines);
     }
 
+    sealed class EarlyReader : Component
+    {
+        public Counted? seen;
+        protected internal override void OnCreate() => seen = Counted.instance;
+    }
+
+    [Fact]
+    public void A_reader_that_wakes_first_finds_the_scenes_own_instance()
+    {
+        Counted? own = null;
+        SceneManager.Register(new TestScene("Early", () =>
+        {
+            new SceneObject("Reader").AddComponent<EarlyReader>();
+            own = new SceneObject("Own").AddComponent<Counted>();
+        }));
+        SceneManager.LoadScene("Early");
+        Frames(1);
+        Assert.Same(own, SceneObject.FindObjectOfType<EarlyReader>()!.seen);
+        Assert.True(own.Alive());
+        Assert.Equal(1, own!.inits);
+        Assert.Single(SceneObject.FindObjectsOfType<Counted>());
+    }
+
     [Fact]
     public void A_debug_toggle_survives_only_with_developer_tools()
     {

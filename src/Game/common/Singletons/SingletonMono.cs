@@ -20,7 +20,7 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>, n
         {
             lock (syncRoot)
             {
-                if (!ins.Alive()) ins = SceneObject.FindObjectOfType<T>();
+                if (!ins.Alive()) ins = FindInScenes();
                 if (!ins.Alive())
                 {
                     var obj = new SceneObject(typeof(T).Name);
@@ -31,6 +31,24 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>, n
                 return ins;
             }
         }
+    }
+
+    /// <summary>
+    /// An active T among the loaded scenes, counting one whose scene is still waking up: objects wake in hierarchy
+    /// order, and a T later in its scene must be found, not made twice, by a reader that wakes before it.
+    /// </summary>
+    static T? FindInScenes()
+    {
+        foreach (var candidate in SceneObject.FindObjectsOfType<T>(true))
+            if (ActiveChain(candidate.transform)) return candidate;
+        return null;
+    }
+
+    static bool ActiveChain(Transform t)
+    {
+        for (var at = t; at is not null; at = at.parent)
+            if (!at.sceneObject.activeSelf) return false;
+        return true;
     }
 
     /// <summary>No live instance is registered; finds and makes nothing.</summary>
