@@ -10,7 +10,11 @@ public abstract class ServicesTest : IDisposable
     protected readonly HeadlessAdPresenter presenter = new();
     readonly List<Platform> started = new();
 
-    protected ServicesTest() => platform = Start();
+    protected ServicesTest()
+    {
+        Engine.Log.consoleEnabled = false;
+        platform = Start();
+    }
 
     protected Platform platform { get; }
 
@@ -50,6 +54,8 @@ public abstract class ServicesTest : IDisposable
         try { Directory.Delete(dataDir, recursive: true); }
         catch (IOException) { }
         GC.SuppressFinalize(this);
+        // The services catch what the game's callbacks throw and record it; none of these tests' callbacks throw.
+        Assert.Empty(Engine.Log.Exceptions);
     }
 }
 
