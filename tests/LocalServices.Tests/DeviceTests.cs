@@ -1,5 +1,6 @@
 namespace Kerbside.LocalServices.Tests;
 
+[Collection("screen")]
 public sealed class DeviceTests : ServicesTest
 {
     [Fact]

@@ -79,3 +79,7 @@ public sealed class Recorder
     /// <summary>Every callback came on a thread other than the one given.</summary>
     public bool AllOffThread(int threadId) => !threads.IsEmpty && !threads.Contains(threadId);
 }
+
+/// <summary>Tests that change the engine's screen size, which is one for the process.</summary>
+[CollectionDefinition("screen")]
+public sealed class ScreenCollection;

@@ -2,6 +2,7 @@ using Kerbside.Engine;
 
 namespace Kerbside.LocalServices.Tests;
 
+[Collection("screen")]
 public sealed class ViewAdTests : ServicesTest
 {
     readonly Recorder seen = new();
@@ -45,6 +46,12 @@ public sealed class ViewAdTests : ServicesTest
         Linger();
         Assert.Single(seen.events, e => e == "clicked");
         Assert.Single(seen.events, e => e == "impression");
+
+        Screen.width = 1920;
+        Screen.height = 1080;
+        platform.ads.OnScreenResized();
+        WaitFor(() => slot.pixels.x != 0, "the new place");
+        Assert.Equal(new AdRect((1920 - 1280) / 2, 0, 1280, 160), slot.pixels);
 
         view.Destroy();
         WaitFor(() => presenter.placedViews.Count == 0, "the removal");

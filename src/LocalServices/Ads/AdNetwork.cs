@@ -16,6 +16,7 @@ public sealed class AdNetwork : IDisposable
     readonly ServiceFaults faults;
     readonly ScreenCover cover;
     readonly DeviceInfo device;
+    readonly List<WeakReference<BannerView>> views = new();
     int initialized;
 
     internal AdNetwork(ServiceFaults faults, ScreenCover cover, DeviceInfo device, TimeSpan answerDelay, IAdPresenter? presenter)
@@ -63,10 +64,27 @@ public sealed class AdNetwork : IDisposable
     public void LoadAppOpen(string adUnitId, AdRequest request, Action<FullScreenAd?, AdError?> onLoaded) => Load(AdFormat.AppOpen, adUnitId, onLoaded);
 
     /// <summary>A banner or medium-rectangle view at one of the screen's anchors; it shows once an ad has loaded into it.</summary>
-    public BannerView CreateBannerView(string adUnitId, AdSize size, AdPosition position) => new(this, adUnitId, size, position, 0, 0);
+    public BannerView CreateBannerView(string adUnitId, AdSize size, AdPosition position) => Keep(new BannerView(this, adUnitId, size, position, 0, 0));
 
     /// <summary>A view whose top-left corner sits at (x, y) density-independent pixels from the screen's top-left corner.</summary>
-    public BannerView CreateBannerView(string adUnitId, AdSize size, int x, int y) => new(this, adUnitId, size, null, x, y);
+    public BannerView CreateBannerView(string adUnitId, AdSize size, int x, int y) => Keep(new BannerView(this, adUnitId, size, null, x, y));
+
+    /// <summary>The window changed size: every view is placed again, an anchored one at its anchor.</summary>
+    public void OnScreenResized()
+    {
+        lock (views)
+        {
+            views.RemoveAll(w => !w.TryGetTarget(out var v) || v.isDestroyed);
+            foreach (var w in views)
+                if (w.TryGetTarget(out var v)) v.Relayout();
+        }
+    }
+
+    BannerView Keep(BannerView view)
+    {
+        lock (views) views.Add(new WeakReference<BannerView>(view));
+        return view;
+    }
 
     /// <summary>A loader of in-layout native ads for one ad unit.</summary>
     public NativeAdLoader CreateNativeLoader(string adUnitId) => new(this, adUnitId);

@@ -72,6 +72,8 @@ public sealed class BannerView
     public void SetPosition(int x, int y) => Change(() => { anchor = null; this.x = x; this.y = y; });
     public void SetPosition(AdPosition position) => Change(() => anchor = position);
 
+    internal void Relayout() => Change(() => { });
+
     public void Destroy()
     {
         if (Interlocked.Exchange(ref destroyed, 1) != 0) return;

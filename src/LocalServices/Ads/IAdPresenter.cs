@@ -2,8 +2,8 @@ namespace Kerbside.LocalServices;
 
 /// <summary>
 /// Draws the local ad network's house ads and system sheets above the game: the game's screen layer implements it.
-/// Its methods are called on the ad network's thread; it hands the work to wherever it draws, and reports back
-/// through the session, slot or sheet from any thread.
+/// Its methods are called on the services' own threads (never the main thread); it hands the work to wherever it
+/// draws, and reports back through the session, slot or sheet from any thread.
 /// </summary>
 public interface IAdPresenter
 {

@@ -1,6 +1,6 @@
 namespace Kerbside.LocalServices;
 
-/// <summary>One ad impression's revenue, as the attribution service takes it.</summary>
+/// <summary>One ad impression's revenue, as the attribution service takes it. Its member names are those that revenue reporters look up by name.</summary>
 public sealed class AdRevenue
 {
     public AdRevenue(string source) => this.source = source;
@@ -8,9 +8,9 @@ public sealed class AdRevenue
     public string source { get; }
     public double? revenue { get; private set; }
     public string? currency { get; private set; }
-    public string? adRevenueNetwork { get; set; }
-    public string? adRevenueUnit { get; set; }
-    public string? adRevenuePlacement { get; set; }
+    public string? AdRevenueNetwork { get; set; }
+    public string? AdRevenueUnit { get; set; }
+    public string? AdRevenuePlacement { get; set; }
 
     public void SetRevenue(double amount, string currencyCode)
     {

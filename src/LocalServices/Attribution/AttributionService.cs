@@ -48,9 +48,9 @@ public sealed class AttributionService : IDisposable
         var source = revenue.source;
         var amount = revenue.revenue;
         var currency = revenue.currency;
-        var network = revenue.adRevenueNetwork;
-        var unit = revenue.adRevenueUnit;
-        var placement = revenue.adRevenuePlacement;
+        var network = revenue.AdRevenueNetwork;
+        var unit = revenue.AdRevenueUnit;
+        var placement = revenue.AdRevenuePlacement;
         worker.Post(() => log.Write("ad_revenue", w =>
         {
             w.WriteString("source", source);
