@@ -124,10 +124,9 @@ public sealed class AdNetwork : IDisposable
 
     internal Fault TakeShowFault(AdFormat format) => faults.Show(format).Take();
 
-    /// <summary>Puts a full-screen ad up through the presenter and covers the game; false when there is no presenter.</summary>
-    internal bool Present(FullScreenAdSession session)
+    /// <summary>Covers the game and puts a full-screen ad up through the presenter.</summary>
+    internal void Present(IAdPresenter p, FullScreenAdSession session)
     {
-        if (presenter is not { } p) return false;
         cover.Push();
         try { p.ShowFullScreen(session); }
         catch (Exception e)
@@ -135,7 +134,6 @@ public sealed class AdNetwork : IDisposable
             Engine.Log.Exception(e, "ad presenter");
             session.Close();
         }
-        return true;
     }
 
     internal void Uncover() => cover.Pop();
@@ -160,7 +158,7 @@ public sealed class AdNetwork : IDisposable
             var countdown = ad.format == AdFormat.Rewarded ? FullScreenAdSession.rewardedVideoSeconds : 0f;
             var session = new FullScreenAdSession(ad.format, ad.adUnitId, ad.creative, countdown, null, 0f,
                 (s, report) => worker.Post(() => OnReport(ad, onReward, report)));
-            if (presenter is null)
+            if (presenter is not { } p)
             {
                 ad.EndShow();
                 ad.RaiseFailed(AdError.noPresenter);
@@ -169,7 +167,7 @@ public sealed class AdNetwork : IDisposable
             ad.RaiseOpened();
             // Closed before the presenter sees it, so that nothing the presenter reports can count.
             if (fault == Fault.CloseEarly) session.Close();
-            Present(session);
+            Present(p, session);
             ad.RaiseImpression();
             ad.RaisePaid(Nominal(ad.format));
         });

@@ -64,13 +64,13 @@ sealed class NativeAdFullScreen
             var endCard = useEndCard && endCardLoaded ? HouseAds.Next() : null;
             var session = new FullScreenAdSession(AdFormat.FullScreenNative, adUnitId, creative, timeLeft, endCard, endCard is null ? 0 : endCardTime,
                 (s, report) => plugin.worker.Post(() => OnReport(report)));
-            if (plugin.network.presenter is null)
+            if (plugin.network.presenter is not { } presenter)
             {
                 FailShow(AdError.noPresenter);
                 return;
             }
             if (fault == Fault.CloseEarly) session.Close();
-            plugin.network.Present(session);
+            plugin.network.Present(presenter, session);
             showing = session;
             Tell("onAdOpened", adUnitId);
             Tell("onAdDisplayed", adUnitId);
