@@ -16,7 +16,7 @@ public sealed class EventLogTests : ServicesTest
             new AnalyticsParameter(AnalyticsService.ParameterValue, 1.2345670461654663));
         platform.analytics.LogEvent("game_start");
         platform.analytics.SetUserProperty("inter_count", "3");
-        var revenue = new AdRevenue("admob_sdk") { AdRevenueNetwork = ResponseInfo.houseSourceName, AdRevenueUnit = "unit-1", AdRevenuePlacement = "menu_play" };
+        var revenue = new AdRevenue("local_sdk") { AdRevenueNetwork = ResponseInfo.houseSourceName, AdRevenueUnit = "unit-1", AdRevenuePlacement = "menu_play" };
         revenue.SetRevenue(0.0042, "USD");
         platform.attribution.TrackAdRevenue(revenue);
         Assert.True(platform.FlushEvents(patience));
