@@ -23,7 +23,7 @@ public sealed class ViewAdTests : ServicesTest
     {
         Screen.width = 1280;
         Screen.height = 720;
-        var view = platform.ads.CreateBannerView("banner-1", AdSize.AnchoredAdaptive(640), AdPosition.Bottom);
+        var view = platform.ads.CreateBannerView("banner-1", AdSize.AnchoredAdaptive(platform.ads.screenWidthDp), AdPosition.Bottom);
         Watch(view);
         Assert.Empty(presenter.placedViews);
 

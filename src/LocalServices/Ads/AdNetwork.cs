@@ -40,6 +40,8 @@ public sealed class AdNetwork : IDisposable
     public int callbackThreadId => worker.threadId;
     /// <summary>Pixels per density-independent pixel on this screen.</summary>
     public float displayDensity => device.displayDensity;
+    /// <summary>The screen's width in density-independent pixels, for a banner across all of it.</summary>
+    public int screenWidthDp => (int)(Engine.Screen.width / device.displayDensity);
 
     /// <summary>Starts the network; <paramref name="onComplete"/> gets the adapters' status, or null when the start failed.</summary>
     public void Initialize(Action<InitializationStatus?> onComplete)
