@@ -182,14 +182,15 @@ internal static class Contacts
 
     static void AddPoint(ref ContactData.Contact contact, Vector3 p1, Vector3 p2, Collider c1, Collider c2, Collision side1, Collision side2)
     {
+        // The solver's normal points from body 1 towards body 2, the way body 2 is pushed.
         var n = contact.Normal.V();
         var on1 = p1 + contact.RelativePosition1.V();
         var on2 = p2 + contact.RelativePosition2.V();
         var separation = -Vector3.Dot(on1 - on2, n);
         var push = n * (contact.Impulse * PhysicsWorld.SubstepCount);
         var point = (on1 + on2) * 0.5f;
-        side1.Add(new ContactPoint(point, n, separation, c1, c2), push);
-        side2.Add(new ContactPoint(point, -n, separation, c2, c1), -push);
+        side1.Add(new ContactPoint(point, -n, separation, c1, c2), -push);
+        side2.Add(new ContactPoint(point, n, separation, c2, c1), push);
     }
 
     // ---- telling the objects ----

@@ -34,6 +34,19 @@ public static partial class Physics
         return querySkip is null || ((RigidBodyShape)proxy).RigidBody != querySkip;
     }
 
+    /// <summary>
+    /// The tree's box test divides by the direction, and an axis-aligned ray that starts exactly on a box's face
+    /// (a ray straight down through a grid vertex) slips through: keep every component off zero.
+    /// </summary>
+    static Vector3 Nudge(Vector3 d)
+    {
+        const float least = 1e-9f;
+        if (MathF.Abs(d.X) < least) d.X = least;
+        if (MathF.Abs(d.Y) < least) d.Y = least;
+        if (MathF.Abs(d.Z) < least) d.Z = least;
+        return d;
+    }
+
     static Collider ColliderOf(IDynamicTreeProxy proxy) => ((IColliderShape)proxy).collider;
 
     // ---- rays ----
@@ -72,7 +85,7 @@ public static partial class Physics
         if (!(length > 1e-12f) || !(maxDistance > 0)) return false;
         var dir = direction / length;
         var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
-        if (!PhysicsWorld.world.DynamicTree.RayCast(origin.J(), dir.J(), limit, rayFilter, null, out var proxy, out var normal, out var lambda)) return false;
+        if (!PhysicsWorld.world.DynamicTree.RayCast(origin.J(), Nudge(dir).J(), limit, rayFilter, null, out var proxy, out var normal, out var lambda)) return false;
         hit.collider = ColliderOf(proxy!);
         hit.distance = lambda;
         hit.point = origin + dir * lambda;
@@ -124,13 +137,14 @@ public static partial class Physics
             if (!Accept(proxy) || proxy is not Shape shape) continue;
             if (!shape.RayCast(o, dir, out var normal, out var lambda) || lambda > maxDistance) continue;
             var c = ColliderOf(proxy);
-            var at = hitList.FindIndex(h => h.collider == c);
+            var at = -1;
+            for (var i = 0; i < hitList.Count; i++) if (hitList[i].collider == c) { at = i; break; }
             var hit = new RaycastHit { collider = c, distance = lambda, point = origin + dir.V() * lambda, normal = normal.V() };
             if (at < 0) hitList.Add(hit);
             else if (lambda < hitList[at].distance) hitList[at] = hit;
         }
         candidates.Clear();
-        hitList.Sort(static (x, y) => x.distance.CompareTo(y.distance));
+        hitList.Sort(NearestFirst.instance);
     }
 
     // ---- sphere casts ----
@@ -145,7 +159,7 @@ public static partial class Physics
         hit = default;
         var length = direction.Length();
         if (!(length > 1e-12f) || !(radius > 0)) return false;
-        var dir = (direction / length).J();
+        var dir = Nudge(direction / length).J();
         var o = origin.J();
         var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
         if (!PhysicsWorld.world.DynamicTree.SweepCastSphere(radius, o, dir, limit, sweepFilter, null, out var proxy, out _, out var onShape, out var normal, out var lambda))
@@ -238,5 +252,11 @@ public static partial class Physics
         for (var i = 0; i < n; i++) results[i] = overlapList[i];
         overlapList.Clear();
         return n;
+    }
+
+    sealed class NearestFirst : IComparer<RaycastHit>
+    {
+        public static readonly NearestFirst instance = new();
+        public int Compare(RaycastHit x, RaycastHit y) => x.distance.CompareTo(y.distance);
     }
 }

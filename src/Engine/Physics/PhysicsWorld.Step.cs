@@ -114,6 +114,7 @@ internal static partial class PhysicsWorld
         var rb = b.rigidbody!;
         var jb = b.jitter;
         var t = b.transform;
+        if (b.wheels.Count > 0) jb.AffectedByGravity = rb.useGravity;
         if (!jb.IsActive && t.moveStamp == b.writtenStamp)
         {
             rb.drawTo = rb.drawFrom;

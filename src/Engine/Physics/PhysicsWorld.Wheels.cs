@@ -30,9 +30,10 @@ internal static partial class PhysicsWorld
         var g = rb.useGravity ? Physics.gravity : Vector3.Zero;
         foreach (var wheel in list) wheel.Probe(g);
 
-        // Solve on the velocity the body will have once gravity has acted, so that friction also holds against it.
-        var fall = g * dt;
-        var v = jb.Velocity.V() + fall;
+        // Gravity goes into the velocity here rather than into the solver's substeps, so that the tyres hold
+        // against it and the body moves by exactly the velocity they leave it: a parked car does not creep.
+        var v = jb.Velocity.V() + g * dt;
+        jb.AffectedByGravity = false;
         var w = jb.AngularVelocity.V();
         var inverseMass = 1f / rb.mass;
         var inverseInertia = jb.Data.InverseInertiaWorld;
@@ -44,7 +45,7 @@ internal static partial class PhysicsWorld
         }
         for (var pass = 0; pass < WheelIterations; pass++)
             foreach (var wheel in list) wheel.SolvePass(dt, ref v, ref w, inverseMass, inverseInertia);
-        jb.Velocity = (v - fall).J();
+        jb.Velocity = v.J();
         jb.AngularVelocity = w.J();
     }
 

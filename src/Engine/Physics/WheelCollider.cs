@@ -191,16 +191,13 @@ public sealed class WheelCollider : Component
     internal void SolvePass(float dt, ref Vector3 v, ref Vector3 w, float inverseMass, in Jitter2.LinearMath.JSymmetricMatrix inverseInertia)
     {
         var i = inertia;
-        // The brake holds the wheel against the body, up to its torque.
-        if (brakeTorque > 0)
+        var brakeLimit = brakeTorque * dt;
+        if (!grounded)
         {
-            var limit = brakeTorque * dt;
-            var want = -spin * i;
-            var total = Math.Clamp(brakeImpulse + want, -limit, limit);
-            spin += (total - brakeImpulse) / i;
-            brakeImpulse = total;
+            // In the air the brake only stops the wheel.
+            if (brakeLimit > 0) BrakeSpin(i, brakeLimit);
+            return;
         }
-        if (!grounded) return;
 
         // A suspension pressed past its travel stops like a solid contact.
         if (bottomDepth > 0)
@@ -214,16 +211,43 @@ public sealed class WheelCollider : Component
         }
         var supported = load + bottomImpulse;
 
-        // Along the rolling direction: the tyre drags the ground speed and the wheel's surface speed together.
+        // Along the rolling direction.
         var f = hit.forwardDir;
-        var slide = Vector3.Dot(v + Vector3.Cross(w, arm), f) - spin * radius;
-        var k = 1f / (1f / EffectiveMass(f, inverseMass, inverseInertia) + radius * radius / i);
+        var along = Vector3.Dot(v + Vector3.Cross(w, arm), f);
+        var bodyMass = EffectiveMass(f, inverseMass, inverseInertia);
         var limitF = maxForward * supported;
-        var totalF = Math.Clamp(forwardImpulse - slide * k, -limitF, limitF);
-        var df = totalF - forwardImpulse;
-        forwardImpulse = totalF;
-        Apply(f * df, ref v, ref w, inverseMass, inverseInertia);
-        spin -= df * radius / i;
+        var locked = false;
+        if (brakeLimit > 0)
+        {
+            // First try a wheel held still by its brake: the tyre then grips with the whole body's mass, which a
+            // pass over the light wheel alone would take hundreds of passes to pass on.
+            var lockedTotal = Math.Clamp(forwardImpulse - along * bodyMass, -limitF, limitF);
+            var dl = lockedTotal - forwardImpulse;
+            var brakeTotal = brakeImpulse - (spin - dl * radius / i) * i;
+            if (MathF.Abs(brakeTotal) <= brakeLimit)
+            {
+                forwardImpulse = lockedTotal;
+                brakeImpulse = brakeTotal;
+                spin = 0f;
+                Apply(f * dl, ref v, ref w, inverseMass, inverseInertia);
+                locked = true;
+            }
+            else
+            {
+                BrakeSpin(i, brakeLimit);
+            }
+        }
+        if (!locked)
+        {
+            // The tyre drags the ground speed and the wheel's surface speed together.
+            var slide = along - spin * radius;
+            var k = 1f / (1f / MathF.Max(bodyMass, 1e-6f) + radius * radius / i);
+            var totalF = Math.Clamp(forwardImpulse - slide * k, -limitF, limitF);
+            var df = totalF - forwardImpulse;
+            forwardImpulse = totalF;
+            Apply(f * df, ref v, ref w, inverseMass, inverseInertia);
+            spin -= df * radius / i;
+        }
 
         // Across it: the tyre resists sliding sideways.
         var s = hit.sidewaysDir;
@@ -232,6 +256,14 @@ public sealed class WheelCollider : Component
         var totalS = Math.Clamp(sideImpulse - lateral * EffectiveMass(s, inverseMass, inverseInertia), -limitS, limitS);
         Apply(s * (totalS - sideImpulse), ref v, ref w, inverseMass, inverseInertia);
         sideImpulse = totalS;
+    }
+
+    /// <summary>The brake slows the wheel by as much as its torque allows over the step.</summary>
+    void BrakeSpin(float inertia, float limit)
+    {
+        var total = Math.Clamp(brakeImpulse - spin * inertia, -limit, limit);
+        spin += (total - brakeImpulse) / inertia;
+        brakeImpulse = total;
     }
 
     float EffectiveMass(Vector3 dir, float inverseMass, in Jitter2.LinearMath.JSymmetricMatrix inverseInertia)
