@@ -141,4 +141,43 @@ public sealed class BodyTests : PhysicsTest
         Assert.True(weight.position.Y < 2f);
         Assert.True(hinge.Alive());
     }
+
+    public static TheoryData<string, float> Shapes => new()
+    {
+        { "box", 0.5f },
+        { "sphere", 0.5f },
+        { "capsule lying along x", 0.5f },
+        { "convex mesh", 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Each_kind_of_collider_comes_to_rest_on_the_ground_at_its_own_height(string kind, float restHeight)
+    {
+        Ground();
+        var o = new SceneObject(kind);
+        o.transform.position = new Vector3(0, 3, 0);
+        _ = kind switch
+        {
+            "box" => (Collider)o.AddComponent(new BoxCollider()),
+            "sphere" => o.AddComponent(new SphereCollider()),
+            "capsule lying along x" => o.AddComponent(new CapsuleCollider { radius = 0.5f, height = 3f, direction = 0 }),
+            _ => o.AddComponent(new MeshCollider { sharedMesh = Cube(2f), convex = true }),
+        };
+        var body = o.AddComponent(new Rigidbody { mass = 10f, angularDrag = 2f });
+
+        StepSeconds(4f);
+
+        Assert.Equal(restHeight, body.position.Y, 1);
+        Assert.True(body.GetComponent<Collider>()!.bounds.min.Y > -0.05f);
+    }
+
+    static Mesh Cube(float size)
+    {
+        var h = size / 2;
+        var v = new Vector3[8];
+        for (var i = 0; i < 8; i++) v[i] = new Vector3((i & 1) != 0 ? h : -h, (i & 2) != 0 ? h : -h, (i & 4) != 0 ? h : -h);
+        return new Mesh { vertices = v, triangles = [0, 1, 2, 1, 3, 2, 4, 6, 5, 5, 6, 7, 0, 4, 1, 1, 4, 5, 2, 3, 6, 3, 7, 6, 0, 2, 4, 2, 6, 4, 1, 5, 3, 3, 5, 7] };
+    }
 }
+
