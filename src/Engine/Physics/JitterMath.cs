@@ -12,10 +12,6 @@ internal static class JitterMath
     public static Quaternion Q(this JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
     public static JMatrix M(this Quaternion q) => JMatrix.CreateFromQuaternion(q.J());
 
-    /// <summary>World inverse inertia times a vector.</summary>
-    public static Vector3 Times(this in JSymmetricMatrix m, Vector3 v)
-    {
-        var j = v.J();
-        return JVector.Transform(j, System.Runtime.CompilerServices.Unsafe.AsRef(in m)).V();
-    }
+    /// <summary>A symmetric matrix (an inverse inertia) times a vector.</summary>
+    public static Vector3 Times(this in JSymmetricMatrix m, Vector3 v) => JVector.Transform(v.J(), m).V();
 }

@@ -50,6 +50,8 @@ public sealed class WheelCollider : Component
     /// <summary>Revolutions per minute, positive rolling forwards.</summary>
     public float rpm => spin * (60f / (2f * MathF.PI));
     public bool isGrounded => grounded;
+    /// <summary>How far the suspension is pressed in: 0 fully extended, 1 fully compressed.</summary>
+    public float compression => suspensionDistance > 0 ? 1f - travel / suspensionDistance : 0f;
     /// <summary>The share of the body's mass that rests on this wheel.</summary>
     public float sprungMass { get; internal set; }
     public Rigidbody? attachedRigidbody => owner?.rigidbody ?? GetComponentInParent<Rigidbody>();

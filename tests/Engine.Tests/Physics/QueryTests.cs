@@ -80,6 +80,8 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal([sphere], P.OverlapSphere(new Vector3(5, 2.5f, 0), 0.6f));
         Assert.Empty(P.OverlapSphere(new Vector3(5.9f, 1.9f, 0), 0.2f));
         Assert.Contains(turned, P.OverlapBox(new Vector3(-5, 1, 0), new Vector3(0.1f)));
+        Assert.Equal(new Vector3(4, 1, 0), sphere.ClosestPoint(new Vector3(0, 1, 0)), new Vector3Comparer(1e-2f));
+        Assert.Equal(new Vector3(5.2f, 1, 0), sphere.ClosestPoint(new Vector3(5.2f, 1, 0)));
         // Inside the turned box's bounds but outside the box itself.
         Assert.DoesNotContain(turned, P.OverlapBox(new Vector3(-5 + 1.3f, 1, -1.3f), new Vector3(0.1f)));
     }

@@ -31,6 +31,7 @@ public sealed class WheelTests : PhysicsTest
         Assert.True(moved < 0.01f, $"moved {moved * 100:F2} cm");
         Assert.All(wheels, w => Assert.True(w.isGrounded));
         Assert.All(wheels, w => Assert.InRange(w.sprungMass, CarMass / 4 - 1, CarMass / 4 + 1));
+        Assert.All(wheels, w => Assert.InRange(w.compression, 0.45f, 0.55f));
     }
 
     [Fact]
