@@ -3,6 +3,9 @@ namespace Kerbside.Engine;
 /// <summary>Measures of recorded sound, for tests and tools: peak, RMS, clicks, clipping, silence. Samples are interleaved.</summary>
 public static class AudioAnalysis
 {
+    /// <summary>A click's step is at least this many times the largest of the steps beside it.</summary>
+    const float EdgeRatio = 3;
+
     public static float Peak(ReadOnlySpan<float> samples)
     {
         var peak = 0f;
@@ -27,30 +30,43 @@ public static class AudioAnalysis
     }
 
     /// <summary>
-    /// Clicks: samples whose jump from the last sample exceeds <paramref name="factor"/> times the channel's local slope
-    /// (the RMS of the steps in a window around it), and is above <paramref name="floor"/>.
+    /// Clicks: jumps between neighbouring samples of one channel that stand out from the steps around them (the RMS of the steps in
+    /// <paramref name="window"/> frames either side) by <paramref name="factor"/> and exceed <paramref name="floor"/>. A burst of noise
+    /// is loud on both sides and is not a click, nor is a steep but continuous edge (its neighbouring steps are as large); a cut in a
+    /// smooth wave is.
     /// </summary>
-    public static int Clicks(ReadOnlySpan<float> samples, int channels, float factor = 8, float floor = 0.05f, int window = 256)
+    public static int Clicks(ReadOnlySpan<float> samples, int channels, float factor = 6, float floor = 0.05f, int window = 64)
     {
+        var frames = samples.Length / channels;
+        if (frames < 3) return 0;
+        var sums = new double[frames];
         var clicks = 0;
         for (var c = 0; c < channels; c++)
         {
-            var frames = samples.Length / channels;
-            double energy = 0;
-            var count = 0;
+            // sums[f]: the energy of the steps up to frame f.
+            sums[0] = 0;
             for (var f = 1; f < frames; f++)
             {
                 var d = samples[f * channels + c] - samples[(f - 1) * channels + c];
-                energy += d * (double)d;
-                count++;
-                if (count > window)
+                sums[f] = sums[f - 1] + d * (double)d;
+            }
+            for (var f = 1; f < frames; f++)
+            {
+                var d = MathF.Abs(samples[f * channels + c] - samples[(f - 1) * channels + c]);
+                if (d <= floor) continue;
+                var lo = Math.Max(1, f - window);
+                var hi = Math.Min(frames - 1, f + window);
+                var around = sums[hi] - sums[lo - 1] - d * (double)d;
+                var local = Math.Sqrt(Math.Max(0, around) / Math.Max(1, hi - lo));
+                if (d <= factor * local) continue;
+                var neighbours = 0f;
+                for (var k = -2; k <= 2; k++)
                 {
-                    var old = samples[(f - window) * channels + c] - samples[(f - window - 1) * channels + c];
-                    energy -= old * (double)old;
-                    count--;
+                    var g = f + k;
+                    if (k == 0 || g < 1 || g >= frames) continue;
+                    neighbours = MathF.Max(neighbours, MathF.Abs(samples[g * channels + c] - samples[(g - 1) * channels + c]));
                 }
-                var local = Math.Sqrt(Math.Max(0, energy) / count);
-                if (MathF.Abs(d) > floor && MathF.Abs(d) > factor * local && count >= window / 2) clicks++;
+                if (d > EdgeRatio * neighbours) clicks++;
             }
         }
         return clicks;
