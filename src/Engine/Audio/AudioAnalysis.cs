@@ -21,6 +21,15 @@ public static class AudioAnalysis
         return (float)Math.Sqrt(sum / samples.Length);
     }
 
+    /// <summary>The mean: a DC offset that wastes headroom and thumps at starts and stops.</summary>
+    public static float Offset(ReadOnlySpan<float> samples)
+    {
+        if (samples.IsEmpty) return 0;
+        double sum = 0;
+        foreach (var s in samples) sum += s;
+        return (float)(sum / samples.Length);
+    }
+
     /// <summary>The largest jump between neighbouring samples of one channel: a click shows as a step far above the signal's own slope.</summary>
     public static float MaxStep(ReadOnlySpan<float> samples, int channels)
     {

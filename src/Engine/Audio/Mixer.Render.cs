@@ -17,7 +17,6 @@ public static partial class Mixer
 
     static readonly float[] mixBuffer = new float[ChunkFrames * 2];
     static readonly float[] generatorBuffer = new float[ChunkFrames * 2];
-    static volatile bool silenced;
     static float outputGain = 1;
     static float limiterEnvelope;
     static readonly float rampStep = 1f / (RampSeconds * SampleRate);
@@ -188,7 +187,8 @@ public static partial class Mixer
     // Master fade for mute, then a peak limiter with instant attack and a slow release: the sum never passes the ceiling.
     static void Limit(Span<float> mix, Span<float> output)
     {
-        var target = silenced ? 0f : 1f;
+        // Read here, not only in a frame: in the background the frames stop, and the sound must still go.
+        var target = muted || Application.isInBackground ? 0f : 1f;
         var g = outputGain;
         var env = limiterEnvelope;
         for (var i = 0; i < mix.Length; i += 2)

@@ -153,18 +153,6 @@ public static partial class Mixer
         lock (gate) v.state = state;
     }
 
-    /// <summary>Stops a voice (it fades out) and frees it once silent.</summary>
-    internal static void Release(Voice v)
-    {
-        lock (gate)
-        {
-            v.state = VoiceState.Stopped;
-            v.oneShot = true;
-            v.owner = null;
-            v.gainL = v.gainR = 0;
-        }
-    }
-
     /// <summary>Stops every voice of a source, its one-shots too; they fade out.</summary>
     internal static void StopOwnedBy(AudioSource owner)
     {
@@ -195,7 +183,6 @@ public static partial class Mixer
             virtualFrames -= frames;
             if (frames > 0) AdvanceSilently(frames);
         }
-        silenced = muted || Application.isInBackground;
         var listener = AudioListener.current;
         lock (gate)
         {
@@ -225,7 +212,6 @@ public static partial class Mixer
             MakeDefaultGroups();
             muted = false;
             deviceAttached = false;
-            silenced = false;
             outputGain = 1;
             limiterEnvelope = 0;
             warnedFull = false;

@@ -12,6 +12,8 @@ public sealed class EngineVoice : IAudioGenerator
     const float ControlHz = 9;
     const int FilterEvery = 16;
     const float Nyquist = 20000;
+    /// <summary>Below this the output is cut: the saturation of an uneven wave leaves an offset.</summary>
+    const float DcHz = 15;
 
     public readonly EngineProfile profile;
     volatile float rpm_;
@@ -21,6 +23,7 @@ public sealed class EngineVoice : IAudioGenerator
     OnePole smoothRpm, smoothThrottle, smoothLoad;
     Biquad tone, breathBand;
     OnePole jitter;
+    OnePole dc;
     Noise noise = new(0xE1u);
     double crank;
     int tick;
@@ -36,6 +39,7 @@ public sealed class EngineVoice : IAudioGenerator
         smoothRpm.Reset(profile.idleRpm);
         rpm_ = profile.idleRpm;
         jitter = new OnePole(40, sampleRate);
+        dc = new OnePole(DcHz, sampleRate);
         tone = Biquad.Make(FilterKind.LowPass, profile.brightness, 0.9f, sampleRate);
         breathBand = Biquad.Make(FilterKind.BandPass, 600, 0.8f, sampleRate);
     }
@@ -108,7 +112,7 @@ public sealed class EngineVoice : IAudioGenerator
             }
             lastCrankFraction = crankFraction;
 
-            buffer[i] = note * p.level * (0.35f + 0.65f * Math.Max(ld, 0.2f + 0.3f * revs));
+            buffer[i] = dc.HighPass(note) * p.level * (0.35f + 0.65f * Math.Max(ld, 0.2f + 0.3f * revs));
         }
     }
 }

@@ -7,12 +7,15 @@ public sealed class Song : IAudioGenerator
 {
     const int MaxVoices = 40;
     const float HatPan = 0.25f;
+    /// <summary>Below this the output is cut, so that no offset builds up.</summary>
+    const float DcHz = 15;
 
     readonly Score score;
     readonly SynthVoice[] voices = new SynthVoice[MaxVoices];
     readonly Reverb reverb;
     readonly Echo echoLeft, echoRight;
     readonly int sampleRate;
+    OnePole dcLeft, dcRight;
     readonly double samplesPerStep;
     double stepClock;
     int step = -1;
@@ -29,6 +32,8 @@ public sealed class Song : IAudioGenerator
         var echo = score.echoBeats * 60f / score.bpm;
         echoLeft = new Echo(echo, 0.35f, 0.3f, sampleRate);
         echoRight = new Echo(echo * 1.5f, 0.3f, 0.25f, sampleRate);
+        dcLeft = new OnePole(DcHz, sampleRate);
+        dcRight = new OnePole(DcHz, sampleRate);
     }
 
     public int channels => 2;
@@ -56,8 +61,8 @@ public sealed class Song : IAudioGenerator
             var (rl, rr) = reverb.Process(wet * score.reverbSend);
             l += rl + echoLeft.Process(lead);
             r += rr + echoRight.Process(lead);
-            buffer[i] = Drive.Soft(l * score.gain, 1.1f);
-            buffer[i + 1] = Drive.Soft(r * score.gain, 1.1f);
+            buffer[i] = Drive.Soft(dcLeft.HighPass(l) * score.gain, 1.1f);
+            buffer[i + 1] = Drive.Soft(dcRight.HighPass(r) * score.gain, 1.1f);
         }
     }
 

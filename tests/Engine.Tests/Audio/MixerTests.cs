@@ -212,6 +212,52 @@ public sealed class MixerTests : EngineTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_device_thread_can_render_while_the_game_plays_and_stops_sources()
+    {
+        Mixer.deviceAttached = true;
+        var clips = new[] { Sine(0.05f, 0.9f, 500), Sine(0.3f, 0.9f, 700, channels: 2) };
+        var sources = new List<AudioSource>();
+        for (var i = 0; i < 12; i++) sources.Add(Source(clips[i % 2], i % 2 == 0 ? Mixer.sound : Mixer.music, loop: i % 3 == 0));
+        var peak = 0f;
+        var blocks = 0;
+        var timer = System.Diagnostics.Stopwatch.StartNew();
+        using var stop = new CancellationTokenSource();
+        var device = new Thread(() =>
+        {
+            var block = new float[512 * 2];
+            while (!stop.IsCancellationRequested)
+            {
+                Mixer.Render(block);
+                peak = MathF.Max(peak, AudioAnalysis.Peak(block));
+                Interlocked.Increment(ref blocks);
+            }
+        });
+        device.Start();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var s = sources[frame % sources.Count];
+            switch (frame % 5)
+            {
+                case 0: s.Play(); break;
+                case 1: s.PlayOneShot(clips[0], 0.5f); break;
+                case 2: s.pitch = 0.5f + frame % 7 * 0.25f; break;
+                case 3: Mixer.SetFloat("V_SOUND", -(frame % 20)); break;
+                default: if (frame % 10 == 4) s.Stop(); else s.Pause(); break;
+            }
+            if (frame == 300) SceneObject.Destroy(sources[5].sceneObject);
+            Runner.Frame(Frame60);
+            // Interleave with the device: a block or so per frame.
+            var seen = Volatile.Read(ref blocks);
+            while (Volatile.Read(ref blocks) == seen && timer.Elapsed.TotalSeconds < 20) Thread.Yield();
+        }
+        stop.Cancel();
+        device.Join();
+        Assert.True(blocks >= 600);
+        Assert.Equal(0, Log.ExceptionCount);
+        Assert.True(peak < 0.9f);
+    }
+
     sealed class Dc(float level) : IAudioGenerator
     {
         public int channels => 1;

@@ -63,6 +63,7 @@ public sealed class SoundRenderTests : IDisposable
         Assert.Equal(0, AudioAnalysis.Clipped(recorded, 0.95f));
         Assert.True(AudioAnalysis.Peak(recorded) < 0.9f);
         Assert.Equal(0, AudioAnalysis.Clicks(recorded, 2));
+        Assert.InRange(AudioAnalysis.Offset(recorded), -0.002f, 0.002f);
         Assert.True(AudioAnalysis.LongestSilence(recorded.AsSpan(Rate * 4), 2, Rate) < 0.25f);
         var rms = AudioAnalysis.Rms(recorded);
         Assert.InRange(AudioAnalysis.Decibels(rms), -26f, -12f);   // under the effects
@@ -84,6 +85,7 @@ public sealed class SoundRenderTests : IDisposable
             Report($"Engine {profile.name}", recorded, 2);
             Assert.Equal(0, AudioAnalysis.Clipped(recorded, 0.95f));
             Assert.Equal(0, AudioAnalysis.Clicks(recorded, 2));
+            Assert.InRange(AudioAnalysis.Offset(recorded), -0.002f, 0.002f);
             Assert.True(AudioAnalysis.LongestSilence(recorded, 2, Rate) < 0.05f);
             // Louder at full load near the redline than at idle.
             var idle = AudioAnalysis.Rms(recorded.AsSpan(Rate * 2, Rate * 2));
@@ -118,7 +120,7 @@ public sealed class SoundRenderTests : IDisposable
     {
         output.WriteLine($"{what,-22} {data.Length / channels / (float)Rate,6:0.00} s  peak {AudioAnalysis.Decibels(AudioAnalysis.Peak(data)),6:0.0} dBFS  " +
             $"rms {AudioAnalysis.Decibels(AudioAnalysis.Rms(data)),6:0.0} dBFS  max step {AudioAnalysis.MaxStep(data, channels):0.000}  " +
-            $"clicks {AudioAnalysis.Clicks(data, channels)}  longest silence {AudioAnalysis.LongestSilence(data, channels, Rate):0.00} s");
+            $"offset {AudioAnalysis.Offset(data):0.0000}  clicks {AudioAnalysis.Clicks(data, channels)}  longest silence {AudioAnalysis.LongestSilence(data, channels, Rate):0.00} s");
     }
 }
 
