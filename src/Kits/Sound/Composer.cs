@@ -59,7 +59,7 @@ public static class Composer
                 if (section.pad) Pad(score, plan, at, chord);
                 if (section.pluck) Pluck(score, plan, at, chord);
             }
-            if (section.lead) Tune(score, plan, section, bar - section.bars, random);
+            if (section.lead) Tune(score, plan, section, bar - section.bars);
         }
         score.Seal();
         return score;
@@ -122,8 +122,10 @@ public static class Composer
 
     // The tune: a two-bar rhythm whose notes walk the scale, landing on a chord tone on the strong beats.
     // A section's first half states it, the second answers with the same rhythm a step higher and a resolving end.
-    static void Tune(Score score, SongPlan plan, Section section, int firstBar, Random random)
+    // Each motif draws from its own seed, so that a section that comes back brings its tune back with it.
+    static void Tune(Score score, SongPlan plan, Section section, int firstBar)
     {
+        var random = new Random(plan.seed * 31 + section.motif);
         var rhythm = plan.motifs[section.motif % plan.motifs.Length];
         var degree = 7;
         for (var pair = 0; pair < section.bars / 2; pair++)
