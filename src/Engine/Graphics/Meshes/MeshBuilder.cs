@@ -225,6 +225,33 @@ public sealed partial class MeshBuilder
         color = Color.white;
     }
 
+    /// <summary>A mesh of only the given slots, in that order, with just the vertices they use.</summary>
+    public Mesh ToMesh(string name, ReadOnlySpan<int> onlySlots)
+    {
+        var remap = new Dictionary<int, int>();
+        var p = new List<Vector3>(); var n = new List<Vector3>(); var t = new List<Vector2>(); var c = new List<Color>();
+        var subs = new int[onlySlots.Length][];
+        for (var k = 0; k < onlySlots.Length; k++)
+        {
+            var source = onlySlots[k] < slots.Count ? slots[onlySlots[k]] : [];
+            var tris = new int[source.Count];
+            for (var i = 0; i < tris.Length; i++)
+            {
+                if (!remap.TryGetValue(source[i], out var index))
+                {
+                    index = p.Count;
+                    remap[source[i]] = index;
+                    p.Add(positions[source[i]]); n.Add(normals[source[i]]); t.Add(uvs[source[i]]); c.Add(colors[source[i]]);
+                }
+                tris[i] = index;
+            }
+            subs[k] = tris;
+        }
+        var mesh = new Mesh { name = name, vertices = p.ToArray(), normals = n.ToArray(), uv = t.ToArray(), colors = c.ToArray(), submeshes = subs };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
     /// <summary>The mesh, one submesh per slot (empty slots kept, so slot k takes material k), with its bounds.</summary>
     public Mesh ToMesh(string name = "Mesh")
     {
