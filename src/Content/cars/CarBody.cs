@@ -13,7 +13,7 @@ public enum CarSlot { Paint, Trim, Chrome, Plate, Glass, HeadLamp, TailLamp, Bra
 /// </summary>
 static class CarBody
 {
-    const float Step = 0.22f;
+    const float Step = 0.3f;
     const float PillarHalf = 0.05f;
 
     // Hard edges along the body: well corners, sill, shoulder and window line (points of the half section).
@@ -28,7 +28,7 @@ static class CarBody
         var creases = new bool[ringCount];
         for (var k = 0; k < points.Length; k++)
             if (creasePoints.Contains(points[k])) creases[k] = creases[(ringCount - k) % ringCount] = true;
-        var (zs, hard) = Stations(shape, traffic ? 0 : Step, traffic ? 4 : 8);
+        var (zs, hard) = Stations(shape, traffic ? 0 : Step, traffic ? 4 : 6);
         var sections = new Vector3[zs.Count][];
         var greenhouse = new float[zs.Count];
         for (var i = 0; i < zs.Count; i++)
@@ -54,7 +54,8 @@ static class CarBody
             var cabin = !s.openTop && z < s.cowlZ && z > s.deckZ;
             switch (k)
             {
-                case 0 or 1 or 2: return (int)CarSlot.Trim;
+                // A traffic car is never seen from below: its underside is left out.
+                case 0 or 1 or 2: return traffic ? -1 : (int)CarSlot.Trim;
                 case 3: return lower;
                 case 4: return nearWheel ? lower : (int)CarSlot.Paint;
                 case 8:
