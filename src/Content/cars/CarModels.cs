@@ -131,6 +131,7 @@ public static class CarModels
         CarParts.Build(shape, b, points);
         CarExtras.Build(shape, b);
         b.BakeOcclusion(groundY: 0, groundFade: 0.9f, groundStrength: 0.35f, downStrength: 0.3f, cornerStrength: 0.35f);
+        MapSkin(spec, b);
         var inside = new MeshBuilder();
         Cockpit.Build(shape, inside, points);
         m = new Built(
@@ -142,6 +143,29 @@ public static class CarModels
         built[spec.id] = m;
         return m;
     }
+
+    /// <summary>
+    /// Paint takes its skin as seen from the side: u from tail (0) to nose (1), v from the ground (0) to the roof
+    /// (1), the same on both flanks; the roof and bonnet take the texture's top rows.
+    /// </summary>
+    static void MapSkin(CarSpec spec, MeshBuilder b)
+    {
+        var h = spec.height;
+        b.MapUv((int)CarSlot.Paint, (p, n) => new Vector2((p.Z - spec.rearZ) / spec.length, Math.Clamp(p.Y / h, 0, 1)));
+    }
+
+    /// <summary>The car as a template, for code that instantiates it by name ("CarPrefabs/" + id + "_Car").</summary>
+    public static Template Template(string carId)
+    {
+        if (!templates.TryGetValue(carId, out var t))
+        {
+            Spec(carId);
+            templates[carId] = t = new Template(carId + "_Car", () => Build(carId));
+        }
+        return t;
+    }
+
+    static readonly Dictionary<string, Template> templates = new();
 
     static (Mesh body, Mesh wheel) TrafficMeshes(CarSpec spec)
     {
