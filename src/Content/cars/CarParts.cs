@@ -121,6 +121,12 @@ static class CarParts
             var span = (f.halfWidth - 0.03f - width) * 2;
             b.Box(new Vector3(0, y + h * 0.25f, f.z - 0.005f), new Vector3(span + 0.02f, 0.025f, 0.02f));
         }
+        if (s.tailPanel)
+        {
+            b.slot = S(CarSlot.Trim);
+            var span = (f.halfWidth - 0.03f - width) * 2;
+            b.Box(new Vector3(0, y, f.z - 0.004f), new Vector3(span + 0.02f, h + 0.02f, 0.02f));
+        }
         var z = f.z - 0.03f;
         points.brakeLights = [new(-xi, y, z), new(xi, y, z)];
         points.backLights = [new(-xo, y, z), new(xo, y, z)];

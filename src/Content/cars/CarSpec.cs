@@ -65,6 +65,8 @@ public sealed class CarSpec
     public float tailLampHeight = 0.1f, tailLampReach = 0.4f;
     /// <summary>A light bar across the tail joining the lamps.</summary>
     public bool tailBar;
+    /// <summary>A dark panel across the tail between the lamps.</summary>
+    public bool tailPanel;
 
     public Color paint = Color.Hex("#D8342C");
     public int defaultRim;
