@@ -1,0 +1,137 @@
+using System.Numerics;
+using Kerbside.Engine;
+using Kerbside.Game.Driving;
+
+namespace Kerbside.Content.Map;
+
+/// <summary>
+/// The things a car touches: pickups, breakable props, boxes and barrels. Each is its own small object with a tagged
+/// trigger, since touching one removes it; their meshes are built once and shared.
+/// </summary>
+sealed class Pickups
+{
+    /// <summary>Small things are not drawn beyond this.</summary>
+    const float DrawDistance = 180f;
+
+    readonly Mesh cash, diamond, crate, barrel, cone, tyre, wrench, doubler, mapPiece, boostPad, piece;
+    readonly Material cashMat, diamondMat, pointMat, antiMat, tntMat, coneMat, itemMat, boostMat, pieceMat;
+    public readonly Template coneDebris, barrelDebris;
+    int ids;
+
+    public Pickups(MapMaterials materials)
+    {
+        cash = Make(b => { b.RoundedBox(new Vector3(0, 0.35f, 0), new Vector3(1.2f, 0.5f, 0.6f), 0.06f, 1); b.color = Color.Hex("#EDEBD8"); b.Box(new Vector3(0, 0.35f, 0), new Vector3(0.3f, 0.52f, 0.62f)); });
+        diamond = Make(b => { b.Sphere(Vector3.UnitY * 1.2f, 0.8f, 6, 2); });
+        crate = Make(b => { b.Box(new Vector3(0, 0.5f, 0), Vector3.One); b.color = new Color(0.6f, 0.6f, 0.6f); b.Box(new Vector3(0, 0.5f, 0), new Vector3(1.04f, 0.14f, 1.04f)); });
+        barrel = Make(b => { b.Cylinder(Vector3.Zero, Vector3.UnitY * 1.2f, 0.42f, 10); b.color = new Color(0.85f, 0.85f, 0.85f); b.Cylinder(Vector3.UnitY * 0.55f, Vector3.UnitY * 0.65f, 0.44f, 10, caps: false); });
+        cone = Make(b => { MapPieces.Cone(b, Vector3.UnitY * 0.05f, 0.28f, 0.75f, 8); b.Box(new Vector3(0, 0.025f, 0), new Vector3(0.6f, 0.05f, 0.6f)); });
+        tyre = Make(b => b.Torus(Vector3.UnitY * 1.1f, Vector3.UnitX, 0.55f, 0.22f, 14, 6));
+        wrench = Make(b => { b.Box(Vector3.UnitY * 1.1f, new Vector3(0.25f, 1.2f, 0.2f)); b.Torus(Vector3.UnitY * 1.75f, Vector3.UnitZ, 0.22f, 0.09f, 10, 4); });
+        doubler = Make(b => { b.Torus(Vector3.UnitY * 1.2f, Vector3.UnitZ, 0.45f, 0.12f, 14, 4); b.Box(Vector3.UnitY * 1.2f, new Vector3(0.5f, 0.12f, 0.12f)); b.Box(Vector3.UnitY * 1.2f, new Vector3(0.12f, 0.5f, 0.12f)); });
+        mapPiece = Make(b => { b.Box(Vector3.UnitY * 1.2f, new Vector3(1.0f, 0.7f, 0.08f)); });
+        boostPad = Make(b => b.AddFlatQuad(new Vector3(3, 0.09f, -5), new Vector3(-3, 0.09f, -5), new Vector3(-3, 0.09f, 5), new Vector3(3, 0.09f, 5), new Vector2(1 / 3f, 1 / 3f)));
+        piece = Make(b => b.Box(Vector3.Zero, new Vector3(0.35f, 0.35f, 0.35f)));
+
+        cashMat = Glow("cash", "#3DDC84", 0.35f);
+        diamondMat = Glow("diamond", "#38C8FF", 0.6f);
+        diamondMat.smoothness = 0.95f;
+        pointMat = new Material("pointbox") { color = Color.Hex("#FFC708"), mainTexture = materials.all[MapMaterials.Hazard].mainTexture, mainTextureScale = new(0.5f, 0.5f) };
+        antiMat = new Material("antibox") { color = Color.Hex("#B04DFF") };
+        tntMat = Glow("tnt", "#FF4D4D", 0.15f);
+        coneMat = new Material("cone") { color = Color.Hex("#FF7A1A"), smoothness = 0.4f };
+        itemMat = Glow("item", "#FFC708", 0.45f);
+        boostMat = materials.all[MapMaterials.Chevrons];
+        pieceMat = new Material("debris") { color = Color.Hex("#FF7A1A") };
+        coneDebris = Debris("ConeDebris", coneMat);
+        barrelDebris = Debris("BarrelDebris", tntMat);
+    }
+
+    static Mesh Make(Action<MeshBuilder> build)
+    {
+        var b = new MeshBuilder();
+        build(b);
+        return b.ToMesh("pickup");
+    }
+
+    static Material Glow(string name, string hex, float glow)
+    {
+        var c = Color.Hex(hex);
+        return new Material(name) { color = c, emissionColor = new Color(c.r * glow, c.g * glow, c.b * glow), smoothness = 0.6f };
+    }
+
+    /// <summary>Loose pieces that scatter when a prop breaks, gone after a while.</summary>
+    Template Debris(string name, Material material) => new(name, () =>
+    {
+        var root = new SceneObject(name);
+        for (var k = 0; k < 4; k++)
+        {
+            var p = new SceneObject("Piece", root.transform);
+            p.transform.localPosition = new Vector3((k % 2 - 0.5f) * 0.4f, 0.3f + k * 0.2f, (k / 2 - 0.5f) * 0.4f);
+            var r = p.AddComponent<MeshRenderer>();
+            r.mesh = piece;
+            r.sharedMaterial = material;
+            r.drawDistance = DrawDistance;
+            p.AddComponent<BoxCollider>().size = new Vector3(0.35f, 0.35f, 0.35f);
+            p.AddComponent<Rigidbody>().mass = 4f;
+        }
+        root.AddComponent<DebrisTimer>();
+        return root;
+    });
+
+    SceneObject Thing(Transform parent, string name, string tag, Vector3 at, Mesh mesh, Material material, Vector3 trigger, float spin = 0)
+    {
+        var o = MapPieces.Trigger(parent, name, tag, at, trigger);
+        o.GetComponent<BoxCollider>()!.center = new Vector3(0, trigger.Y / 2, 0);
+        var visual = new SceneObject(name + "Model", o.transform);
+        var r = visual.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.sharedMaterial = material;
+        r.drawDistance = DrawDistance;
+        r.castShadows = false;
+        if (spin != 0) visual.AddComponent<RotateGameObject>().rot_speed_y = spin;
+        return o;
+    }
+
+    public void Cash(Transform parent, Vector3 at) => Thing(parent, "Cash", "cash", at, cash, cashMat, new Vector3(2, 2, 2), 90);
+
+    public void Diamond(Transform parent, Vector3 at) =>
+        Thing(parent, "Diamond", "diamond", at, diamond, diamondMat, new Vector3(2.5f, 3, 2.5f), 60).AddComponent<DiamondProperties>().diamondID = $"newmap_{ids++:D2}";
+
+    public void Item(Transform parent, Vector3 at, string type)
+    {
+        var (mesh, spin) = type switch
+        {
+            ItemProperties.Tire => (tyre, 80f),
+            ItemProperties.Repair => (wrench, 80f),
+            ItemProperties.DoubleScore => (doubler, 80f),
+            _ => (mapPiece, 70f),
+        };
+        var p = Thing(parent, type, "item", at, mesh, itemMat, new Vector3(2.5f, 3, 2.5f), spin).AddComponent<ItemProperties>();
+        p.itemType = type;
+        p.itemID = $"newmap_{ids++:D2}";
+    }
+
+    public void Box(Transform parent, Vector3 at, bool point, float size = 1.2f)
+    {
+        var o = Thing(parent, point ? "PointBox" : "AntiBox", point ? "pointbox" : "antibox", at, crate, point ? pointMat : antiMat, Vector3.One);
+        o.transform.localScale = new Vector3(size, size, size);
+    }
+
+    public void Tnt(Transform parent, Vector3 at, bool big)
+    {
+        var o = Thing(parent, big ? "BigTnt" : "Tnt", big ? "bigTnt" : "tnt", at, barrel, tntMat, new Vector3(1, 1.2f, 1));
+        if (big) o.transform.localScale = new Vector3(1.8f, 1.8f, 1.8f);
+    }
+
+    public void Cone(Transform parent, Vector3 at) =>
+        Thing(parent, "Cone", "destructibleProp", at, cone, coneMat, new Vector3(0.6f, 0.8f, 0.6f)).AddComponent<DestructibleProp>().objectToInstantiate = coneDebris;
+
+    public void Barrel(Transform parent, Vector3 at) =>
+        Thing(parent, "Barrel", "destructibleProp", at, barrel, coneMat, new Vector3(0.9f, 1.2f, 0.9f)).AddComponent<DestructibleProp>().objectToInstantiate = barrelDebris;
+
+    public void Booster(Transform parent, Vector3 at, float yaw)
+    {
+        var o = Thing(parent, "SpeedBoost", "speedBoost", at, boostPad, boostMat, new Vector3(6, 1.5f, 10));
+        o.transform.rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0, 0);
+    }
+}
