@@ -229,7 +229,7 @@ public static class CarModels
     {
         var views = new SceneObject("Views", parts).transform;
         var centre = new Vector3(0, spec.height * 0.42f, 0);
-        var d = spec.length * 1.0f;
+        var d = spec.length * 1.1f;
         void View(string name, Vector3 at)
         {
             var t = Point(name, views, at);
