@@ -6,14 +6,14 @@ namespace Kerbside.Content.Scenes;
 
 /// <summary>
 /// A developer scene for judging the car models: all ten in a line on a floor under a late-afternoon sun, with a
-/// camera that goes to any car's front-quarter, side, rear or chase view (C for the next view, ←/→ for the next
+/// camera that goes to any car's front-quarter, side, rear, chase or driver's view (C for the next view, ←/→ for the next
 /// car, T to swap in the traffic models), so that a contact sheet can be shot.
 /// </summary>
 public sealed class CarSheet : SceneDefinition
 {
     /// <summary>Metres between neighbouring cars, nose to tail, so that no view sees a neighbour close by.</summary>
     const float Spacing = 24f;
-    public static readonly string[] viewNames = ["FrontQuarter", "Side", "Rear", "Chase"];
+    public static readonly string[] viewNames = ["FrontQuarter", "Side", "Rear", "Chase", "Inside"];
 
     public override string Name => "CarSheet";
 
@@ -93,7 +93,7 @@ public sealed class CarSheet : SceneDefinition
         {
             var rig = models.GetChild(car).sceneObject.GetComponent<CarRig>();
             if (rig is null) return;
-            var point = rig.views.Find(viewNames[view]);
+            var point = viewNames[view] == "Inside" ? rig.insideCamera : rig.views.Find(viewNames[view]);
             if (point is null) return;
             transform.SetPositionAndRotation(point.position, point.rotation);
         }
