@@ -18,5 +18,6 @@ public static class GameContent
         registered = true;
         Resources.AddAssembly(typeof(GameContent).Assembly);
         SceneManager.Register(new Gallery());
+        SceneManager.Register(new CarSheet());
     }
 }
