@@ -50,7 +50,7 @@ static class CarBody
             var hMax = MathF.Max(greenhouse[i], greenhouse[i + 1]);
             // An open tub (bed, open cockpit) lies behind the screen; a bonnet sunk between its fenders is still paint.
             var tub = hMax < -0.05f && z < s.cowlZ;
-            var nearWheel = MathF.Abs(z - s.frontAxleZ) < shape.archRadius + 0.12f || MathF.Abs(z - s.rearAxleZ) < shape.archRadius + 0.12f;
+            var nearWheel = MathF.Abs(z - s.frontAxleZ) < shape.archRadius + 0.01f || MathF.Abs(z - s.rearAxleZ) < shape.archRadius + 0.01f;
             var cabin = !s.openTop && z < s.cowlZ && z > s.deckZ;
             switch (k)
             {
