@@ -10,11 +10,11 @@ namespace Kerbside.Content.Scenes;
 public sealed class Gallery : SceneDefinition
 {
     // ---- tuning ----
-    const float SunElevation = 30f, SunYaw = 118f, SunIntensity = 2.6f;
+    const float SunElevation = 30f, SunYaw = 125f, SunIntensity = 2.1f;
     static readonly Color SunColor = Color.Hex("#FFE2BC");
-    static readonly Vector3 CameraPosition = new(0.4f, 3.1f, -10.5f);
-    static readonly Vector3 CameraTarget = new(0.4f, 1.0f, 2.5f);
-    const float CameraFov = 52f;
+    static readonly Vector3 CameraPosition = new(0.3f, 3.5f, -8.2f);
+    static readonly Vector3 CameraTarget = new(0.3f, 1.2f, 3.5f);
+    const float CameraFov = 50f;
     const float FloorSize = 2400f, TileMetres = 2f;
 
     public override string Name => "Gallery";
@@ -51,7 +51,7 @@ public sealed class Gallery : SceneDefinition
         yield return 0.3f;
 
         // The centre piece: a red body on a dark turntable.
-        var turntable = Body("Turntable", Shapes.Cylinder(3.1f, 0.18f, 64), Materials.Lit("#2B3038", 0.65f), new Vector3(0, 0.09f, 2.5f));
+        var turntable = Body("Turntable", Shapes.Cylinder(3.1f, 0.18f, 64), Materials.Lit("#6E7480", 0.7f), new Vector3(0, 0.09f, 2.5f));
         turntable.AddComponent<Motion>().spin = new Vector3(0, 12, 0);
         var pebble = Body("Red Pebble", Shapes.Sphere(1, 48, 32), Materials.Paint("#D9262B"), new Vector3(0, 1.05f, 0), turntable.transform);
         pebble.transform.localScale = new Vector3(2.4f, 0.9f, 1.3f);
@@ -154,9 +154,9 @@ public sealed class Gallery : SceneDefinition
         var trunkMesh = Shapes.Cylinder(0.14f, 1, 6);
         var spots = new (float x, float z, float s, bool pine)[]
         {
-            (-13, 14, 1.3f, false), (-9.5f, 19, 1.6f, true), (-4, 22, 1.2f, false), (6, 21, 1.8f, true), (11, 16, 1.4f, false),
-            (15, 22, 1.7f, true), (-17, 8, 1.5f, true), (17, 9, 1.2f, false), (0.5f, 28, 2f, true), (-22, 24, 2.2f, false),
-            (24, 28, 2.4f, true), (-30, 40, 2.6f, true), (32, 45, 2.5f, false), (-8, 38, 2.1f, false), (12, 36, 2.2f, true),
+            (-15, 17, 1.1f, false), (-11, 24, 1.4f, true), (-4.5f, 27, 1.0f, false), (7, 26, 1.5f, true), (13, 19, 1.2f, false),
+            (18, 25, 1.4f, true), (-20, 11, 1.3f, true), (19, 12, 1.0f, false), (1, 33, 1.7f, true), (-24, 30, 1.8f, false),
+            (27, 33, 2.0f, true), (-34, 46, 2.2f, true), (35, 50, 2.1f, false), (-10, 44, 1.8f, false), (14, 42, 1.9f, true),
         };
         foreach (var (x, z, s, pine) in spots)
         {
@@ -250,7 +250,7 @@ public sealed class Gallery : SceneDefinition
                     var tile = (x / half) + 2 * (y / half);
                     var shade = 0.93f + 0.05f * ((tile * 7919 % 5) / 4f) + 0.025f * Speckle(x, y);
                     var inJoint = x % half < joint || y % half < joint;
-                    var c = inJoint ? new Color(0.62f, 0.6f, 0.57f) : new Color(0.84f * shade, 0.8f * shade, 0.74f * shade);
+                    var c = inJoint ? new Color(0.45f, 0.43f, 0.41f) : new Color(0.66f * shade, 0.62f * shade, 0.56f * shade);
                     t.SetPixel(x, y, c);
                 }
             t.Apply();

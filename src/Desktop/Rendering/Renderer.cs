@@ -194,7 +194,7 @@ internal sealed unsafe class Renderer : IDisposable
 
         var sun = Light.sun;
         shadowsOn = false;
-        if (!Skip("shadow") && shadow is not null && sun is not null && sun.shadows && cam.drawShadows && view.casters.Count > 0)
+        if (shadow is not null && sun is not null && sun.shadows && cam.drawShadows && view.casters.Count > 0)
         {
             shadow.Render(view, -sun.transform.forward, shadowDistance, shadowShader, shadowViewProj, shadowModel, ref shadowDraws);
             shadowsOn = true;
@@ -232,14 +232,14 @@ internal sealed unsafe class Renderer : IDisposable
         Gl.DepthMask(1);
         BindShared();
         var opaque = view.opaque;
-        if (!Skip("opaque")) for (var i = 0; i < opaque.Count; i++) DrawItem(opaque[i], false);
+        for (var i = 0; i < opaque.Count; i++) DrawItem(opaque[i], false);
 
-        if (cam.clearFlags == CameraClear.Sky && !Skip("sky")) DrawSky();
+        if (cam.clearFlags == CameraClear.Sky) DrawSky();
 
         Gl.Enable(Gl.BLEND);
         Gl.DepthMask(0);
         var transparent = view.transparent;
-        if (!Skip("transparent")) for (var i = 0; i < transparent.Count; i++)
+        for (var i = 0; i < transparent.Count; i++)
         {
             var item = transparent[i];
             if (item.material.shader == ShaderKind.Additive) Gl.BlendFunc(Gl.ONE, Gl.ONE);
@@ -423,9 +423,6 @@ internal sealed unsafe class Renderer : IDisposable
             target.Read(rt.readback);
         }
     }
-
-    static readonly string skip = Environment.GetEnvironmentVariable("KERBSIDE_SKIP") ?? "";
-    static bool Skip(string what) => skip.Contains(what);
 
     static Vector3 Linear(Color c) => new(MathF.Pow(c.r, 2.2f), MathF.Pow(c.g, 2.2f), MathF.Pow(c.b, 2.2f));
     static void Vec3(int location, Vector3 v) => Gl.Uniform3f(location, v.X, v.Y, v.Z);
