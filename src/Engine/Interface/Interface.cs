@@ -170,7 +170,7 @@ public static partial class Interface
             {
                 case Selectable s:
                     s.groupsAllow = interactable;
-                    s.Animate(dt);
+                    s.Animate(s.drawnFrame == frame - 1 ? dt : 0f);
                     s.drawnFrame = frame;
                     s.drawnAlpha = alpha;
                     if (s is InputField field) field.Present();

@@ -85,7 +85,8 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     internal void Animate(float dt)
     {
         var state = currentSelectionState;
-        var k = fadeDuration <= 0 ? 1f : Math.Clamp(dt / fadeDuration, 0f, 1f);
+        // Drawn again after a gap, it shows its state at once.
+        var k = fadeDuration <= 0 || dt <= 0 ? 1f : Math.Clamp(dt / fadeDuration, 0f, 1f);
         currentTint = Color.Lerp(currentTint, colors.For(state), k);
         var targetScale = state == SelectionState.Pressed ? pressScale : 1f;
         currentScale += (targetScale - currentScale) * k;
