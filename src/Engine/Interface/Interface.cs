@@ -125,12 +125,14 @@ public static partial class Interface
         var span = rt.anchorMax - rt.anchorMin;
         if (o.GetComponent<ContentSizeFitter>() is { enabled: true } fitter)
         {
-            if (fitter.horizontalFit != FitMode.Unconstrained)
+            // A parent group that sets this axis wins over the fitter.
+            ControlledBy(parent, out var groupWidth, out var groupHeight);
+            if (fitter.horizontalFit != FitMode.Unconstrained && !groupWidth)
             {
                 var w = fitter.horizontalFit == FitMode.PreferredSize ? LayoutEngine.Preferred(rt, 0, 0) : LayoutEngine.Minimum(rt, 0, 0);
                 rt.sizeDelta.X = w - span.X * parentSize.X;
             }
-            if (fitter.verticalFit != FitMode.Unconstrained)
+            if (fitter.verticalFit != FitMode.Unconstrained && !groupHeight)
             {
                 var width = span.X * parentSize.X + rt.sizeDelta.X;
                 var h = fitter.verticalFit == FitMode.PreferredSize ? LayoutEngine.Preferred(rt, 1, width) : LayoutEngine.Minimum(rt, 1, width);
@@ -150,6 +152,16 @@ public static partial class Interface
         if (o.GetComponent<LayoutGroup>() is { enabled: true } group) group.Arrange(rt);
         foreach (var child in rt.transform.children)
             if (child.sceneObject.activeSelf && !child.sceneObject.destroyed) Node(EnsureRect(child.sceneObject), rt);
+    }
+
+    static void ControlledBy(RectTransform parent, out bool width, out bool height)
+    {
+        width = height = false;
+        switch (parent.sceneObject.GetComponent<LayoutGroup>())
+        {
+            case HorizontalOrVerticalLayoutGroup { enabled: true } g: width = g.childControlWidth; height = g.childControlHeight; break;
+            case GridLayoutGroup { enabled: true }: width = height = true; break;
+        }
     }
 
     static void Draw(RectTransform rt, float alpha, bool interactable, bool blocks, RectangleF clip, bool hittable, float dt)

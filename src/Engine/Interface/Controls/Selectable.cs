@@ -71,7 +71,19 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         !IsInteractable() ? SelectionState.Disabled : pressing > 0 ? SelectionState.Pressed : hovering > 0 ? SelectionState.Highlighted : SelectionState.Normal;
 
     /// <summary>What a player calls it: the text of its first label, or its object's name.</summary>
-    public string caption => GetComponentInChildren<Label>() is { } l && l.text.Length > 0 ? l.plainText : name;
+    public string caption
+    {
+        get
+        {
+            captionSearch.Clear();
+            sceneObject.GetComponentsInChildren(captionSearch);
+            foreach (var l in captionSearch)
+                if (l.isCaption && l.text.Length > 0) return l.plainText;
+            return name;
+        }
+    }
+
+    static readonly List<Label> captionSearch = new(4);
 
     /// <summary>Whether a key still held when this control appears presses it again (pedals); buttons wait for a fresh press.</summary>
     protected internal virtual bool pressWhileKeyHeld => true;

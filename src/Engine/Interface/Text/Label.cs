@@ -23,6 +23,8 @@ public sealed class Label : Graphic
     /// <summary>Extra advance between characters, in units.</summary>
     public float characterSpacing;
     public bool allCaps;
+    /// <summary>Whether a control above names itself by this label (a key cap or a badge does not).</summary>
+    public bool isCaption = true;
 
     /// <summary>Marks elements whose colour the label's own colour gives, so a colour change needs no new parse.</summary>
     static readonly Color Inherit = new(-1, -1, -1, 1);

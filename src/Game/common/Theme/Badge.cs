@@ -22,6 +22,7 @@ public sealed class Badge : Widget
         Theme.AddImage(rt.sceneObject, Theme.Pill, Theme.Danger).raycastTarget = false;
         var label = Theme.FillLabel(rt.transform, text, Theme.SmallSize, FontFace.Heading, Theme.Text);
         label.wrap = false;
+        label.isCaption = false;
         var width = MathF.Max(40, label.GetPreferredValues(text, 0).X + 24);
         size = new Vec(width, 40);
         rt.sceneObject.AddComponent<LayoutElement>().ignoreLayout = true;

@@ -20,6 +20,7 @@ public sealed class KeyCap : Widget
         image.raycastTarget = false;
         var label = Theme.FillLabel(rt.transform, Theme.KeyName(key), Theme.SmallSize, FontFace.Bold, color);
         label.wrap = false;
+        label.isCaption = false;
         var text = label.GetPreferredValues(label.text, 0);
         rt.sizeDelta = new System.Numerics.Vector2(MathF.Max(40, text.X + 20), 40);
         if (size.X <= 0) size = rt.sizeDelta;

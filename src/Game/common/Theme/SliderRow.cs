@@ -32,7 +32,7 @@ public sealed class SliderRow : Widget
         readout.rectTransform.sizeDelta = new Vec(88, 0);
         readout.wrap = false;
 
-        var srt = Theme.Node("Slider", rt.transform);
+        var srt = Theme.Node(caption + " slider", rt.transform);
         srt.anchorMin = new Vec(0.4f, 0.5f);
         srt.anchorMax = new Vec(1, 0.5f);
         srt.offsetMin = new Vec(16, -24);
@@ -52,7 +52,8 @@ public sealed class SliderRow : Widget
         var handleArea = Theme.Node("Handle Area", srt.transform);
         handleArea.Stretch();
         var handle = Theme.Node("Handle", handleArea.transform);
-        handle.sizeDelta = new Vec(40, 40);
+        // The handle stretches over the slider's height; its width is its own.
+        handle.sizeDelta = new Vec(40, -8);
         var handleImage = Theme.AddImage(handle.sceneObject, Theme.Circle, Theme.Text);
         handleImage.raycastTarget = false;
 

@@ -37,8 +37,10 @@ public sealed class TabBar : Widget
             toggle.colors = Theme.Tints(Color.white);
             var label = Theme.FillLabel(trt.transform, tabs[i], 32, FontFace.Heading, Theme.Text);
             label.wrap = false;
-            var width = label.GetPreferredValues(label.text, 0).X + 64;
-            Theme.Size(trt.sceneObject, MathF.Max(160, width), 64);
+            var text = label.GetPreferredValues(label.text, 0).X;
+            var le = Theme.Size(trt.sceneObject, -1, 64);
+            le.minWidth = text + 24;
+            le.preferredWidth = MathF.Max(120, text + 56);
             toggle.SetIsOnWithoutNotify(i == selected);
             toggle.group = group;
             toggle.onValueChanged.AddListener(on =>

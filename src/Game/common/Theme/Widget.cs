@@ -43,7 +43,10 @@ public abstract class Widget : IEnumerable<Widget>
         var grouped = parent.sceneObject.GetComponent<LayoutGroup>() is not null;
         if (grouped)
         {
-            Theme.Size(root, size.X > 0 ? size.X : -1, size.Y > 0 ? size.Y : -1, flexible);
+            // A size given is kept; a default size is only preferred, so that a group may shrink it.
+            var le = Theme.Size(root, size.X > 0 ? size.X : -1, size.Y > 0 ? size.Y : -1, flexible);
+            if (size.X <= 0 && defaultSize.X > 0 && le.preferredWidth < 0) le.preferredWidth = defaultSize.X;
+            if (size.Y <= 0 && defaultSize.Y > 0 && le.preferredHeight < 0) le.preferredHeight = defaultSize.Y;
             rt.sizeDelta = s;
         }
         else at.Apply(rt, s);
