@@ -130,7 +130,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         dragging = true;
         velocity = Vector2.Zero;
         scale = MathF.Max(1e-3f, MathF.Abs(View.screenScale.X));
-        dragStartPointer = e.position;
+        // From where the finger went down, so that the content stays under it.
+        dragStartPointer = e.pressPosition;
         dragStartContent = content.anchoredPosition;
     }
 

@@ -35,6 +35,6 @@ public sealed class KeyCap : Widget
         var rt = cap.GetComponent<RectTransform>()!;
         rt.anchorMin = rt.anchorMax = rt.pivot = anchor;
         rt.anchoredPosition = offset;
-        cap.AddComponent<LayoutElement>().ignoreLayout = true;
+        (cap.GetComponent<LayoutElement>() ?? cap.AddComponent<LayoutElement>()).ignoreLayout = true;
     }
 }

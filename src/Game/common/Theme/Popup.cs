@@ -30,7 +30,7 @@ public sealed class Popup : Widget
         prt.sizeDelta = panelSize;
         new Title(title) { align = TextAlign.Center, fontSize = 56 }.Build(panel.transform);
         var close = new IconButton("close", () => onClose?.Invoke()) { name = "Close", key = Key.Escape, size = new Vec(72, 72) }.Build(panel.transform);
-        close.AddComponent<LayoutElement>().ignoreLayout = true;
+        (close.GetComponent<LayoutElement>() ?? close.AddComponent<LayoutElement>()).ignoreLayout = true;
         var crt = close.GetComponent<RectTransform>()!;
         crt.anchorMin = crt.anchorMax = crt.pivot = new Vec(1, 1);
         crt.sizeDelta = new Vec(72, 72);
