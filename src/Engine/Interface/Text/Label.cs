@@ -44,12 +44,11 @@ public sealed class Label : Graphic
     readonly Parsed drawn = new();
     readonly TextLayout layout = new();
     readonly TextLayout measure = new();
-    // The box and style of the cached layout.
-    Vector2 laidBox = new(-1, -1);
-    float laidSize, laidFontSize;
-    string? laidText;
-    FontFace laidFace;
-    bool laidCaps, laidAuto;
+    /// <summary>Everything the cached layout depends on.</summary>
+    readonly record struct LayKey(Vector2 box, string text, float size, FontFace face, bool caps, bool auto, float min, float max, bool wrap, TextOverflow overflow, float lineSpacing, float characterSpacing);
+
+    LayKey laid;
+    float laidSize;
 
     public Label() => raycastTarget = false;
 
@@ -114,12 +113,9 @@ public sealed class Label : Graphic
 
     void Lay(Vector2 box)
     {
-        if (box == laidBox && string.Equals(laidText, text, StringComparison.Ordinal) && laidFontSize == fontSize && laidFace == face && laidCaps == allCaps && laidAuto == autoSize) return;
-        laidText = text;
-        laidFontSize = fontSize;
-        laidFace = face;
-        laidCaps = allCaps;
-        laidAuto = autoSize;
+        var key = new LayKey(box, text, fontSize, face, allCaps, autoSize, fontSizeMin, fontSizeMax, wrap, overflow, lineSpacing, characterSpacing);
+        if (key == laid) return;
+        laid = key;
         var size = fontSize;
         if (autoSize)
         {
@@ -135,7 +131,6 @@ public sealed class Label : Graphic
         var elements = Parse(drawn, size);
         layout.Run(elements, box.X, wrap, lineSpacing, characterSpacing, size, face);
         if (overflow != TextOverflow.Overflow) layout.Clip(elements, box.Y, box.X, overflow == TextOverflow.Ellipsis, characterSpacing);
-        laidBox = box;
         laidSize = size;
     }
 

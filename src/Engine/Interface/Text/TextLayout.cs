@@ -168,7 +168,7 @@ public sealed class TextLayout
         while (last.count > 0)
         {
             var p = placed[last.first + last.count - 1];
-            if (p.pen.X + dotWidth <= boxWidth && !elements[p.element].isSpace) break;
+            if (p.pen.X + p.advance + dotWidth <= boxWidth && !elements[p.element].isSpace) break;
             placed.RemoveAt(last.first + last.count - 1);
             last.count--;
         }
