@@ -97,7 +97,7 @@ public static class GalleryWidgets
                 children =
                 {
                     new Title("Rewards") { fontSize = Theme.HeadingSize },
-                    new Row { new PriceTag(45_000), new PriceTag(120, Currency.Diamonds) },
+                    new Row { new PriceTag(45_000), new PriceTag(120, Currency.Diamonds), new Spacer(), new RadialMeter(0.66f, "66") { size = new Vector2(64, 64) } },
                     new Body("Daily gift: <sprite name=gift> <color=#3DDC84>+500 cash <color=white>and <b>2</b> <color=#38C8FF>diamonds"),
                     new Body("Tiếng Việt: Xe của bạn đã sẵn sàng!") { color = Theme.TextDim, fontSize = Theme.SmallSize },
                     new Body("<mspace=0.5em>00:42.17</mspace>  best lap") { face = FontFace.Heading, fontSize = 36 },

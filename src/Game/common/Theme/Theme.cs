@@ -48,10 +48,12 @@ public static class Theme
     /// <summary>Fully round ends: switches, dots, badges.</summary>
     public static Sprite Pill => pill ??= Shape("<rect width=\"48\" height=\"48\" rx=\"24\" fill=\"#FFFFFF\"/>", 48, 24);
     public static Sprite Circle => circle ??= Shape("<circle cx=\"24\" cy=\"24\" r=\"24\" fill=\"#FFFFFF\"/>", 48, 0);
+    /// <summary>A thick ring, filled radially for charge and countdown meters.</summary>
+    public static Sprite Ring => ring ??= Shape("<circle cx=\"24\" cy=\"24\" r=\"20\" fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"6\"/>", 48, 0);
     /// <summary>A soft shadow under raised things.</summary>
     public static Sprite Shadow => shadow ??= ShadowShape();
 
-    static Sprite? rounded, roundedOutline, pill, circle, shadow;
+    static Sprite? rounded, roundedOutline, pill, circle, ring, shadow;
 
     static Sprite Shape(string body, int size, float slice)
     {
