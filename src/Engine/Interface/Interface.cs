@@ -92,6 +92,7 @@ public static partial class Interface
             if (canvas.targetTexture is null) canvas.targetTexture = new RenderTexture(Math.Max(1, (int)pixels.X), Math.Max(1, (int)pixels.Y)) { name = canvas.name };
             target = canvas.targetTexture;
             scale = target.width / MathF.Max(1f, size.X);
+            canvas.EnsureQuad(size);
         }
         else
         {

@@ -116,4 +116,22 @@ public sealed class LayoutTests : UiTest
         rt.GetWorldCorners(corners);
         Assert.Equal(new Vector3(1920 * 0.25f + 10, 1080 * 0.75f - 20, 0), corners[1]);
     }
+
+    [Fact]
+    public void A_world_canvas_draws_into_its_texture_shown_on_a_quad_and_takes_no_screen_hits()
+    {
+        var sign = new SceneObject("Sign");
+        var rt = sign.AddComponent<RectTransform>();
+        rt.sizeDelta = new Vector2(200, 100);
+        var c = sign.AddComponent<Canvas>();
+        c.renderMode = RenderMode.WorldSpace;
+        c.pixelsPerUnit = 2;
+        Box("Face", sign, Middle, Vector2.Zero, new Vector2(200, 100));
+        Frames(1);
+
+        Assert.Equal(400, c.targetTexture!.width);
+        Assert.Contains(UiDrawList.batches, b => b.target == c.targetTexture);
+        Assert.Same(c.targetTexture, sign.GetComponent<MeshRenderer>()!.sharedMaterial!.mainTexture);
+        Assert.Null(Kerbside.Engine.Interface.Raycast(new Vector2(200, 100)));
+    }
 }
