@@ -38,6 +38,9 @@ public static partial class Interface
         catch (Exception e) { Log.Exception(e, "click sound"); }
     }
 
+    /// <summary>Lays out now, so that code that just changed a text or a list reads the new rectangles at once.</summary>
+    public static void ForceLayout() => Layout();
+
     /// <summary>Lays out every canvas and fills <see cref="UiDrawList"/>.</summary>
     internal static void Layout()
     {

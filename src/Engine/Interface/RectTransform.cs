@@ -20,6 +20,10 @@ public sealed class RectTransform : Component
     internal Vector2 screenScale = Vector2.One;
     internal int laidOutFrame = -1;
 
+    /// <summary>Layout sizes on one axis, remembered for one layout.</summary>
+    internal readonly record struct SizeMemo(int frame, float otherSize, float min, float preferred, float flexible);
+    internal readonly SizeMemo[] sizeMemo = [new(-1, 0, 0, 0, 0), new(-1, 0, 0, 0, 0)];
+
     /// <summary>The edge of the lower left corner from its anchor.</summary>
     public Vector2 offsetMin
     {
@@ -56,7 +60,14 @@ public sealed class RectTransform : Component
 
     public RectTransform? parentRect => transform.parent?.sceneObject.GetComponent<RectTransform>();
 
+    public enum Axis { Horizontal, Vertical }
+
+    /// <summary>Where its pivot is on screen, in pixels, as of the last layout.</summary>
+    public Vector3 position => new(screenOrigin, 0);
+
     /// <summary>Sets the size on one axis, keeping the anchors (as when they meet).</summary>
+    public void SetSizeWithCurrentAnchors(Axis axis, float size) => SetSizeWithCurrentAnchors((int)axis, size);
+
     public void SetSizeWithCurrentAnchors(int axis, float size)
     {
         var parentSize = ParentSize();

@@ -26,6 +26,13 @@ internal static class LayoutEngine
             flexible = 0;
             return;
         }
+        // Nested groups ask the same question many times a layout; the answer holds for the layout.
+        ref var memo = ref rt.sizeMemo[axis];
+        if (memo.frame == Interface.frame && memo.otherSize == otherSize)
+        {
+            min = memo.min; preferred = memo.preferred; flexible = memo.flexible;
+            return;
+        }
         min = preferred = flexible = 0;
         var o = rt.sceneObject;
         if (o.GetComponent<LayoutGroup>() is { } group && group.enabled)
@@ -49,6 +56,7 @@ internal static class LayoutEngine
             if (lFlex >= 0) flexible = lFlex;
         }
         preferred = MathF.Max(min, preferred);
+        memo = new RectTransform.SizeMemo(Interface.frame, otherSize, min, preferred, flexible);
     }
 
     public static float Preferred(RectTransform rt, int axis, float otherSize)

@@ -75,12 +75,29 @@ public sealed class Label : Graphic
 
     protected internal override Vector2 PreferredSize(float widthHint)
     {
-        var elements = Parse(measured, fontSize);
-        measure.Run(elements, 0, false, lineSpacing, characterSpacing, fontSize, face);
-        var w = measure.width;
-        if (wrap && widthHint > 0 && widthHint < w) measure.Run(elements, widthHint, true, lineSpacing, characterSpacing, fontSize, face);
-        return new Vector2(w, measure.height);
+        // Groups ask several times a frame; the answer only changes with the text, the style or the width.
+        var key = new LayKey(Vector2.Zero, text, fontSize, face, allCaps, false, 0, 0, wrap, TextOverflow.Overflow, lineSpacing, characterSpacing);
+        if (key != measuredKey)
+        {
+            measuredKey = key;
+            var elements = Parse(measured, fontSize);
+            measure.Run(elements, 0, false, lineSpacing, characterSpacing, fontSize, face);
+            unwrapped = new Vector2(measure.width, measure.height);
+            wrappedHint = -1;
+        }
+        if (!wrap || widthHint <= 0 || widthHint >= unwrapped.X) return unwrapped;
+        if (widthHint != wrappedHint)
+        {
+            measure.Run(Parse(measured, fontSize), widthHint, true, lineSpacing, characterSpacing, fontSize, face);
+            wrappedHint = widthHint;
+            wrapped = new Vector2(unwrapped.X, measure.height);
+        }
+        return wrapped;
     }
+
+    LayKey measuredKey;
+    Vector2 unwrapped, wrapped;
+    float wrappedHint = -1;
 
     List<RichElement> Parse(Parsed p, float size)
     {
