@@ -25,7 +25,7 @@ public static class GalleryWidgets
         SceneObject? popup = null;
         var canvas = new UiCanvas("Gallery Widgets")
         {
-            new MinimapFrame { size = new Vector2(240, 240) },
+            new MinimapFrame { size = new Vector2(240, 240), picture = MapPicture() },
             new MissionBanner("Drive to the harbour cranes", "1.2 KM", 0.62f),
             new Toast("<color=#38C8FF>Nitro</color> full: hold SHIFT", "nitro"),
             new Row
@@ -142,6 +142,31 @@ public static class GalleryWidgets
             },
         };
         return canvas.Build();
+    }
+
+    /// <summary>A made-up street map for the map frame: blocks, a street grid, a ring road, a park and the harbour.</summary>
+    static Texture2D MapPicture()
+    {
+        const int Size = 256;
+        var t = new Texture2D(Size, Size) { name = "gallery map", filter = TextureFilter.Bilinear, wrap = TextureWrap.Clamp };
+        var block = Color.Hex("#2A3344");
+        var road = Color.Hex("#6B7894");
+        var ring = Color.Hex("#C9D2E3");
+        var park = Color.Hex("#2F6B4A");
+        var water = Color.Hex("#1F5F86");
+        for (var y = 0; y < Size; y++)
+            for (var x = 0; x < Size; x++)
+            {
+                var c = block;
+                if (x + y < 110) c = water;
+                else if (x > 150 && x < 205 && y > 40 && y < 95) c = park;
+                if ((x % 48 < 5 || y % 48 < 5) && x + y >= 104) c = road;
+                var d = Vector2.Distance(new Vector2(x, y), new Vector2(140, 140));
+                if (MathF.Abs(d - 92) < 4) c = ring;
+                t.SetPixel(x, y, c);
+            }
+        t.Apply();
+        return t;
     }
 
     static Widget IconGrid()
