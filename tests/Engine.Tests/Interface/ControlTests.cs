@@ -116,4 +116,33 @@ public sealed class ControlTests : UiTest
         }
         return area;
     }
+
+    [Fact]
+    public void Svg_files_load_as_sprites_by_path_and_inline_in_labels_rasterized_once_per_density()
+    {
+        SvgSprites.Register();
+        Resources.AddAssembly(typeof(ControlTests).Assembly);
+        var sprite = Resources.Load<Sprite>("icons/check");
+        Assert.NotNull(sprite);
+        Assert.Same(sprite, Resources.Load<Sprite>("ICONS/Check"));
+        Assert.Equal(new Vector2(24, 24), sprite.size);
+        Assert.Equal(new Vector4(4), sprite.border);
+
+        var a = sprite.RegionFor(2f, out var density);
+        Assert.True(density >= 2f && density < 2.4f);
+        Assert.Equal(a, sprite.RegionFor(1.9f, out _));
+        Assert.NotEqual(a, sprite.RegionFor(2.05f, out _));
+        Assert.Equal(48, a.width);
+        var opaque = 0;
+        for (var y = a.y; y < a.y + a.height; y++)
+            for (var x = a.x; x < a.x + a.width; x++)
+                if (a.page.pixels[y * a.page.width + x] >> 24 > 128) opaque++;
+        Assert.InRange(opaque, 100, 1200);
+
+        var label = Box("Label", canvas, Middle, Vector2.Zero, new Vector2(400, 60), image: false).sceneObject.AddComponent<Label>();
+        label.text = "<sprite name=check> done";
+        Frames(1);
+        Assert.Equal(1 + 4, UiDrawList.indices.Count / 6);
+        Assert.Equal(["done"], Kerbside.Engine.Interface.VisibleTexts().Select(t => t.Trim()));
+    }
 }
