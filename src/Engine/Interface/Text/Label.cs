@@ -23,6 +23,10 @@ public sealed class Label : Graphic
     /// <summary>Extra advance between characters, in units.</summary>
     public float characterSpacing;
     public bool allCaps;
+    /// <summary>A drop shadow under the glyphs, for text over the 3D view; clear draws none.</summary>
+    public Color shadowColor = Color.clear;
+    /// <summary>Where the shadow falls, in units (y up).</summary>
+    public Vector2 shadowOffset = new(0, -3);
     /// <summary>Whether a control above names itself by this label (a key cap or a badge does not).</summary>
     public bool isCaption = true;
 
@@ -185,15 +189,22 @@ public sealed class Label : Graphic
         var canvasScale = mesh.canvasPixelsPerUnit;
         var k = scale / canvasScale;
         var snap = MathF.Abs(k - 1f) < 1e-3f;
+        if (shadowColor.a > 0) DrawGlyphs(mesh, r, top, along, scale, canvasScale, k, snap, shadowOffset, shadowColor);
+        DrawGlyphs(mesh, r, top, along, scale, canvasScale, k, snap, Vector2.Zero, null);
+    }
+
+    void DrawGlyphs(UiMesh mesh, Rect r, float top, float along, float scale, float canvasScale, float k, bool snap, Vector2 offset, Color? only)
+    {
         foreach (var line in layout.lines)
         {
-            var x0 = r.xMin + (r.width - line.width) * along;
-            var baseline = top + line.baseline;
+            var x0 = r.xMin + (r.width - line.width) * along + offset.X;
+            var baseline = top + line.baseline + offset.Y;
             for (var p = line.first; p < line.first + line.count; p++)
             {
                 var placed = layout.placed[p];
                 var e = placed.element >= 0 ? drawn.elements[placed.element] : layout.ellipsis;
                 var tint = e.color.r < 0 ? color : e.color with { a = e.color.a * color.a };
+                if (only is { } shade) tint = shade with { a = shade.a * tint.a };
                 var pen = new Vector2(x0 + placed.pen.X, baseline);
                 if (e.isSprite)
                 {

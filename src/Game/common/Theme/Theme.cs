@@ -23,6 +23,8 @@ public static class Theme
     public static readonly Color Danger = Color.Hex("#FF4D4D");
     /// <summary>Behind a popup: the game shows through, dimmed.</summary>
     public static readonly Color Scrim = Ink.WithAlpha(0.6f);
+    /// <summary>Under text that stands on the 3D view with no panel.</summary>
+    public static readonly Color TextShadow = Ink.WithAlpha(0.6f);
     /// <summary>Driving controls: the road shows through them.</summary>
     public static readonly Color Translucent = Ink.WithAlpha(0.45f);
 
