@@ -63,13 +63,13 @@ public static class GalleryWidgets
                     new Title("Garage") { fontSize = Theme.HeadingSize },
                     new ListView
                     {
-                        size = new Vector2(0, 200),
+                        size = new Vector2(0, 184),
                         children =
                         {
-                            new CarCard("Brisa GT") { price = 0, owned = true, selected = true, size = new Vector2(240, 200) },
-                            new CarCard("Marlin V8") { price = 45_000, size = new Vector2(240, 200) },
-                            new CarCard("Tundra 4x4") { price = 120, currency = Currency.Diamonds, locked = true, size = new Vector2(240, 200) },
-                            new CarCard("Comet RS") { price = 250_000, locked = true, size = new Vector2(240, 200) },
+                            new CarCard("Brisa GT") { price = 0, owned = true, selected = true, size = new Vector2(240, 184) },
+                            new CarCard("Marlin V8") { price = 45_000, size = new Vector2(240, 184) },
+                            new CarCard("Tundra 4x4") { price = 120, currency = Currency.Diamonds, locked = true, size = new Vector2(240, 184) },
+                            new CarCard("Comet RS") { price = 250_000, locked = true, size = new Vector2(240, 184) },
                         },
                     },
                     new Dots(4, 0),
@@ -93,11 +93,11 @@ public static class GalleryWidgets
             {
                 at = Place.TopRight.Offset(0, -BandTop),
                 size = new Vector2(560, BandHeight),
-                spacing = 12,
+                spacing = 8,
                 children =
                 {
                     new Title("Rewards") { fontSize = Theme.HeadingSize },
-                    new Row { new PriceTag(45_000), new PriceTag(120, Currency.Diamonds), new Spacer(), new RadialMeter(0.66f, "66") { size = new Vector2(64, 64) } },
+                    new Row { new PriceTag(45_000), new PriceTag(120, Currency.Diamonds), new Spacer(), new RadialMeter(0.66f, "66") { size = new Vector2(56, 56) } },
                     new Body("Daily gift: <sprite name=gift> <color=#3DDC84>+500 cash <color=white>and <b>2</b> <color=#38C8FF>diamonds"),
                     new Body("Tiếng Việt: Xe của bạn đã sẵn sàng!") { color = Theme.TextDim, fontSize = Theme.SmallSize },
                     new Body("<mspace=0.5em>00:42.17</mspace>  best lap") { face = FontFace.Heading, fontSize = 36 },

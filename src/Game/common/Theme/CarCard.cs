@@ -35,7 +35,7 @@ public sealed class CarCard : Widget
             Theme.AddImage(ring.sceneObject, Theme.RoundedOutline, Theme.Amber).raycastTarget = false;
         }
         var pic = Theme.Node("Thumbnail", rt.transform);
-        pic.anchorMin = new Vec(0, 0.34f);
+        pic.anchorMin = new Vec(0, 0.42f);
         pic.anchorMax = new Vec(1, 1);
         pic.offsetMin = new Vec(16, 0);
         pic.offsetMax = new Vec(-16, -16);
@@ -46,17 +46,17 @@ public sealed class CarCard : Widget
             raw.raycastTarget = false;
         }
         else Theme.AddIcon(pic.transform, "car", 96, Theme.TextDim);
-        var title = Theme.FillLabel(rt.transform, carName, 32, FontFace.Heading, Theme.Text, TextAlign.Left);
-        title.rectTransform.anchorMax = new Vec(1, 0.34f);
+        var title = Theme.FillLabel(rt.transform, carName, 28, FontFace.Heading, Theme.Text, TextAlign.Left);
+        title.rectTransform.anchorMax = new Vec(1, 0.42f);
         title.rectTransform.offsetMin = new Vec(20, 0);
         title.rectTransform.offsetMax = new Vec(-20, 0);
-        title.rectTransform.anchorMin = new Vec(0, 0.17f);
+        title.rectTransform.anchorMin = new Vec(0, 0.21f);
         title.wrap = false;
         title.overflow = TextOverflow.Ellipsis;
         var foot = Theme.Node("Price", rt.transform);
         foot.anchorMin = new Vec(0, 0);
-        foot.anchorMax = new Vec(1, 0.17f);
-        foot.offsetMin = new Vec(20, 8);
+        foot.anchorMax = new Vec(1, 0.21f);
+        foot.offsetMin = new Vec(20, 4);
         foot.offsetMax = new Vec(-20, 0);
         if (owned) Theme.FillLabel(foot.transform, "OWNED", Theme.SmallSize, FontFace.Bold, Theme.Cash, TextAlign.Left).wrap = false;
         else

@@ -9,7 +9,7 @@ public sealed class Column : Widget
     public TextAnchor align = TextAnchor.UpperLeft;
     public float padding;
 
-    protected override System.Numerics.Vector2 defaultSize => new(480, 400);
+    protected override System.Numerics.Vector2 defaultSize => System.Numerics.Vector2.Zero;
 
     protected override SceneObject Make(Transform parent)
     {

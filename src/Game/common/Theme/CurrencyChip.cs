@@ -32,7 +32,7 @@ public sealed class CurrencyChip : Widget
         var icon = Theme.AddIcon(rt.transform, Theme.IconOf(currency), 40, color);
         Theme.Size(icon.sceneObject, 40, 40);
         var lrt = Theme.Node("Amount", rt.transform);
-        var label = Theme.AddLabel(lrt.sceneObject, PriceTag.Format(amount), 36, FontFace.Heading, Theme.Text);
+        var label = Theme.AddLabel(lrt.sceneObject, PriceTag.Format(amount), 34, FontFace.Heading, Theme.Text);
         label.wrap = false;
         Theme.Size(lrt.sceneObject, -1, 48);
         if (onAdd is not null)

@@ -18,13 +18,13 @@ public sealed class MissionBanner : Widget
         at = Place.Top;
     }
 
-    protected override Vec defaultSize => new(640, 0);
+    protected override Vec defaultSize => new(688, 0);
 
     protected override SceneObject Make(Transform parent)
     {
         var o = new Panel("Mission") { fit = true, padding = 24, spacing = 8, align = TextAnchor.UpperCenter }.Build(parent);
         var row = Theme.Node("Head", o.transform);
-        Theme.Size(row.sceneObject, -1, 48);
+        Theme.Size(row.sceneObject, -1, 56);
         var flag = Theme.AddIcon(row.transform, "flag", 40, Theme.Amber);
         flag.rectTransform.anchorMin = flag.rectTransform.anchorMax = flag.rectTransform.pivot = new Vec(0, 0.5f);
         var g = Theme.FillLabel(row.transform, goal, 32, FontFace.Body, Theme.Text, TextAlign.Left);

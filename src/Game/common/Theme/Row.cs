@@ -9,7 +9,7 @@ public sealed class Row : Widget
     public TextAnchor align = TextAnchor.MiddleLeft;
     public float padding;
 
-    protected override System.Numerics.Vector2 defaultSize => new(600, Theme.ButtonHeight);
+    protected override System.Numerics.Vector2 defaultSize => System.Numerics.Vector2.Zero;
 
     protected override SceneObject Make(Transform parent)
     {
