@@ -34,6 +34,17 @@ public static partial class Interface
             if (problem is null) return new ControlLookup(true, centre, null);
             fallback ??= new ControlLookup(true, centre, problem);
         }
+        // Scroll views are found by name, for dragging.
+        foreach (var s in scrollRects)
+        {
+            if (!string.Equals(s.name, captionOrName, StringComparison.OrdinalIgnoreCase)) continue;
+            var rt = s.GetComponent<RectTransform>();
+            if (rt is null || !s.isActiveAndEnabled || rt.laidOutFrame != frame) { fallback ??= new ControlLookup(true, default, $"\"{s.name}\" is hidden"); continue; }
+            var centre = rt.screenRect.center;
+            var index = HitIndex(centre);
+            if (index >= 0 && Within(hits[index].graphic, s)) return new ControlLookup(true, centre, null);
+            fallback ??= new ControlLookup(true, centre, index < 0 ? $"\"{s.name}\" takes no pointer" : $"\"{s.name}\" is covered by \"{hits[index].graphic.name}\"");
+        }
         return fallback ?? new ControlLookup(false, default, $"no control \"{captionOrName}\" on screen");
     }
 

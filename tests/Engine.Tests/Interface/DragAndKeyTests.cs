@@ -37,6 +37,7 @@ public sealed class DragAndKeyTests : UiTest
         Assert.Equal(1000, content.rect.height, 1);
         Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
         var start = Px(first.GetComponent<RectTransform>()!);
+        Assert.Null(Kerbside.Engine.Interface.FindControl("View").problem);
 
         Down(Input.MousePointerId, start);
         for (var i = 1; i <= 5; i++) Move(Input.MousePointerId, start + new Vector2(0, 40 * i));

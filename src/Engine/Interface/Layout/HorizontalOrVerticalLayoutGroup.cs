@@ -127,15 +127,3 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         return cMin + (cPref - cMin) * lerp + cFlex * flexUnit;
     }
 }
-
-/// <summary>Children side by side, left to right.</summary>
-public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
-{
-    protected override int mainAxis => 0;
-}
-
-/// <summary>Children one above the other, top to bottom.</summary>
-public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
-{
-    protected override int mainAxis => 1;
-}

@@ -50,6 +50,8 @@ public static class Fonts
     /// <summary>A glyph's raster: its atlas region and where its lower left corner sits from the pen on the baseline, in pixels.</summary>
     internal readonly record struct Glyph(AtlasRegion region, float left, float bottom);
 
+    const string Numerals = "0123456789,.:%+-/";
+
     static readonly Face?[] faces = new Face?[files.Length];
     static readonly SKPaint glyphPaint = new() { Color = SKColors.White, IsAntialias = true };
 
@@ -114,6 +116,9 @@ public static class Fonts
         {
             set = new GlyphSet { font = new SKFont(f.typeface, pixelSize) { Subpixel = true, Hinting = SKFontHinting.Slight, Edging = SKFontEdging.Antialias } };
             f.sizes[pixelSize] = set;
+            // Digits come at once, so that a changing number never adds glyphs (and a texture upload) mid-play.
+            foreach (var c in Numerals)
+                set.glyphs[c] = Rasterize(set.font, GlyphId(f, c));
         }
         if (set.glyphs.TryGetValue(codepoint, out var glyph)) return glyph;
         glyph = Rasterize(set.font, GlyphId(f, codepoint));

@@ -13,6 +13,13 @@ public abstract class ButtonWidget : Widget
     public Key altKey;
     public string? icon;
 
+    protected ButtonWidget(string caption, string? icon, Action? onClick)
+    {
+        this.caption = caption;
+        this.icon = icon;
+        this.onClick = onClick;
+    }
+
     protected abstract Color background { get; }
     protected abstract Color foreground { get; }
     protected virtual Sprite backgroundSprite => Theme.Rounded;
@@ -28,19 +35,27 @@ public abstract class ButtonWidget : Widget
         return probe.GetPreferredValues(caption, 0).X;
     }
 
-    protected override SceneObject Make(Transform parent)
+    /// <summary>The button itself: its background, its tints, its key and its click.</summary>
+    protected RectTransform MakeButton(Transform parent, string fallbackName, float pressScale)
     {
-        var rt = Theme.Node(name ?? caption, parent);
+        var rt = Theme.Node(name ?? fallbackName, parent);
         var o = rt.sceneObject;
         var image = Theme.AddImage(o, backgroundSprite, Color.white);
         var button = o.AddComponent<Button>();
         button.targetGraphic = image;
         button.colors = Theme.Tints(background);
-        button.pressScale = 0.96f;
+        button.pressScale = pressScale;
         button.interactable = interactable;
         button.key = key;
         button.altKey = altKey;
         if (onClick is { } click) button.onClick.AddListener(click);
+        return rt;
+    }
+
+    protected override SceneObject Make(Transform parent)
+    {
+        var rt = MakeButton(parent, caption, 0.96f);
+        var o = rt.sceneObject;
 
         var row = Theme.Node("Content", rt.transform);
         row.Stretch(24, 0, 24, 0);
@@ -68,74 +83,6 @@ public abstract class ButtonWidget : Widget
         {
             var cap = new KeyCap(key) { color = foreground }.Build(row.transform);
             cap.GetComponent<LayoutElement>()!.preferredWidth = cap.GetComponent<RectTransform>()!.sizeDelta.X;
-        }
-        return o;
-    }
-}
-
-/// <summary>The one main action of a screen: amber, pressed by Enter.</summary>
-public sealed class PrimaryButton : ButtonWidget
-{
-    public PrimaryButton(string caption, Action? onClick = null)
-    {
-        this.caption = caption;
-        this.onClick = onClick;
-        key = Key.Enter;
-    }
-
-    protected override Color background => Theme.Amber;
-    protected override Color foreground => Theme.Ink;
-}
-
-/// <summary>Any other action: raised ink with white text.</summary>
-public sealed class SecondaryButton : ButtonWidget
-{
-    public SecondaryButton(string caption, Action? onClick = null)
-    {
-        this.caption = caption;
-        this.onClick = onClick;
-    }
-
-    protected override Color background => Theme.InkRaised;
-    protected override Color foreground => Theme.Text;
-    protected override float captionSize => 34;
-}
-
-/// <summary>A square button with one icon: pause, back, close, settings.</summary>
-public sealed class IconButton : ButtonWidget
-{
-    public Color tint = Theme.Text;
-    public Color fill = Theme.Panel;
-
-    public IconButton(string icon, Action? onClick = null)
-    {
-        this.icon = icon;
-        this.onClick = onClick;
-    }
-
-    protected override Color background => fill;
-    protected override Color foreground => tint;
-    protected override System.Numerics.Vector2 defaultSize => new(Theme.IconButtonSize, Theme.IconButtonSize);
-
-    protected override SceneObject Make(Transform parent)
-    {
-        var rt = Theme.Node(name ?? icon!, parent);
-        var o = rt.sceneObject;
-        var image = Theme.AddImage(o, Theme.Rounded, Color.white);
-        var button = o.AddComponent<Button>();
-        button.targetGraphic = image;
-        button.colors = Theme.Tints(background);
-        button.pressScale = 0.92f;
-        button.interactable = interactable;
-        button.key = key;
-        button.altKey = altKey;
-        if (onClick is { } click) button.onClick.AddListener(click);
-        var i = Theme.AddIcon(rt.transform, icon!, Theme.IconSize, foreground);
-        i.rectTransform.anchoredPosition = key == Key.None ? System.Numerics.Vector2.Zero : new System.Numerics.Vector2(0, 8);
-        if (key != Key.None)
-        {
-            i.rectTransform.sizeDelta = new System.Numerics.Vector2(Theme.IconSize * 0.75f);
-            KeyCap.On(rt.transform, key, foreground, new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, -20));
         }
         return o;
     }
