@@ -36,17 +36,19 @@ public static class Program
         var data = options.data ?? Path.Combine(Path.GetTempPath(), "kerbside-playtest-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         var segments = script.Segments();
+        var failed = false;
         for (var i = 0; i < segments.Count; i++)
         {
             var code = Child(options.ForSegment(i, data));
             if (code == 0) continue;
+            failed = true;
             // A segment that failed has printed its failure last; one that crashed has not.
             if (code != 1) Console.WriteLine($"line {script.SegmentLine(i)}: expected the game to run, found it ended with exit code {code}");
-            if (fresh) Console.Error.WriteLine($"The data folder is kept in {data}");
-            return 1;
+            break;
         }
+        // A fresh folder is this run's alone; pass --data to keep one to look at.
         if (fresh) Directory.Delete(data, recursive: true);
-        return 0;
+        return failed ? 1 : 0;
     }
 
     static int Child(List<string> args)
