@@ -11,8 +11,17 @@ XVFB_SCREEN=1280x720x24
 . "$root/tools/Playtest/xvfb.sh"
 start_xvfb || { echo "fail xvfb"; exit 1; }
 
+check_no_display() {
+    local code
+    env -u DISPLAY timeout 60 dotnet "$game" --data "$work/no-display" >"$work/no-display.log" 2>&1
+    code=$?
+    if [ $code = 1 ] && [ "$(wc -l <"$work/no-display.log")" -le 2 ]; then echo "pass no display gives one clear line and exit 1"
+    else echo "fail no display gives one clear line and exit 1 (exit $code: $(tail -n 1 "$work/no-display.log"))"; fi
+}
+
 game=$(ls "$root"/src/Desktop/bin/Release/net10.0/Kerbside.dll "$root"/src/Desktop/bin/Release/net10.0/*/Kerbside.dll 2>/dev/null | head -n1)
 [ -n "$game" ] || { echo "fail the game is built"; exit 1; }
+check_no_display
 data="$work/window-data"
 dotnet "$game" --data "$data" --scene Gallery >"$work/game.log" 2>&1 &
 pid=$!
@@ -45,6 +54,12 @@ sleep 2
 shot "$work/after.png"
 changed=$(compare -metric AE "$work/before.png" "$work/after.png" null: 2>&1 | cut -d' ' -f1)
 if [ "${changed%.*}" -gt 100 ] 2>/dev/null; then echo "pass the picture changes after input"; else echo "fail the picture changes after input ($changed pixels)"; fi
+
+# A second game on the same data folder is refused with one clear line.
+timeout 60 dotnet "$game" --data "$data" --scene Gallery >"$work/second.log" 2>&1
+code=$?
+if [ $code != 0 ] && [ $code != 124 ] && [ $code -lt 128 ]; then echo "pass a second game on the same folder is refused"
+else echo "fail a second game on the same folder is refused (exit $code)"; fi
 
 kill -TERM $pid
 for _ in $(seq 100); do kill -0 $pid 2>/dev/null || break; sleep 0.1; done
