@@ -66,6 +66,7 @@ public static class Program
     static int RunSegment(Options options, List<Step> steps)
     {
         Clock.offset = Driver.SavedClock(options.data!);
+        Rng.Seed(options.seed);
         GameHost host;
         try
         {
