@@ -32,6 +32,7 @@ public sealed partial class Driver(GameHost host, Options options, Values values
             Failure? failure;
             try { failure = Do(step); }
             catch (ScriptError e) { failure = new Failure(step, $"{step.source} to work", e.Message); }
+            catch (Exception e) { failure = new Failure(step, "the game to run the line", $"{e.GetType().Name}: {e.Message}"); }
             failure ??= NewException(step);
             if (failure is not null) return failure;
             if (host.CloseRequested && i < steps.Count - 1)
