@@ -26,6 +26,8 @@ internal static class World
         foreach (var root in persistent.roots.ToArray()) DestroyNow(root.sceneObject);
         foreach (var root in activeScene.roots.ToArray()) DestroyNow(root.sceneObject);
         activeScene = new Scene("Empty") { isLoaded = true };
+        // A shutdown unloads the persistent scene; a fresh start has it loaded again.
+        persistent.isLoaded = true;
         buildingScene = null;
         dormantDepth = holdDepth = 0;
         held.Clear();

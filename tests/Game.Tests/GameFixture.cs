@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Reflection;
+using Kerbside.Engine;
+
+namespace Kerbside.Game.Tests;
+
+/// <summary>
+/// A fresh engine, an empty store, a data folder of its own and fresh game statics for each test, as a new process
+/// would have; stepped by hand on a virtual clock. A recorded exception fails the test.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    protected const double Frame60 = 1.0 / 60.0;
+    static readonly Assembly game = typeof(UserInventory).Assembly;
+
+    protected readonly List<string> lines = new();
+    protected readonly string dataFolder;
+
+    protected GameTest()
+    {
+        Runner.ResetAll();
+        Log.consoleEnabled = false;
+        Store.DeleteAll();
+        ForgetGameStatics();
+        Resources.Reset();
+        UserDataSave.RegisterResources();
+        dataFolder = Path.Combine(Path.GetTempPath(), "kerbside-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataFolder);
+        Application.dataPath = dataFolder;
+        Log.lineWritten += Record;
+    }
+
+    /// <summary>Closes what a test class opened, before the engine is reset.</summary>
+    protected virtual void TearDown() { }
+
+    public void Dispose()
+    {
+        TearDown();
+        Log.lineWritten -= Record;
+        var exceptions = Log.Exceptions;
+        Runner.ResetAll();
+        Resources.Reset();
+        ForgetGameStatics();
+        try { Directory.Delete(dataFolder, true); } catch (IOException) { }
+        GC.SuppressFinalize(this);
+        Assert.Empty(exceptions);
+    }
+
+    void Record(LogLevel level, string line)
+    {
+        lock (lines) lines.Add(level == LogLevel.Info ? line : $"[{level}] {line}");
+    }
+
+    protected static void Frames(int n, double dt = Frame60)
+    {
+        for (var i = 0; i < n; i++) Runner.Frame(dt);
+    }
+
+    protected static void Seconds(double seconds, double dt = Frame60) => Frames((int)Math.Round(seconds / dt), dt);
+
+    /// <summary>A process restart as the game sees it: the store keeps its values, every game static starts over.</summary>
+    protected static void Restart()
+    {
+        Runner.ResetAll();
+        ForgetGameStatics();
+    }
+
+    /// <summary>Clears the game's statics: caches, registered instances, subscribers and the cached profile records.</summary>
+    static void ForgetGameStatics()
+    {
+        foreach (var type in game.GetTypes())
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (field.IsLiteral) continue;
+                var value = field.GetValue(null);
+                if (value is null) continue;
+                if (value.GetType().Name.StartsWith("RecordSlot", StringComparison.Ordinal))
+                    value.GetType().GetField("cached", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(value, null);
+                else if (value is IDictionary dictionary && field.IsInitOnly) dictionary.Clear();
+                else if (!field.IsInitOnly && (value is Delegate || value is Component || !field.FieldType.IsValueType))
+                    field.SetValue(null, null);
+                else if (!field.IsInitOnly && field.FieldType.IsEnum) field.SetValue(null, Activator.CreateInstance(field.FieldType));
+            }
+        }
+    }
+}
+
+[CollectionDefinition("engine", DisableParallelization = true)]
+public sealed class GameCollection;
+
+/// <summary>A scene for tests: a name and, optionally, what it builds.</summary>
+public sealed class TestScene(string name, Action? build = null) : SceneDefinition
+{
+    public override string Name => name;
+
+    public override IEnumerable<float> Build(Scene scene)
+    {
+        build?.Invoke();
+        yield break;
+    }
+}
