@@ -9,8 +9,8 @@ namespace Kerbside.Engine;
 
 /// <summary>
 /// The engine's JSON for plain records: public fields only, keyed by field name; enumerations as integers;
-/// compact text. A key the text lacks leaves its field as the record made it, and a text or list field that
-/// would be null reads as empty.
+/// compact text. A key the text lacks leaves its field as the record made it; a text never set is written as
+/// empty text, and a text or list field that would be null reads as empty.
 /// </summary>
 public static class RecordJson
 {
@@ -35,6 +35,7 @@ public static class RecordJson
             NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
+            Converters = { new EmptyForNull() },
         };
         options.MakeReadOnly();
         return options;
@@ -63,5 +64,16 @@ public static class RecordJson
             else if (type.IsGenericType && typeof(IList).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null)
                 field.SetValue(record, Activator.CreateInstance(type));
         }
+    }
+
+    /// <summary>Text is never null in a record: null is written and read as empty text.</summary>
+    sealed class EmptyForNull : JsonConverter<string>
+    {
+        public override bool HandleNull => true;
+
+        public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.TokenType == JsonTokenType.Null ? "" : reader.GetString()!;
+
+        public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) => writer.WriteStringValue(value ?? "");
     }
 }

@@ -29,8 +29,8 @@ public sealed class JsonTests
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
         {
-            var text = RecordJson.ToJson(new Wallet { currency = Currency.Cash, amount = 5, rate = 0.25f, label = "Lê, {x}", note = "n", history = [1, 2] });
-            Assert.Equal("{\"currency\":0,\"amount\":5,\"rate\":0.25,\"label\":\"Lê, {x}\",\"note\":\"n\",\"history\":[1,2],\"slots\":null,\"inner\":null}", text);
+            var text = RecordJson.ToJson(new Wallet { currency = Currency.Cash, amount = 5, rate = 0.25f, label = "Lê, {x}", history = [1, 2] });
+            Assert.Equal("{\"currency\":0,\"amount\":5,\"rate\":0.25,\"label\":\"Lê, {x}\",\"note\":\"\",\"history\":[1,2],\"slots\":null,\"inner\":null}", text);
             Assert.Contains("\n", RecordJson.ToJson(new Wallet(), prettyPrint: true));
         }
         finally { CultureInfo.CurrentCulture = saved; }
@@ -39,12 +39,13 @@ public sealed class JsonTests
     [Fact]
     public void Reading_a_record_keeps_initial_values_for_missing_keys_and_makes_null_texts_and_lists_empty()
     {
-        var w = RecordJson.FromJson<Wallet>("{\"amount\":12,\"unknown\":true,\"Property\":99,\"inner\":{\"rate\":2}}");
+        var w = RecordJson.FromJson<Wallet>("{\"amount\":12,\"label\":null,\"unknown\":true,\"Property\":99,\"inner\":{\"rate\":2}}");
         Assert.Equal(12, w.amount);
         Assert.Equal(Currency.Diamond, w.currency);
         Assert.Equal(1.5f, w.rate);
         Assert.Equal(3, w.Property);
         Assert.Equal("", w.note);
+        Assert.Equal("", w.label);
         Assert.Empty(w.history!);
         Assert.Empty(w.slots!);
         Assert.Equal(2f, w.inner!.rate);
