@@ -1,48 +1,34 @@
 using System.Diagnostics;
 using System.Globalization;
-using Kerbside.Engine;
 
 namespace Kerbside.Playtest;
 
 public sealed partial class Driver
 {
-    /// <summary>Under a window, one frame in this many runs without drawing, to time the game alone.</summary>
-    const int SimulationEvery = 4;
-
-    /// <summary>Runs so many seconds and reports one line of name=number.</summary>
+    /// <summary>Runs so many seconds, drawing every frame under a window, and reports one line of name=number.</summary>
     string Measure(double seconds)
     {
         var frames = Math.Max(1, FramesIn(seconds));
-        var drawn = new List<double>(frames);
-        double simTotal = 0;
-        var simFrames = 0;
-        long allocated = 0;
-        long triangles = 0, draws = 0;
-        var clock = new Stopwatch();
+        var frameMs = new double[frames];
+        double total = 0, simTotal = 0;
+        long allocated = 0, triangles = 0, draws = 0;
         for (var i = 0; i < frames; i++)
         {
-            var simulateOnly = options.window && i % SimulationEvery == SimulationEvery - 1;
             var before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            if (simulateOnly) Runner.Frame(frameSeconds);
-            else host.Frame(frameSeconds);
-            var ms = clock.Elapsed.TotalMilliseconds;
+            var start = Stopwatch.GetTimestamp();
+            host.Frame(frameSeconds);
+            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            if (simulateOnly || !options.window) { simTotal += ms; simFrames++; }
-            if (!simulateOnly)
-            {
-                drawn.Add(ms);
-                triangles += RenderList.triangles;
-                draws += RenderList.draws;
-            }
+            frameMs[i] = ms;
+            total += ms;
+            simTotal += host.LastSimSeconds * 1000;
+            triangles += host.LastFrame.triangles;
+            draws += host.LastFrame.draws;
         }
-        drawn.Sort();
-        double drawnTotal = 0;
-        foreach (var ms in drawn) drawnTotal += ms;
-        var p99 = drawn[Math.Min(drawn.Count - 1, (int)Math.Ceiling(drawn.Count * 0.99) - 1)];
+        Array.Sort(frameMs);
+        var p99 = frameMs[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
         using var self = Process.GetCurrentProcess();
-        var n = (double)drawn.Count;
         return string.Create(CultureInfo.InvariantCulture,
-            $"fps={n / Math.Max(drawnTotal / 1000, 1e-9):0.0} p99_ms={p99:0.00} sim_ms={simTotal / Math.Max(simFrames, 1):0.000} alloc_bytes={allocated / frames} triangles={triangles / drawn.Count} draws={draws / drawn.Count} rss_mb={self.WorkingSet64 / (1024.0 * 1024.0):0}");
+            $"fps={frames / Math.Max(total / 1000, 1e-9):0.0} p99_ms={p99:0.00} sim_ms={simTotal / frames:0.000} alloc_bytes={allocated / frames} triangles={triangles / frames} draws={draws / frames} rss_mb={self.WorkingSet64 / (1024.0 * 1024.0):0}");
     }
 }

@@ -20,6 +20,7 @@ public static class Program
             options = Options.Parse(args);
             if (!File.Exists(options.script)) throw new ScriptError($"there is no script {options.script}");
             script = ScriptParser.Parse(File.ReadAllText(options.script));
+            if (script.options.Count > 0) options = Options.Parse([.. script.options, .. args]);
         }
         catch (ScriptError e)
         {

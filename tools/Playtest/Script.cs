@@ -30,6 +30,9 @@ public sealed record MeasureStep(double seconds) : Step;
 /// <summary>A whole script, split where it restarts the game: each segment runs in a process of its own.</summary>
 public sealed record Script(IReadOnlyList<Step> steps)
 {
+    /// <summary>The options of an <c>options</c> line, which run before those of the command line.</summary>
+    public IReadOnlyList<string> options { get; init; } = [];
+
     public List<List<Step>> Segments()
     {
         var segments = new List<List<Step>> { new() };

@@ -22,6 +22,7 @@ public static class ScriptParser
     public static Script Parse(string text)
     {
         var steps = new List<Step>();
+        var options = new List<string>();
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
@@ -29,6 +30,13 @@ public static class ScriptParser
             if (line.Length == 0 || line.StartsWith('#')) continue;
             try
             {
+                if (line == "options" || line.StartsWith("options ", StringComparison.Ordinal))
+                {
+                    // How to start the game, as ./run's options: only before the first line that plays.
+                    if (steps.Count > 0) throw new ScriptError("options come before the first line that plays");
+                    options.AddRange(line["options".Length..].Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries));
+                    continue;
+                }
                 steps.Add(ParseLine(line) with { line = i + 1, source = line });
             }
             catch (ScriptError e)
@@ -36,7 +44,7 @@ public static class ScriptParser
                 throw new ScriptError($"line {i + 1} ({line}): {e.Message}");
             }
         }
-        return new Script(steps);
+        return new Script(steps) { options = options };
     }
 
     static Step ParseLine(string line)

@@ -101,6 +101,18 @@ public sealed class ParserTests
     }
 
     [Fact]
+    public void An_options_line_gives_the_start_options_and_comes_before_any_line_that_plays()
+    {
+        var script = ScriptParser.Parse("# gallery\noptions --scene Gallery --seed 7\nwait 1");
+        Assert.Equal(["--scene", "Gallery", "--seed", "7"], script.options);
+        Assert.Single(script.steps);
+        var late = Assert.Throws<ScriptError>(() => ScriptParser.Parse("wait 1\noptions --dev"));
+        Assert.StartsWith("line 2 (options --dev): options come before the first line that plays", late.Message);
+        // Those of the command line come after, so they win.
+        Assert.Equal("Garage", Options.Parse([.. script.options, "x.play", "--scene", "Garage"]).scene);
+    }
+
+    [Fact]
     public void Key_names_cover_letters_digits_and_the_named_keys()
     {
         Assert.Equal(
