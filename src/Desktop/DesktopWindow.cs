@@ -26,7 +26,7 @@ internal sealed class DesktopWindow : IDisposable
     public DesktopWindow(int width, int height, bool startFullScreen)
     {
         if (DisplayCheck.Problem() is { } problem) throw new DisplayUnavailableException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("could not open a window with OpenGL 3.3 (is a GL 3.3 driver installed?)");

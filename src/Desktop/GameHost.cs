@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Kerbside.Content;
-using Kerbside.Desktop.Rendering;
 using Kerbside.Engine;
 
 namespace Kerbside.Desktop;
