@@ -16,6 +16,7 @@ internal sealed unsafe class AudioOut : IDisposable
 
     public AudioOut()
     {
+        QuietAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -41,6 +42,17 @@ internal sealed unsafe class AudioOut : IDisposable
             Log.Exception(e, "audio");
         }
     }
+
+    /// <summary>Without a sound card the Linux sound library prints a screenful while the device is looked for; one line says it.</summary>
+    static void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged<delegate* unmanaged<byte*, int, byte*, int, byte*, void>, int>)set)(&IgnoreAlsa);
+    }
+
+    [UnmanagedCallersOnly]
+    static void IgnoreAlsa(byte* file, int line, byte* function, int error, byte* format) { }
 
     public void Dispose()
     {

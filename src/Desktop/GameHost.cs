@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Kerbside.Content;
-using Kerbside.Desktop.Rendering;
 using Kerbside.Engine;
 
 namespace Kerbside.Desktop;
@@ -52,6 +51,7 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Registers the content, opens the store, launches the first scene; opens the window when asked.</summary>
     /// <exception cref="ArgumentException">The scene is not known.</exception>
+    /// <exception cref="IOException">Another game holds the data folder.</exception>
     /// <exception cref="DisplayUnavailableException">A window was asked for and none can be opened.</exception>
     public static GameHost Start(GameOptions options)
     {
@@ -62,6 +62,8 @@ public sealed class GameHost : IDisposable
             throw new ArgumentException($"unknown scene '{scene}' (known: {string.Join(", ", SceneManager.Names.Order(StringComparer.Ordinal))})");
         Directory.CreateDirectory(options.DataDir);
         Application.dataPath = options.DataDir;
+        // A second game on the same folder is refused here, before a window opens.
+        if (!Store.Open(options.DataDir)) throw new IOException(Store.lastError);
         Application.isDevelopment = options.Dev;
         Rng.Seed(options.Seed);
         Screen.width = options.Width;
@@ -156,6 +158,7 @@ public sealed class GameHost : IDisposable
         disposed = true;
         Mixer.muted = true;
         Runner.Shutdown();
+        Store.Close();
         audio?.Dispose();
         window?.Dispose();
     }

@@ -14,6 +14,11 @@ public static class Program
             Console.Error.WriteLine($"kerbside: {e.Message}");
             return 1;
         }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"kerbside: {e.Message}");
+            return 1;
+        }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine($"kerbside: {e.Message}");

@@ -3,9 +3,6 @@ using Kerbside.Engine;
 
 namespace Kerbside.Desktop.Rendering;
 
-/// <summary>What the renderer did in the last frame, for the playtest's measure.</summary>
-public readonly record struct FrameStats(int triangles, int draws, int shadowDraws, int uiBatches, int meshUploads, int textureUploads);
-
 /// <summary>
 /// Draws <see cref="RenderList"/> and <see cref="UiDrawList"/> with OpenGL 3.3: per camera a sun shadow map, opaque
 /// surfaces near to far, the sky behind them, transparent ones far to near; then the interface over the top.
@@ -19,6 +16,8 @@ internal sealed unsafe class Renderer : IDisposable
     const float EmissionBoost = 4f;
     /// <summary>Unused GPU copies are looked for this often, in frames.</summary>
     const int SweepFrames = 600;
+    /// <summary>Shadow-map samples per pixel by quality level: one hard tap on Low, filtered taps from Medium up, a wide soft disc on High and Ultra.</summary>
+    static readonly int[] ShadowTaps = [1, 4, 9, 9];
 
     readonly SurfaceShader?[] surfaces = new SurfaceShader?[12];
     readonly Shader shadowShader;
@@ -124,7 +123,7 @@ internal sealed unsafe class Renderer : IDisposable
             multisampled?.Dispose();
             multisampled = samples > 1 ? new RenderTarget(width, height, samples) : null;
         }
-        var taps = !level.softShadows && level.msaa == 0 && level.shadowMapSize <= 1024 ? 1 : level.msaa > 0 ? 9 : 4;
+        var taps = ShadowTaps[Math.Min(QualitySettings.GetQualityLevel(), ShadowTaps.Length - 1)];
         if (shadow is null || shadow.size != level.shadowMapSize || taps != shadowTaps)
         {
             shadow?.Dispose();

@@ -46,7 +46,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, 0);
     }
 
-    /// <summary>Places the map for a view and draws its casters; returns the light's view-projection.</summary>
+    /// <summary>Places the map for a view and draws its casters; <see cref="lookup"/> then maps world points into it.</summary>
     public void Render(CameraView view, Vector3 towardSun, float distance, Shader program, int uViewProj, int uModel, ref int draws)
     {
         var cam = view.camera;
