@@ -178,9 +178,11 @@ public static class CarModels
         var body = b.ToMesh(spec.id + "_traffic", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Glass, (int)CarSlot.HeadLamp, (int)CarSlot.TailLamp]);
         var w = new MeshBuilder();
         var hw = spec.tyreWidth / 2;
+        // Tread and outer sidewall in rubber, a flat rim on the sidewall; the inner side is never seen.
         w.Cylinder(new Vector3(-hw, 0, 0), new Vector3(hw, 0, 0), spec.wheelRadius, 8, caps: false);
+        w.Disc(new Vector3(-hw, 0, 0), -Vector3.UnitX, spec.wheelRadius, 8);
         w.slot = 1;
-        w.Disc(new Vector3(-hw - 0.002f, 0, 0), -Vector3.UnitX, spec.wheelRadius * 0.62f, 8);
+        w.Disc(new Vector3(-hw - 0.004f, 0, 0), -Vector3.UnitX, spec.wheelRadius * 0.62f, 8);
         t = (body, w.ToMesh(spec.id + "_traffic_wheel"));
         traffic[spec.id] = t;
         return t;
@@ -229,7 +231,7 @@ public static class CarModels
     {
         var views = new SceneObject("Views", parts).transform;
         var centre = new Vector3(0, spec.height * 0.42f, 0);
-        var d = spec.length * 1.0f;
+        var d = spec.length * 1.1f;
         void View(string name, Vector3 at)
         {
             var t = Point(name, views, at);

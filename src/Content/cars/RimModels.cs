@@ -54,7 +54,7 @@ public static class RimModels
             case 0: Spokes(b, 5, 0.05f, 0.035f, 0.025f, 0, 0); break;
             case 1: Spokes(b, 8, 0.016f, 0.014f, 0.015f, 0.3f, 0); Spokes(b, 8, 0.016f, 0.014f, 0.015f, -0.3f, 0.003f); break;
             case 2: Spokes(b, 5, 0.02f, 0.016f, 0.022f, 0.1f, 0); Spokes(b, 5, 0.02f, 0.016f, 0.022f, -0.1f, 0); break;
-            case 3: Spokes(b, 12, 0.03f, 0.02f, 0.012f, 0.5f, 0); break;
+            case 3: Spokes(b, 10, 0.034f, 0.022f, 0.012f, 0.5f, 0); break;
             case 4: SteelFace(b); break;
             default: Spokes(b, 7, 0.026f, 0.012f, 0.03f, 0, 0.01f); break;
         }

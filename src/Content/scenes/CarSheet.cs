@@ -5,15 +5,15 @@ using Kerbside.Engine;
 namespace Kerbside.Content.Scenes;
 
 /// <summary>
-/// A developer scene for judging the car models: all ten in a row on a floor under a late-afternoon sun, with a
-/// camera that goes to any car's front-quarter, side, rear or chase view (C for the next view, ←/→ for the next
+/// A developer scene for judging the car models: all ten in a line on a floor under a late-afternoon sun, with a
+/// camera that goes to any car's front-quarter, side, rear, chase or driver's view (C for the next view, ←/→ for the next
 /// car, T to swap in the traffic models), so that a contact sheet can be shot.
 /// </summary>
 public sealed class CarSheet : SceneDefinition
 {
-    /// <summary>Metres between neighbouring cars.</summary>
-    const float Spacing = 5f;
-    public static readonly string[] viewNames = ["FrontQuarter", "Side", "Rear", "Chase"];
+    /// <summary>Metres between neighbouring cars, nose to tail, so that no view sees a neighbour close by.</summary>
+    const float Spacing = 24f;
+    public static readonly string[] viewNames = ["FrontQuarter", "Side", "Rear", "Chase", "Inside"];
 
     public override string Name => "CarSheet";
 
@@ -28,7 +28,7 @@ public sealed class CarSheet : SceneDefinition
 
         var floor = new SceneObject("Floor").AddComponent<MeshRenderer>();
         var b = new MeshBuilder();
-        b.Box(new Vector3(0, -0.05f, 0), new Vector3(160, 0.1f, 60));
+        b.Box(new Vector3(0, -0.05f, 0), new Vector3(800, 0.1f, 800));
         floor.mesh = b.ToMesh("floor");
         floor.sharedMaterial = new Material("floor") { color = Color.Hex("#8C8A86"), smoothness = 0.15f };
         floor.castShadows = false;
@@ -38,7 +38,7 @@ public sealed class CarSheet : SceneDefinition
         rows[1] = new SceneObject("Traffic").transform;
         for (var i = 0; i < CarModels.all.Length; i++)
         {
-            var at = new Vector3((i - (CarModels.all.Length - 1) / 2f) * Spacing, 0, 0);
+            var at = new Vector3(0, 0, (i - (CarModels.all.Length - 1) / 2f) * Spacing);
             CarModels.Build(CarModels.all[i].id, rows[0]).transform.localPosition = at;
             CarModels.BuildTraffic(CarModels.all[i].id, rows[1]).transform.localPosition = at;
             yield return (i + 1f) / CarModels.all.Length;
@@ -46,7 +46,7 @@ public sealed class CarSheet : SceneDefinition
         rows[1].sceneObject.SetActive(false);
 
         var cam = new SceneObject("Camera").AddComponent<Camera>();
-        cam.fieldOfView = 40;
+        cam.fieldOfView = 45;
         cam.nearClipPlane = 0.1f;
         cam.farClipPlane = 400;
         var viewer = cam.sceneObject.AddComponent<Viewer>();
@@ -93,7 +93,7 @@ public sealed class CarSheet : SceneDefinition
         {
             var rig = models.GetChild(car).sceneObject.GetComponent<CarRig>();
             if (rig is null) return;
-            var point = rig.views.Find(viewNames[view]);
+            var point = viewNames[view] == "Inside" ? rig.insideCamera : rig.views.Find(viewNames[view]);
             if (point is null) return;
             transform.SetPositionAndRotation(point.position, point.rotation);
         }

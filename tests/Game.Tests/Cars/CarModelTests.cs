@@ -135,6 +135,23 @@ public sealed class CarModelTests : IDisposable
             }
     }
 
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void No_cross_section_folds_over_itself(string id)
+    {
+        // Up the side, from the wheel well's lip to the window line, the section only climbs and stays outside the roof's centre.
+        var s = CarModels.Spec(id);
+        var shape = new CarShape(s);
+        for (var z = s.rearZ; z <= s.frontZ; z += 0.05f)
+        {
+            var half = shape.HalfSection(z);
+            for (var k = 3; k < 8; k++)
+                Assert.True(half[k + 1].Y >= half[k].Y - 1e-4f, $"{id} at z {z:0.00}: point {k + 1} lies below point {k}");
+            Assert.All(half, p => Assert.True(p.X >= 0, $"{id} at z {z:0.00}: a point crosses the middle"));
+            Assert.True(half[2].Y >= half[1].Y && half[0].Y < half[5].Y, $"{id} at z {z:0.00}: the wheel well or underside is upside down");
+        }
+    }
+
     [Fact]
     public void Swapping_rims_replaces_all_four_turns_the_right_ones_out_and_scales_them_to_the_tyre_size()
     {
