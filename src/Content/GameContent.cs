@@ -19,5 +19,6 @@ public static class GameContent
         Resources.AddAssembly(typeof(GameContent).Assembly);
         SceneManager.Register(new Gallery());
         SceneManager.Register(new CarSheet());
+        SceneManager.Register(new FreeroamNewmap());
     }
 }

@@ -17,6 +17,10 @@ public sealed class Camera_Flyby : Component
     const float DegreesPerPixel = 1f / 2000f;
     static readonly Key[] numberKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9];
 
+    static Camera_Flyby? current;
+
+    protected internal override void OnCreate() => current = this;
+
     protected internal override void OnStart()
     {
         if (viewpoints.Length > 0) JumpTo(0);
@@ -44,10 +48,17 @@ public sealed class Camera_Flyby : Component
         transform.position += move * speed * dt;
     }
 
-    /// <summary>Puts the camera at viewpoint k, facing the way it faces.</summary>
-    public void JumpTo(int k)
+    /// <summary>Puts the flying camera at the map's viewpoint of that name (Downtown, Tower, Park, Port, Airport, Hills, StuntPark, Ring, Bridge, Start).</summary>
+    public static void Show(string viewpoint)
     {
-        var v = viewpoints[Math.Clamp(k, 0, viewpoints.Length - 1)];
+        if (current.Alive() && NewMap.current is { } map && map.viewpoints.TryGetValue(viewpoint, out var v)) current!.Place(v);
+    }
+
+    /// <summary>Puts the camera at viewpoint k, facing the way it faces.</summary>
+    public void JumpTo(int k) => Place(viewpoints[Math.Clamp(k, 0, viewpoints.Length - 1)]);
+
+    void Place(Transform v)
+    {
         transform.position = v.position;
         var e = v.eulerAngles;
         rotationX = e.Y;
