@@ -7,7 +7,7 @@ namespace Kerbside.Content.Map;
 /// <summary>Downtown's blocks: towers with setbacks and roof clutter, shop fronts with signs, the park and the landmark tower.</summary>
 static class Downtown
 {
-    static readonly string[] tints = ["#F2EEE6", "#E3D4BF", "#CFDCE6", "#E8C9B5", "#D9E2D0", "#F0E0C0", "#C9CCD4"];
+    static readonly string[] tints = ["#F3EAD8", "#D9977A", "#8FBFBE", "#E8CFA0", "#A9B4C2", "#C7735E", "#B5C9A5", "#E6E1D6"];
     static readonly string[] signs = ["#FF4D4D", "#FFC708", "#38C8FF", "#3DDC84", "#FF7AC8"];
 
     public static void Build(MapCells cells, Transform solids, MapRandom rng)
@@ -31,8 +31,9 @@ static class Downtown
         // The block's ground: paving to the kerb.
         var g = cells.At(c, MapMaterials.Pavement);
         g.Box(c + new Vector3(0, KerbTop / 2, 0), new Vector3(inner, KerbTop, inner));
-        // Two by two lots, some joined into one big tower.
+        // Two by two lots; a block keeps one facade style, so that it reads as one street front.
         var lot = inner / 2;
+        var style = rng.Range(0, MapMaterials.FacadeStyles);
         for (var a = 0; a < 2; a++)
             for (var b = 0; b < 2; b++)
             {
@@ -40,16 +41,16 @@ static class Downtown
                 var w = lot - rng.Range(6f, 12f);
                 var d = lot - rng.Range(6f, 12f);
                 var floors = central ? rng.Range(8, 22) : rng.Range(3, 9);
-                Building(cells, solids, lc, w, d, floors, rng);
+                Building(cells, solids, lc, w, d, floors, style, a * 2 - 1, b * 2 - 1, rng);
             }
     }
 
-    static void Building(MapCells cells, Transform solids, Vector3 c, float w, float d, int floors, MapRandom rng)
+    static void Building(MapCells cells, Transform solids, Vector3 c, float w, float d, int floors, int style, float sx, float sz, MapRandom rng)
     {
         const float Floor = 3f;
         var baseY = KerbTop;
+        var w0 = w; var d0 = d;
         var tint = Color.Hex(rng.Pick(tints));
-        var style = rng.Range(0, 4);
         var h = floors * Floor;
         // Ground floor of shops under an awning, then the body, then a setback top for tall ones.
         var shop = cells.At(c, MapMaterials.ShopFront);
@@ -80,14 +81,18 @@ static class Downtown
         if (rng.value < 0.5f) clutter.Cylinder(c + new Vector3(w / 4, top + 0.6f, -d / 4), c + new Vector3(w / 4, top + 4f, -d / 4), 1.4f, 8);
         var roofBox = cells.At(c, MapMaterials.Roof);
         roofBox.Box(c + new Vector3(-w / 4, top + 1.8f, d / 4), new Vector3(4f, 3f, 4f));
-        // A lit sign over the shops on the street side.
+        // Signs and awnings on the two sides that face a street: a band over the shops, and a blade at the corner.
         var sign = cells.At(c, MapMaterials.Sign);
         sign.color = Color.Hex(rng.Pick(signs));
-        sign.Box(c + new Vector3(0, baseY + 4.6f, -d / 2 - 0.35f), new Vector3(MathF.Min(w * 0.6f, 14f), 1.1f, 0.3f));
-        sign.Box(c + new Vector3(w / 2 + 0.35f, baseY + 4.6f, 0), new Vector3(0.3f, 1.1f, MathF.Min(d * 0.5f, 10f)));
+        sign.Box(c + new Vector3(0, baseY + 4.6f, sz * (d0 / 2 + 0.3f)), new Vector3(MathF.Min(w0 * 0.6f, 16f), 1.2f, 0.3f));
+        sign.color = Color.Hex(rng.Pick(signs));
+        sign.Box(c + new Vector3(sx * (w0 / 2 + 0.3f), baseY + 4.6f, 0), new Vector3(0.3f, 1.2f, MathF.Min(d0 * 0.6f, 16f)));
+        sign.color = Color.Hex(rng.Pick(signs));
+        sign.Box(c + new Vector3(sx * (w0 / 2 + 1.1f), baseY + 9f, sz * (d0 / 2 - 2f)), new Vector3(1.4f, 6f, 0.35f));
         var awning = cells.At(c, MapMaterials.Hazard, detail: true);
-        awning.Box(c + new Vector3(0, baseY + 3.7f, -d / 2 - 1f), new Vector3(w * 0.9f, 0.15f, 2f));
-        MapPieces.Solid(solids, "Building", c + Vector3.UnitY * (top / 2), new Vector3(w, top, d));
+        awning.Box(c + new Vector3(0, baseY + 3.7f, sz * (d0 / 2 + 1f)), new Vector3(w0 * 0.9f, 0.15f, 2f));
+        awning.Box(c + new Vector3(sx * (w0 / 2 + 1f), baseY + 3.7f, 0), new Vector3(2f, 0.15f, d0 * 0.9f));
+        MapPieces.Solid(solids, "Building", c + Vector3.UnitY * (top / 2), new Vector3(w0, top, d0));
     }
 
     /// <summary>Four walls and no top, their uv so that one texture tile covers tileW by tileH metres.</summary>

@@ -11,7 +11,7 @@ namespace Kerbside.Content.Map;
 sealed class MapCells(MapMaterials materials)
 {
     /// <summary>Metres on a side.</summary>
-    public const float CellSize = 160f;
+    public const float CellSize = 240f;
     /// <summary>Beyond this the small things of a cell are not drawn.</summary>
     public const float DetailDistance = 260f;
     /// <summary>Buildings and the like thin out beyond this, well inside the fog.</summary>
@@ -19,13 +19,13 @@ sealed class MapCells(MapMaterials materials)
 
     readonly Dictionary<(int, int, bool), MeshBuilder> cells = new();
 
-    /// <summary>The builder of the cell holding point p, set to draw with that material.</summary>
-    public MeshBuilder At(Vector3 p, int material, bool detail = false)
+    /// <summary>The builder of the cell holding point p, set to draw that kind of surface.</summary>
+    public MeshBuilder At(Vector3 p, int kind, bool detail = false)
     {
         var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize), detail);
         if (!cells.TryGetValue(key, out var b)) cells[key] = b = new MeshBuilder();
-        b.slot = material;
-        b.color = Color.white;
+        b.slot = MapMaterials.SlotOf(kind);
+        b.color = MapMaterials.TintOf(kind);
         return b;
     }
 
@@ -37,13 +37,11 @@ sealed class MapCells(MapMaterials materials)
         foreach (var ((x, z, detail), b) in cells)
         {
             if (b.triangleCount == 0) continue;
-            var used = new List<int>();
-            for (var s = 0; s < b.slotCount; s++) used.Add(s);
             var mesh = b.ToMesh($"{name}_{x}_{z}{(detail ? "_detail" : "")}");
             var r = new SceneObject($"{name} {x},{z}{(detail ? " detail" : "")}", parent).AddComponent<MeshRenderer>();
             r.mesh = mesh;
             var mats = new Material[mesh.subMeshCount];
-            for (var s = 0; s < mats.Length; s++) mats[s] = materials.all[Math.Min(s, MapMaterials.Count - 1)];
+            for (var s = 0; s < mats.Length; s++) mats[s] = materials.all[Math.Min(s, materials.all.Length - 1)];
             r.sharedMaterials = mats;
             r.drawDistance = detail ? DetailDistance : drawDistance;
             r.castShadows = !detail;

@@ -116,7 +116,7 @@ static class MapObjects
         }
     }
 
-    /// <summary>The minimap camera high over the car, looking straight down.</summary>
+    /// <summary>The minimap camera high over the car, looking straight down; it stays off until the driving HUD shows the minimap.</summary>
     static void Minimap(Transform root)
     {
         var o = new SceneObject("GpsCam", root);
@@ -128,6 +128,7 @@ static class MapObjects
         cam.depth = -10;
         cam.drawShadows = false;
         cam.targetTexture = new RenderTexture(256, 256);
+        cam.enabled = false;
         o.AddComponent<GpsCam>();
     }
 }

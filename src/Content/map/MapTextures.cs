@@ -38,7 +38,7 @@ static class MapTextures
     public static Texture2D Grass() => Paint("grass", 128, (x, y, _) =>
     {
         var g = Grain(x, y, 21, 20);
-        return new Color(0.30f + 0.10f * g, 0.52f + 0.12f * g, 0.22f + 0.04f * g);
+        return new Color(0.36f + 0.10f * g, 0.48f + 0.10f * g, 0.22f + 0.05f * g);
     });
 
     /// <summary>Packed dirt with pebbles; tiles every 8 m.</summary>
@@ -64,9 +64,10 @@ static class MapTextures
     {
         var lx = x % 16; // one bay is 16 pixels, 3 m
         var ly = y % 16;
-        var lit = MapRandom.Noise(x / 16, y / 16, 77) > 0.7f;
-        var glass = lit ? Color.Hex("#F4D9A0") : Color.Hex("#4B6A8C");
-        var sky = Shade(glass, 0.85f + 0.3f * (ly / 16f));
+        // Daylight windows: the sky reflected, brighter toward the top, some with blinds drawn.
+        var blind = MapRandom.Noise(x / 16, y / 16, 77 + (uint)style) > 0.72f;
+        var glass = blind ? Color.Hex("#D9D2C3") : Color.Hex("#557A9C");
+        var sky = Shade(glass, 0.8f + 0.35f * (ly / 16f));
         return style switch
         {
             0 => lx == 0 || ly < 2 ? Color.Hex("#D8DDE3") : sky,

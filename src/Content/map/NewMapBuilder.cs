@@ -96,12 +96,14 @@ public sealed class NewMapBuilder
         MapPieces.Solid(ground, "LandSouth", new Vector3((QuayEdge + MapHalf) / 2, -1, (PortMinZ - MapHalf) / 2), new Vector3(MapHalf - QuayEdge, 2, MapHalf + PortMinZ));
         MapPieces.Solid(ground, "SeaBed", new Vector3((QuayEdge + MapHalf) / 2, SeaBed - 1, (PortMinZ + PortMaxZ) / 2), new Vector3(MapHalf - QuayEdge, 2, PortMaxZ - PortMinZ));
         // Grass over the flat land, cell by cell, leaving out the hills' and the water's rectangles.
-        const float Tile = 80f;
+        // 40 m tiles line up with downtown's edge, whose own paving covers it: no grass is drawn under it.
+        const float Tile = 40f;
         for (var x = -MapHalf; x < MapHalf; x += Tile)
             for (var z = -MapHalf; z < MapHalf; z += Tile)
             {
                 var cx = x + Tile / 2; var cz = z + Tile / 2;
                 if (cx < HillsMax.X && cz < HillsMax.Y) continue;
+                if (x >= -GridHalf && x + Tile <= GridHalf && z >= -GridHalf && z + Tile <= GridHalf) continue;
                 var water = cx > QuayEdge && cz > PortMinZ && cz < PortMaxZ;
                 var y = water ? SeaBed : 0f;
                 var mat = water ? MapMaterials.Dirt : MapMaterials.Grass;
@@ -116,7 +118,7 @@ public sealed class NewMapBuilder
         w.sharedMaterial = materials.water;
         w.castShadows = false;
         // The far shore beyond the edge: hills that close the view, never reached.
-        var shore = new MeshBuilder { slot = MapMaterials.Grass };
+        var shore = new MeshBuilder { slot = MapMaterials.SlotOf(MapMaterials.Grass) };
         for (var k = 0; k < 48; k++)
         {
             var a0 = k * MathF.Tau / 48; var a1 = (k + 1) * MathF.Tau / 48;
@@ -134,7 +136,7 @@ public sealed class NewMapBuilder
         sr.sharedMaterials = materials.all;
         sr.castShadows = false;
         // The land between the map's edge and the far shore, low and out of reach.
-        var apron = new MeshBuilder { slot = MapMaterials.Grass };
+        var apron = new MeshBuilder { slot = MapMaterials.SlotOf(MapMaterials.Grass) };
         foreach (var (min, max) in new[] { (new Vector2(-1300, MapHalf), new Vector2(1300, 1300)), (new Vector2(-1300, -1300), new Vector2(1300, -MapHalf)), (new Vector2(-1300, -MapHalf), new Vector2(-MapHalf, MapHalf)), (new Vector2(MapHalf + 200, -MapHalf), new Vector2(1300, MapHalf)) })
             apron.AddFlatQuad(new Vector3(max.X, -0.5f, min.Y), new Vector3(min.X, -0.5f, min.Y), new Vector3(min.X, -0.5f, max.Y), new Vector3(max.X, -0.5f, max.Y));
         var ar = new SceneObject("Outskirts", root).AddComponent<MeshRenderer>();
@@ -286,7 +288,7 @@ public sealed class NewMapBuilder
             t.rotation = Rotations.LookRotation(lookAt - at);
             map.viewpoints[name] = t;
         }
-        View("Downtown", new Vector3(-20, 14, -150), new Vector3(40, 20, 0));
+        View("Downtown", new Vector3(-112, 7, -128), new Vector3(40, 16, -90));
         View("Tower", new Vector3(-30, 30, -90), new Vector3(60, 80, 60));
         View("Park", new Vector3(-120, 20, -150), new Vector3(-60, 0, -60));
         View("Port", new Vector3(470, 30, -160), new Vector3(600, 5, 0));

@@ -35,12 +35,12 @@ sealed class Pickups
         cashMat = Glow("cash", "#3DDC84", 0.35f);
         diamondMat = Glow("diamond", "#38C8FF", 0.6f);
         diamondMat.smoothness = 0.95f;
-        pointMat = new Material("pointbox") { color = Color.Hex("#FFC708"), mainTexture = materials.all[MapMaterials.Hazard].mainTexture, mainTextureScale = new(0.5f, 0.5f) };
+        pointMat = new Material("pointbox") { color = Color.Hex("#FFC708"), mainTexture = materials.Of(MapMaterials.Hazard).mainTexture, mainTextureScale = new(0.5f, 0.5f) };
         antiMat = new Material("antibox") { color = Color.Hex("#B04DFF") };
         tntMat = Glow("tnt", "#FF4D4D", 0.15f);
         coneMat = new Material("cone") { color = Color.Hex("#FF7A1A"), smoothness = 0.4f };
         itemMat = Glow("item", "#FFC708", 0.45f);
-        boostMat = materials.all[MapMaterials.Chevrons];
+        boostMat = materials.Of(MapMaterials.Chevrons);
         pieceMat = new Material("debris") { color = Color.Hex("#FF7A1A") };
         coneDebris = Debris("ConeDebris", coneMat);
         barrelDebris = Debris("BarrelDebris", tntMat);

@@ -30,7 +30,7 @@ static class StuntPark
         it.voidExitName = "ExitNoGravityZone";
 
         // A platform sliding across the lane between two kickers.
-        Moving(parent, "MovingPlatform", c + new Vector3(-5, 0.6f, 20), new Vector3(10, 1.2f, 6), materials.all[MapMaterials.Hazard])
+        Moving(parent, "MovingPlatform", c + new Vector3(-5, 0.6f, 20), new Vector3(10, 1.2f, 6), materials.Of(MapMaterials.Hazard))
             .AddComponent<PlatformMover>().moveDistance = new Vector3(0, 0, 18);
         // Two hammers swinging over the slalom lane.
         foreach (var (x, phase) in new[] { (-20f, 60f), (0f, -60f) })
@@ -40,7 +40,7 @@ static class StuntPark
             frame.Box(c + new Vector3(x, 5, 38), new Vector3(0.6f, 10, 0.6f));
             frame.Box(c + new Vector3(x, 5, 30), new Vector3(0.6f, 10, 0.6f));
             frame.Box(c + new Vector3(x, 10, 34), new Vector3(0.8f, 0.8f, 9));
-            var pivot = Moving(parent, "Hammer", c + new Vector3(x, 10, 34), new Vector3(0.5f, 0.5f, 0.5f), materials.all[MapMaterials.Metal]);
+            var pivot = Moving(parent, "Hammer", c + new Vector3(x, 10, 34), new Vector3(0.5f, 0.5f, 0.5f), materials.Of(MapMaterials.Metal));
             pivot.transform.rotation = Rotations.FromEuler(0, 90, 0);
             var head = new SceneObject("HammerHead", pivot.transform);
             head.transform.localPosition = new Vector3(0, -7.5f, 0);
@@ -50,13 +50,13 @@ static class StuntPark
             hb.Box(Vector3.Zero, new Vector3(3, 2, 2));
             hb.Cylinder(Vector3.Zero, new Vector3(0, 7.5f, 0), 0.15f, 6);
             hr.mesh = hb.ToMesh("hammer");
-            hr.sharedMaterial = materials.all[MapMaterials.Hazard];
+            hr.sharedMaterial = materials.Of(MapMaterials.Hazard);
             pivot.AddComponent<HammerMover>().rotateZ = phase;
         }
         // A bar sweeping round a post.
         var post = cells.At(c, MapMaterials.Metal);
         post.Cylinder(c + new Vector3(40, 0, 25), c + new Vector3(40, 1.6f, 25), 0.6f, 10);
-        var bar = Moving(parent, "SweepingBar", c + new Vector3(40, 1.2f, 25), new Vector3(22, 0.6f, 0.8f), materials.all[MapMaterials.Hazard]);
+        var bar = Moving(parent, "SweepingBar", c + new Vector3(40, 1.2f, 25), new Vector3(22, 0.6f, 0.8f), materials.Of(MapMaterials.Hazard));
         var rot = bar.AddComponent<RigidbodyRotator>();
         rot.rb = bar.GetComponent<Rigidbody>();
         rot.velocity = new Vector3(0, 60, 0);

@@ -42,11 +42,11 @@ public sealed class FreeroamNewmap : SceneDefinition
         sun.shadows = true;
         sun.transform.eulerAngles = new Vector3(30, 235, 0);
         RenderSettings.skyZenith = Color.Hex("#3E7FCC");
-        RenderSettings.skyHorizon = Color.Hex("#F1D9BC");
+        RenderSettings.skyHorizon = Color.Hex("#D3DEE6");
         RenderSettings.groundColor = Color.Hex("#6E6A5E");
-        RenderSettings.fogColor = Color.Hex("#E6D6C2");
-        RenderSettings.fogStart = 220f;
-        RenderSettings.fogEnd = 1250f;
+        RenderSettings.fogColor = Color.Hex("#D3DEE6");
+        RenderSettings.fogStart = 320f;
+        RenderSettings.fogEnd = 1600f;
         RenderSettings.ambientIntensity = 1f;
         RenderSettings.cloudCover = 0.3f;
     }

@@ -33,6 +33,7 @@ public sealed class NewMapTests : IDisposable
     [Fact]
     public void Loads_within_three_seconds_without_errors()
     {
+        Console.WriteLine($"Freeroam_Newmap loaded in {loadSeconds:F2} s");
         Assert.True(loadSeconds < 3.0, $"loaded in {loadSeconds:F2} s");
         Assert.Empty(Log.Exceptions);
     }
