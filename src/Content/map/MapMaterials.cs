@@ -79,7 +79,7 @@ sealed class MapMaterials
         Set(HazardSlot, "hazard", MapTextures.Hazard(), 1, 0.3f);
         Set(ChevronSlot, "chevrons", MapTextures.Chevrons(), 1 / 3f, 0.3f);
         all[ChevronSlot].emissionColor = new Color(0.05f, 0.35f, 0.5f);
-        water = new Material("water", ShaderKind.Water) { mainTexture = MapTextures.Water(), mainTextureScale = new(1 / 24f, 1 / 24f), color = Color.Hex("#2A6F8C"), smoothness = 0.9f };
+        water = new Material("water", ShaderKind.Water) { color = Color.Hex("#2A6F8C"), smoothness = 0.9f };
     }
 
     void Set(int slot, string name, Texture? texture, float scale, float smoothness, string color = "#FFFFFF") =>

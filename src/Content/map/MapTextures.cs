@@ -104,11 +104,4 @@ static class MapTextures
 
     /// <summary>Hazard stripes for barriers, ramps and the closed bridge.</summary>
     public static Texture2D Hazard() => Paint("hazard", 64, (x, y, _) => (x + y) % 32 < 16 ? Color.Hex("#FFC708") : Color.Hex("#1A1C20"));
-
-    /// <summary>Rippled water.</summary>
-    public static Texture2D Water() => Paint("water", 128, (x, y, _) =>
-    {
-        var g = Grain(x, y, 61, 18);
-        return new Color(0.18f + 0.08f * g, 0.42f + 0.1f * g, 0.55f + 0.1f * g, 0.85f);
-    });
 }

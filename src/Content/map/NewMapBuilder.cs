@@ -70,6 +70,7 @@ public sealed class NewMapBuilder
         StuntPark.Build(cells, map.cityDetailsParent.transform, materials, pickups);
         Tunnel();
         Bridge();
+        Countryside();
         Emit(map.cityDetailsParent.transform, "Details");
         yield return 0.9f;
         MapObjects.Place(map, pickups, root);
@@ -143,6 +144,59 @@ public sealed class NewMapBuilder
         ar.mesh = apron.ToMesh("outskirts");
         ar.sharedMaterials = materials.all;
         ar.castShadows = false;
+    }
+
+    /// <summary>
+    /// Trees along both sides of the ring road and in copses on the open land between the areas, so that the drive
+    /// from one area to the next always has something passing by. Trunks near a road are solid.
+    /// </summary>
+    void Countryside()
+    {
+        var trees = new SceneObject("Trees", root).transform;
+        for (var k = 0; k < 220; k++)
+        {
+            var a = k * MathF.Tau / 220;
+            var p = Ring(a);
+            var outward = Vector3.Normalize(new Vector3(p.X, 0, p.Z));
+            foreach (var side in new[] { 1f, -1f })
+            {
+                var at = p + outward * (side * (RingWidth / 2 + 7 + rng.Range(0f, 4f)));
+                at.Y = Height(at.X, at.Z);
+                if (Blocked(at) || rng.value < 0.35f) continue;
+                MapPieces.Tree(cells, at, rng.Range(6f, 9f), rng);
+                MapPieces.Solid(trees, "Trunk", at + Vector3.UnitY * 1.5f, new Vector3(0.5f, 3f, 0.5f));
+            }
+        }
+        for (var copse = 0; copse < 26; copse++)
+        {
+            var a = rng.Range(0f, MathF.Tau);
+            var r = rng.Range(280f, 640f);
+            var centre = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
+            for (var k = rng.Range(5, 12); k > 0; k--)
+            {
+                var at = centre + new Vector3(rng.Range(-18f, 18f), 0, rng.Range(-18f, 18f));
+                at.Y = Height(at.X, at.Z);
+                if (Blocked(at)) continue;
+                MapPieces.Tree(cells, at, rng.Range(6f, 11f), rng);
+            }
+        }
+    }
+
+    /// <summary>Whether a tree at p would stand on a road, an area or the water.</summary>
+    static bool Blocked(Vector3 p)
+    {
+        var d = MathF.Sqrt(p.X * p.X + p.Z * p.Z);
+        var ring = Ring(MathF.Atan2(p.Z, p.X));
+        var ringR = MathF.Sqrt(ring.X * ring.X + ring.Z * ring.Z);
+        if (MathF.Abs(d - ringR) < RingWidth / 2 + 5) return true;
+        if (MathF.Abs(p.X) < GridHalf + 20 && MathF.Abs(p.Z) < GridHalf + 20) return true;
+        if (MathF.Abs(p.X) < 16 || MathF.Abs(p.Z) < 16) return true;
+        if (p.X > 480) return true;
+        if (p.Z > 480) return true;
+        if (p.X < HillsMax.X && p.Z < HillsMax.Y) return true;
+        var s = StuntPark.Center;
+        if (MathF.Abs(p.X - s.X) < 70 && MathF.Abs(p.Z - s.Z) < 60) return true;
+        return MathF.Abs(d - MapHalf) < 20 || d > MapHalf - 10;
     }
 
     /// <summary>A covered stretch of the ring road on the north-west, with its echo.</summary>
