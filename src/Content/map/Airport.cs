@@ -35,6 +35,17 @@ static class Airport
             var c = new Vector3(x + 75, 0, apronZ);
             cells.At(c, MapMaterials.Concrete).AddFlatQuad(new Vector3(x + 150, RoadTop, apronZ - 45), new Vector3(x, RoadTop, apronZ - 45), new Vector3(x, RoadTop, apronZ + 45), new Vector3(x + 150, RoadTop, apronZ + 45));
         }
+        // Yellow taxi lines from the apron to the runway, and parked aircraft on the apron.
+        var taxi = cells.At(new Vector3(0, 0, apronZ), MapMaterials.Paint);
+        taxi.color = Color.Hex("#FFC708");
+        Dash(taxi, new Vector3(-300, 0, apronZ + 20), 600f, 0.5f);
+        foreach (var x in new[] { -200f, 0f, 200f })
+            Dash(taxi, new Vector3(x, 0, apronZ + 20), 0.5f, 0.5f);
+        for (var x = -200f; x <= 200f; x += 200f)
+            for (var z = apronZ + 20; z < RunwayZ - RunwayWidth / 2; z += 4f)
+                taxi.AddFlatQuad(new Vector3(x + 0.25f, RoadTop + 0.01f, z), new Vector3(x - 0.25f, RoadTop + 0.01f, z), new Vector3(x - 0.25f, RoadTop + 0.01f, z + 3f), new Vector3(x + 0.25f, RoadTop + 0.01f, z + 3f));
+        foreach (var x in new[] { -230f, -110f, 60f, 170f })
+            Plane(cells, solids, new Vector3(x, 0, apronZ - 15), rng);
         for (var k = 0; k < 4; k++)
         {
             var c = new Vector3(-240 + k * 110, 0, RunwayZ + 80);
@@ -58,6 +69,38 @@ static class Airport
             foreach (var side in new[] { -1f, 1f })
                 cells.At(new Vector3(x, 0, RunwayZ), MapMaterials.Lamp, detail: true).Box(new Vector3(x, 0.3f, RunwayZ + side * (RunwayWidth / 2 + 2)), new Vector3(0.4f, 0.6f, 0.4f));
         _ = rng;
+    }
+
+    /// <summary>A parked airliner nose to the north: fuselage, wings, tail and engines, in a livery colour.</summary>
+    static void Plane(MapCells cells, Transform solids, Vector3 at, MapRandom rng)
+    {
+        var b = cells.At(at, MapMaterials.Sign);
+        b.color = Color.Hex("#F2F4F6");
+        var y = 3.2f;
+        b.Cylinder(at + new Vector3(0, y, -16), at + new Vector3(0, y, 14), 2f, 10);
+        b.Sphere(at + new Vector3(0, y, 14), 2f, 10, 5);
+        TailCone(b, at + new Vector3(0, y + 0.4f, -16), 12f);
+        b.Box(at + new Vector3(0, y - 0.6f, 0), new Vector3(30, 0.35f, 5));
+        b.Box(at + new Vector3(0, y + 0.6f, -19), new Vector3(10, 0.25f, 2.5f));
+        b.color = Color.Hex(rng.Pick(["#FF4D4D", "#38C8FF", "#FFC708", "#3DDC84"]));
+        b.Box(at + new Vector3(0, y + 3.8f, -19), new Vector3(0.35f, 6f, 3.2f));
+        b.Cylinder(at + new Vector3(0, y - 0.4f, 2f), at + new Vector3(0, y - 0.4f, -10f), 2.05f, 10, caps: false);
+        b.color = Color.Hex("#8A9099");
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.Cylinder(at + new Vector3(side * 6, y - 1.5f, 3), at + new Vector3(side * 6, y - 1.5f, -1), 1f, 8);
+            b.Box(at + new Vector3(side * 2, 0.8f, -2), new Vector3(0.4f, 1.6f, 0.4f));
+        }
+        b.Box(at + new Vector3(0, 0.8f, 11), new Vector3(0.4f, 1.6f, 0.4f));
+        MapPieces.Solid(solids, "Fuselage", at + new Vector3(0, y, -1), new Vector3(4, 4, 32));
+        MapPieces.Solid(solids, "Wings", at + new Vector3(0, y - 0.6f, 0), new Vector3(30, 0.4f, 5));
+    }
+
+    /// <summary>The tapering tail: a cone laid down to point backward (-z) from its base.</summary>
+    static void TailCone(MeshBuilder b, Vector3 baseCenter, float length)
+    {
+        using (b.Place(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(baseCenter)))
+            MapPieces.Cone(b, Vector3.Zero, 1.9f, length, 10);
     }
 
     static void Dash(MeshBuilder b, Vector3 start, float length, float width)

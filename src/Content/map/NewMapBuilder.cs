@@ -346,7 +346,7 @@ public sealed class NewMapBuilder
         View("Tower", new Vector3(-30, 30, -90), new Vector3(60, 80, 60));
         View("Park", new Vector3(-120, 20, -150), new Vector3(-60, 0, -60));
         View("Port", new Vector3(470, 30, -160), new Vector3(600, 5, 0));
-        View("Airport", new Vector3(-200, 25, 520), new Vector3(100, 0, 640));
+        View("Airport", new Vector3(-300, 28, 500), new Vector3(-60, 0, 600));
         View("Hills", new Vector3(-380, 45, -260), new Vector3(-560, 10, -470));
         View("StuntPark", StuntPark.Center + new Vector3(-70, 25, -60), StuntPark.Center);
         View("Ring", Ring(0.1f) + new Vector3(-40, 20, -60), Ring(0.35f));
