@@ -107,6 +107,9 @@ static class MapPieces
         o.transform.position = mid + down * (Thick / 2);
         o.transform.rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, -slope, 0);
         o.AddComponent<BoxCollider>().size = new Vector3(width, Thick, run);
-        Solid(parent, "RampBack", top - f * 0.5f - Vector3.UnitY * (height / 2), new Vector3(width, height, 1f), yaw);
+        // The back wall stays under the slope, so that the top edge has no step.
+        const float Back = 1f;
+        var backHeight = height * (1 - Back / length);
+        Solid(parent, "RampBack", top - f * (Back / 2) - Vector3.UnitY * (height - backHeight / 2), new Vector3(width, backHeight, Back), yaw);
     }
 }

@@ -211,7 +211,12 @@ public sealed class NewMapBuilder
         cells.At(path[6], MapMaterials.Concrete).Extrude(arch, path, closedShape: true, capEnds: true);
         // Earth heaped over it.
         Vector2[] mound = [new(w + 24, 0), new(w + 4, 8), new(0, 12), new(-w - 4, 8), new(-w - 24, 0)];
-        cells.At(path[6], MapMaterials.Grass).Extrude(mound, path.GetRange(2, 9));
+        var heap = new MeshBuilder { slot = MapMaterials.SlotOf(MapMaterials.Grass) };
+        heap.Extrude(mound, path.GetRange(2, 9));
+        cells.At(path[6], MapMaterials.Grass).Append(heap);
+        // Cars may drive over the heap, so it is solid too.
+        var hill = new SceneObject("TunnelHill", solids);
+        hill.AddComponent<MeshCollider>().sharedMesh = heap.ToMesh("tunnel hill");
         for (var k = 0; k < 12; k++)
         {
             var a = path[k]; var b = path[k + 1];

@@ -77,6 +77,17 @@ public sealed class NewMapTests : IDisposable
     }
 
     [Theory]
+    // The stunt park's middle kicker: its lip at x = -205 rises east 2.4 m over 12 m.
+    [InlineData(-204.7f, 0.06f)]
+    [InlineData(-199f, 1.2f)]
+    [InlineData(-193.5f, 2.3f)]
+    public void A_ramp_rises_from_the_ground_without_a_lip(float x, float height)
+    {
+        Assert.True(Physics.Raycast(new Vector3(x, 50, -360), -Vector3.UnitY, out var hit, 100f, queryTriggerInteraction: QueryTriggerInteraction.Ignore));
+        Assert.Equal(height, hit.point.Y, 0.08f);
+    }
+
+    [Theory]
     [InlineData(700, -2, 0)]      // into the harbour
     [InlineData(900, 5, 0)]       // past the east edge
     [InlineData(0, 5, -900)]      // past the south edge
