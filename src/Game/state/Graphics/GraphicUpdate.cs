@@ -17,13 +17,14 @@ public sealed class GraphicUpdate : Component
     // The lights the scene gave shadows: only they follow the presets, and they follow every one, so that shadows
     // come back after a preset without them.
     readonly HashSet<Light> sceneShadows = new();
-    float sceneFogEnd;
+    float sceneFogStart, sceneFogEnd;
 
     protected override void OnCreate()
     {
         _graphicUpdate = this;
         foreach (var light in _directionalLights)
             if (light.Alive() && light.shadows) sceneShadows.Add(light);
+        sceneFogStart = RenderSettings.fogStart;
         sceneFogEnd = RenderSettings.fogEnd;
         InitializedQuality();
         UserSetting.OnGraphicChange += InitializedQuality;
@@ -64,7 +65,7 @@ public sealed class GraphicUpdate : Component
         foreach (var camera in _cameras)
             if (camera.Alive()) camera.farClipPlane = preset.FarClipPlane;
         RenderSettings.fogEnd = MathF.Min(sceneFogEnd, preset.FarClipPlane * FogMargin);
-        RenderSettings.fogStart = MathF.Min(RenderSettings.fogStart, RenderSettings.fogEnd * 0.5f);
+        RenderSettings.fogStart = MathF.Min(sceneFogStart, RenderSettings.fogEnd * 0.5f);
     }
 
     /// <summary>Fills the two lists from the scene: every directional light and every camera.</summary>
