@@ -52,8 +52,15 @@ public sealed partial class GameStats : Asset
 
     static GameStats? ins;
 
-    /// <summary>The catalogue, loaded on first use and kept.</summary>
-    public static GameStats Ins => ins ??= LoadSource.LoadObject<GameStats>(ResourceName) ?? Missing();
+    /// <summary>The catalogue, loaded on first use and kept; its faults are logged as it loads.</summary>
+    public static GameStats Ins => ins ?? Load();
+
+    static GameStats Load()
+    {
+        ins = LoadSource.LoadObject<GameStats>(ResourceName) ?? Missing();
+        ins.Report();
+        return ins;
+    }
 
     static GameStats Missing()
     {
