@@ -13,7 +13,7 @@ public enum CarSlot { Paint, Trim, Chrome, Plate, Glass, HeadLamp, TailLamp, Bra
 /// </summary>
 static class CarBody
 {
-    const float Step = 0.22f;
+    const float Step = 0.34f;
     const float PillarHalf = 0.05f;
 
     // Hard edges along the body: well corners, sill, shoulder and window line (points of the half section).
@@ -28,7 +28,7 @@ static class CarBody
         var creases = new bool[ringCount];
         for (var k = 0; k < points.Length; k++)
             if (creasePoints.Contains(points[k])) creases[k] = creases[(ringCount - k) % ringCount] = true;
-        var (zs, hard) = Stations(shape, traffic ? 0 : Step, traffic ? 4 : 8);
+        var (zs, hard) = Stations(shape, traffic ? 0 : Step, traffic ? 4 : 6);
         var sections = new Vector3[zs.Count][];
         var greenhouse = new float[zs.Count];
         for (var i = 0; i < zs.Count; i++)
@@ -50,11 +50,12 @@ static class CarBody
             var hMax = MathF.Max(greenhouse[i], greenhouse[i + 1]);
             // An open tub (bed, open cockpit) lies behind the screen; a bonnet sunk between its fenders is still paint.
             var tub = hMax < -0.05f && z < s.cowlZ;
-            var nearWheel = MathF.Abs(z - s.frontAxleZ) < shape.archRadius + 0.12f || MathF.Abs(z - s.rearAxleZ) < shape.archRadius + 0.12f;
+            var nearWheel = MathF.Abs(z - s.frontAxleZ) < shape.archRadius + 0.01f || MathF.Abs(z - s.rearAxleZ) < shape.archRadius + 0.01f;
             var cabin = !s.openTop && z < s.cowlZ && z > s.deckZ;
             switch (k)
             {
-                case 0 or 1 or 2: return (int)CarSlot.Trim;
+                // A traffic car is never seen from below: its underside is left out.
+                case 0 or 1 or 2: return traffic ? -1 : (int)CarSlot.Trim;
                 case 3: return lower;
                 case 4: return nearWheel ? lower : (int)CarSlot.Paint;
                 case 8:
@@ -84,8 +85,46 @@ static class CarBody
         });
     }
 
+    /// <summary>
+    /// The cabin seen from inside: the upper body from the shoulder to the roof, turned inward, in the interior's
+    /// slot, with holes where the glass is. Pillars, roof lining and door tops show from the driver's seat.
+    /// </summary>
+    public static void BuildLining(CarShape shape, MeshBuilder b, int liningSlot)
+    {
+        var s = shape.spec;
+        if (s.openTop) return;
+        int[] points = [7, 8, 9, 10, 11];
+        var (all, _) = Stations(shape, Step, 2);
+        var zs = all.FindAll(z => z >= s.deckZ - 0.01f && z <= s.cowlZ + 0.01f);
+        if (zs.Count < 2) return;
+        var sideRear = float.IsNaN(s.sideGlassRearZ) ? s.roofRearZ + 0.06f : s.sideGlassRearZ;
+        var ringCount = points.Length * 2 - 2;
+        var sections = new List<Vector3[]>(zs.Count);
+        foreach (var z in zs)
+        {
+            var half = shape.HalfSection(z);
+            var ring = new Vector3[ringCount];
+            for (var k = 0; k < points.Length; k++) ring[k] = half[points[k]];
+            for (var k = 1; k < points.Length - 1; k++) ring[ringCount - k] = half[points[k]] with { X = -half[points[k]].X };
+            // The ring runs open from the right shoulder over the roof to the left shoulder.
+            sections.Add(ring);
+        }
+        int SlotOf(int i, int j)
+        {
+            if (j == ringCount - 1) return -1;
+            var c = j < points.Length - 1 ? j : ringCount - 1 - j;
+            var k = points[c + 1] - 1;
+            var z = (zs[i] + zs[i + 1]) / 2;
+            var h = MathF.Min(shape.GreenhouseAt(zs[i]), shape.GreenhouseAt(zs[i + 1]));
+            if (k == 8 && z > sideRear && h > 0.06f && !(MathF.Abs(z - s.bPillarZ) < PillarHalf)) return -1;
+            if (k == 10 && ((z > s.roofFrontZ) || (z < s.roofRearZ))) return -1;
+            return liningSlot;
+        }
+        b.Loft(sections, new LoftOptions { closedRing = true, flip = true, slotOf = SlotOf });
+    }
+
     /// <summary>Where the sections stand, rear to front: the profile's keys and the glass lines, round each arch, and an even fill between.</summary>
-    static (List<float> z, bool[] hard) Stations(CarShape shape, float step, int archSteps)
+    internal static (List<float> z, bool[] hard) Stations(CarShape shape, float step, int archSteps)
     {
         var s = shape.spec;
         var key = new List<(float z, bool hard)>();

@@ -192,9 +192,10 @@ static class CarExtras
         b.slot = S(CarSlot.Trim);
         foreach (var axle in (ReadOnlySpan<float>)[s.frontAxleZ, s.rearAxleZ])
         {
-            var z = axle - shape.archRadius - 0.02f;
-            var top = shape.Arch(z + 0.06f);
-            b.Box(new Vector3(s.track / 2, (top + 0.06f) / 2, z), new Vector3(s.tyreWidth + 0.04f, top - 0.06f, 0.015f));
+            // Hung from the sill just behind the wheel, down to a hand's width off the ground.
+            var z = axle - shape.archRadius + 0.02f;
+            var top = shape.Bottom(z) + 0.06f;
+            b.Box(new Vector3(s.track / 2, (top + 0.08f) / 2, z), new Vector3(s.tyreWidth + 0.04f, top - 0.08f, 0.015f));
         }
         b.MirrorX(first);
     }

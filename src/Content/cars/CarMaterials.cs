@@ -25,7 +25,7 @@ public sealed class CarMaterials
         paint = new Material("car_body", ShaderKind.Paint) { color = paintColour, smoothness = 0.85f };
         paint.SetColor("_MainColor1", paintColour);
         paint.SetColor("_MainColor2", paintColour);
-        glass = new Material("carpaint_windows", ShaderKind.Glass) { color = new Color(0.08f, 0.1f, 0.12f, 0.6f), smoothness = 0.95f };
+        glass = new Material("carpaint_windows", ShaderKind.Glass) { color = new Color(0.06f, 0.08f, 0.1f, 0.72f), smoothness = 0.95f };
         // Traffic glass is opaque: it sorts with the body and needs no blending.
         trafficGlass = new Material("traffic_windows") { color = Color.Hex("#1C2630"), smoothness = 0.9f };
         chrome = new Material("chrome") { color = Color.Hex("#D9DDE2"), metallic = 1f, smoothness = 0.9f };

@@ -131,6 +131,7 @@ public static class CarModels
         CarParts.Build(shape, b, points);
         CarExtras.Build(shape, b);
         b.BakeOcclusion(groundY: 0, groundFade: 0.9f, groundStrength: 0.35f, downStrength: 0.3f, cornerStrength: 0.35f);
+        MapSkin(spec, b);
         var inside = new MeshBuilder();
         Cockpit.Build(shape, inside, points);
         m = new Built(
@@ -143,6 +144,29 @@ public static class CarModels
         return m;
     }
 
+    /// <summary>
+    /// Paint takes its skin as seen from the side: u from tail (0) to nose (1), v from the ground (0) to the roof
+    /// (1), the same on both flanks; the roof and bonnet take the texture's top rows.
+    /// </summary>
+    static void MapSkin(CarSpec spec, MeshBuilder b)
+    {
+        var h = spec.height;
+        b.MapUv((int)CarSlot.Paint, (p, n) => new Vector2((p.Z - spec.rearZ) / spec.length, Math.Clamp(p.Y / h, 0, 1)));
+    }
+
+    /// <summary>The car as a template, for code that instantiates it by name ("CarPrefabs/" + id + "_Car").</summary>
+    public static Template Template(string carId)
+    {
+        if (!templates.TryGetValue(carId, out var t))
+        {
+            Spec(carId);
+            templates[carId] = t = new Template(carId + "_Car", () => Build(carId));
+        }
+        return t;
+    }
+
+    static readonly Dictionary<string, Template> templates = new();
+
     static (Mesh body, Mesh wheel) TrafficMeshes(CarSpec spec)
     {
         if (traffic.TryGetValue(spec.id, out var t)) return t;
@@ -154,9 +178,11 @@ public static class CarModels
         var body = b.ToMesh(spec.id + "_traffic", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Glass, (int)CarSlot.HeadLamp, (int)CarSlot.TailLamp]);
         var w = new MeshBuilder();
         var hw = spec.tyreWidth / 2;
+        // Tread and outer sidewall in rubber, a flat rim on the sidewall; the inner side is never seen.
         w.Cylinder(new Vector3(-hw, 0, 0), new Vector3(hw, 0, 0), spec.wheelRadius, 8, caps: false);
+        w.Disc(new Vector3(-hw, 0, 0), -Vector3.UnitX, spec.wheelRadius, 8);
         w.slot = 1;
-        w.Disc(new Vector3(-hw - 0.002f, 0, 0), -Vector3.UnitX, spec.wheelRadius * 0.62f, 8);
+        w.Disc(new Vector3(-hw - 0.004f, 0, 0), -Vector3.UnitX, spec.wheelRadius * 0.62f, 8);
         t = (body, w.ToMesh(spec.id + "_traffic_wheel"));
         traffic[spec.id] = t;
         return t;
@@ -205,7 +231,7 @@ public static class CarModels
     {
         var views = new SceneObject("Views", parts).transform;
         var centre = new Vector3(0, spec.height * 0.42f, 0);
-        var d = spec.length * 1.0f;
+        var d = spec.length * 1.1f;
         void View(string name, Vector3 at)
         {
             var t = Point(name, views, at);

@@ -48,7 +48,7 @@ static class CarParts
         b.slot = S(slot);
         var z = f.z - f.sign * 0.06f;
         var h = BumperHeight(f);
-        b.RoundedBox(new Vector3(0, f.bottom + 0.01f + h / 2, z), new Vector3(f.halfWidth * 2 + 0.05f, h, 0.24f), MathF.Min(0.07f, h / 2 - 0.005f), 2);
+        b.RoundedBox(new Vector3(0, f.bottom + 0.01f + h / 2, z), new Vector3(f.halfWidth * 2 + 0.05f, h, 0.24f), MathF.Min(0.07f, h / 2 - 0.005f), 1);
         b.slot = S(CarSlot.Trim);
         b.Box(new Vector3(0, f.bottom + 0.02f, z + f.sign * 0.02f), new Vector3(f.halfWidth * 1.7f, 0.05f, 0.22f));
     }
@@ -78,16 +78,16 @@ static class CarParts
         {
             var r = h / 2;
             b.slot = S(CarSlot.Chrome);
-            b.Cylinder(new Vector3(x, y, f.z - 0.02f), new Vector3(x, y, f.z + 0.02f), r + 0.012f, 12);
+            b.Cylinder(new Vector3(x, y, f.z - 0.02f), new Vector3(x, y, f.z + 0.02f), r + 0.012f, 10, caps: false);
             b.slot = S(CarSlot.HeadLamp);
-            b.Cylinder(new Vector3(x, y, f.z), new Vector3(x, y, f.z + 0.028f), r, 12);
+            b.Disc(new Vector3(x, y, f.z + 0.024f), Vector3.UnitZ, r, 10);
         }
         else
         {
             b.slot = S(CarSlot.Trim);
             b.RoundedBox(new Vector3(x, y, f.z - 0.005f), new Vector3(width + 0.025f, h + 0.02f, 0.04f), 0.012f, 1);
             b.slot = S(CarSlot.HeadLamp);
-            b.RoundedBox(new Vector3(x, y, f.z + 0.008f), new Vector3(width, h, 0.03f), 0.012f, 1);
+            b.Box(new Vector3(x, y, f.z + 0.008f), new Vector3(width, h, 0.03f));
         }
         b.slot = S(CarSlot.Indicator);
         b.Box(new Vector3(f.halfWidth - 0.06f, f.bottom + 0.19f, f.z + 0.06f), new Vector3(0.08f, 0.035f, 0.02f));
@@ -107,11 +107,11 @@ static class CarParts
         var xo = f.halfWidth - 0.03f - outer / 2;
         var xi = f.halfWidth - 0.03f - outer - inner / 2;
         b.slot = S(CarSlot.Trim);
-        b.RoundedBox(new Vector3(f.halfWidth - 0.03f - width / 2, y, f.z + 0.005f), new Vector3(width + 0.02f, h + 0.02f, 0.04f), 0.01f, 1);
+        b.Box(new Vector3(f.halfWidth - 0.03f - width / 2, y, f.z + 0.005f), new Vector3(width + 0.02f, h + 0.02f, 0.04f));
         b.slot = S(CarSlot.TailLamp);
-        b.RoundedBox(new Vector3(xo, y, f.z - 0.01f), new Vector3(outer, h, 0.03f), 0.01f, 1);
+        b.Box(new Vector3(xo, y, f.z - 0.01f), new Vector3(outer, h, 0.03f));
         b.slot = S(CarSlot.BrakeLight);
-        b.RoundedBox(new Vector3(xi, y, f.z - 0.01f), new Vector3(inner, h, 0.03f), 0.01f, 1);
+        b.Box(new Vector3(xi, y, f.z - 0.01f), new Vector3(inner - 0.01f, h, 0.03f));
         b.slot = S(CarSlot.ReverseLamp);
         b.Box(new Vector3(f.halfWidth - 0.12f, f.bottom + 0.18f, f.z - 0.06f), new Vector3(0.08f, 0.04f, 0.02f));
         b.MirrorX(first);
@@ -120,6 +120,12 @@ static class CarParts
             b.slot = S(CarSlot.TailLamp);
             var span = (f.halfWidth - 0.03f - width) * 2;
             b.Box(new Vector3(0, y + h * 0.25f, f.z - 0.005f), new Vector3(span + 0.02f, 0.025f, 0.02f));
+        }
+        if (s.tailPanel)
+        {
+            b.slot = S(CarSlot.Trim);
+            var span = (f.halfWidth - 0.03f - width) * 2;
+            b.Box(new Vector3(0, y, f.z - 0.004f), new Vector3(span + 0.02f, h + 0.02f, 0.02f));
         }
         var z = f.z - 0.03f;
         points.brakeLights = [new(-xi, y, z), new(xi, y, z)];

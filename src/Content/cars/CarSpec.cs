@@ -26,8 +26,8 @@ public sealed class CarSpec
     public float clearance = 0.16f;
 
     // Side profile, front to rear: the top of the car (bumper, bonnet, screen, roof, boot) and the shoulder line.
-    public required Key[] top;
-    public required Key[] belt;
+    public required ProfileKey[] top;
+    public required ProfileKey[] belt;
     /// <summary>Windscreen base and top, rear-window top and base, as z (front is +z).</summary>
     public required float cowlZ, roofFrontZ, roofRearZ, deckZ;
     /// <summary>The side windows end here; behind it the cabin is a solid pillar.</summary>
@@ -65,6 +65,8 @@ public sealed class CarSpec
     public float tailLampHeight = 0.1f, tailLampReach = 0.4f;
     /// <summary>A light bar across the tail joining the lamps.</summary>
     public bool tailBar;
+    /// <summary>A dark panel across the tail between the lamps.</summary>
+    public bool tailPanel;
 
     public Color paint = Color.Hex("#D8342C");
     public int defaultRim;

@@ -20,6 +20,7 @@ static class Cockpit
         var driverX = -shape.HalfWidth(seatZ) * DriverSide;
         var seatY = floor + 0.2f;
 
+        CarBody.BuildLining(shape, b, (int)CarSlot.Interior);
         b.slot = (int)CarSlot.Interior;
         b.Box(new Vector3(0, floor, (dashZ + seatZ) / 2 - 0.2f), new Vector3(halfIn * 2, 0.02f, 1.9f));
         // Dashboard: a deep shelf under the screen with a hood over the dials.
@@ -50,10 +51,10 @@ static class Cockpit
     {
         var b = new MeshBuilder();
         b.slot = 0;
-        b.Torus(Vector3.Zero, Vector3.UnitZ, 0.17f, 0.018f, 16, 6);
-        b.Cylinder(new Vector3(0, 0, 0.02f), new Vector3(0, 0, 0.3f), 0.025f, 8);
+        b.Torus(Vector3.Zero, Vector3.UnitZ, 0.17f, 0.018f, 18, 5);
+        b.Cylinder(new Vector3(0, 0, 0.02f), new Vector3(0, 0, 0.3f), 0.025f, 6, caps: false);
         b.slot = 1;
-        b.Cylinder(new Vector3(0, 0, -0.015f), new Vector3(0, 0, 0.03f), 0.05f, 10);
+        b.Cylinder(new Vector3(0, 0, -0.015f), new Vector3(0, 0, 0.03f), 0.05f, 8);
         foreach (var a in (ReadOnlySpan<float>)[0f, MathF.PI, -MathF.PI / 2])
             b.Box(new Vector3(0.09f * MathF.Cos(a), 0.09f * MathF.Sin(a), 0), new Vector3(MathF.Abs(MathF.Cos(a)) * 0.14f + 0.025f, MathF.Abs(MathF.Sin(a)) * 0.14f + 0.025f, 0.015f));
         return b.ToMesh("steering_wheel");

@@ -35,7 +35,7 @@ public static class Coupe
         grilleWidth = 0.45f,
         wing = WingKind.Lip,
         paint = Color.Hex("#1B7F86"),
-        defaultRim = 1,
+        defaultRim = 2,
         exhausts = 2,
         viewDistance = 6f,
     };

@@ -1,23 +1,23 @@
 namespace Kerbside.Content.Cars;
 
 /// <summary>One point of a side-profile line: metres along the car (front is +z) and height.</summary>
-public readonly record struct Key(float z, float y, bool sharp = false);
+public readonly record struct ProfileKey(float z, float y, bool sharp = false);
 
 /// <summary>A line of the side profile (roof line, shoulder line) through keys given front to rear: smooth between keys, with a corner at sharp ones and no overshoot.</summary>
 public sealed class Profile
 {
-    readonly Key[] keys;
+    readonly ProfileKey[] keys;
 
-    public Profile(Key[] frontToRear)
+    public Profile(ProfileKey[] frontToRear)
     {
         if (frontToRear.Length < 2) throw new ArgumentException("A profile needs two keys or more.");
-        keys = new Key[frontToRear.Length];
+        keys = new ProfileKey[frontToRear.Length];
         for (var i = 0; i < keys.Length; i++) keys[i] = frontToRear[keys.Length - 1 - i];
         for (var i = 1; i < keys.Length; i++)
             if (keys[i].z <= keys[i - 1].z) throw new ArgumentException($"Profile keys must run from front to rear; {keys[i].z} follows {keys[i - 1].z}.");
     }
 
-    public IReadOnlyList<Key> Keys => keys;
+    public IReadOnlyList<ProfileKey> Keys => keys;
     public float front => keys[^1].z;
     public float rear => keys[0].z;
 

@@ -47,28 +47,22 @@ public static class RimModels
         // Barrel seen from outside: the inner wall faces the axle, the lip faces out.
         b.slot = 0;
         using (b.Place(Matrix4x4.CreateRotationZ(-MathF.PI / 2)))
-            b.Lathe([new(R - 0.012f, 0.1f), new(R - 0.012f, Face + 0.005f), new(R - 0.002f, Face - 0.02f), new(R + 0.012f, Face - 0.022f), new(R + 0.012f, Face - 0.005f)], 20,
-                creases: [false, true, true, true, false]);
+            b.Lathe([new(R - 0.012f, 0.06f), new(R - 0.012f, Face + 0.005f), new(R + 0.004f, Face - 0.02f), new(R + 0.012f, Face - 0.005f)], 16,
+                creases: [false, true, true, false]);
         switch (model)
         {
             case 0: Spokes(b, 5, 0.05f, 0.035f, 0.025f, 0, 0); break;
-            case 1: Spokes(b, 10, 0.016f, 0.014f, 0.015f, 0.25f, 0); Spokes(b, 10, 0.016f, 0.014f, 0.015f, -0.25f, 0.003f); break;
+            case 1: Spokes(b, 8, 0.016f, 0.014f, 0.015f, 0.3f, 0); Spokes(b, 8, 0.016f, 0.014f, 0.015f, -0.3f, 0.003f); break;
             case 2: Spokes(b, 5, 0.02f, 0.016f, 0.022f, 0.1f, 0); Spokes(b, 5, 0.02f, 0.016f, 0.022f, -0.1f, 0); break;
-            case 3: Spokes(b, 12, 0.03f, 0.02f, 0.012f, 0.5f, 0); break;
+            case 3: Spokes(b, 10, 0.034f, 0.022f, 0.012f, 0.5f, 0); break;
             case 4: SteelFace(b); break;
             default: Spokes(b, 7, 0.026f, 0.012f, 0.03f, 0, 0.01f); break;
         }
         // Hub and its cap.
         b.slot = 0;
-        b.Cylinder(new Vector3(Face - 0.01f, 0, 0), new Vector3(0.02f, 0, 0), 0.055f, 12, caps: false);
+        b.Cylinder(new Vector3(Face - 0.01f, 0, 0), new Vector3(Face + 0.03f, 0, 0), 0.055f, 10, caps: false);
         b.slot = model == 4 ? 2 : 1;
-        b.Disc(new Vector3(Face - 0.012f, 0, 0), -Vector3.UnitX, 0.055f, 12);
-        b.slot = 2;
-        for (var k = 0; k < 5; k++)
-        {
-            var a = MathF.Tau * k / 5 + 0.3f;
-            b.Box(new Vector3(Face - 0.014f, 0.038f * MathF.Cos(a), 0.038f * MathF.Sin(a)), new Vector3(0.008f, 0.012f, 0.012f));
-        }
+        b.Disc(new Vector3(Face - 0.012f, 0, 0), -Vector3.UnitX, 0.055f, 10);
         return b.ToMesh("rim_" + names[model]);
     }
 
@@ -79,7 +73,7 @@ public static class RimModels
         for (var k = 0; k < count; k++)
         {
             var a = MathF.Tau * k / count;
-            const int steps = 3;
+            const int steps = 2;
             var sections = new Vector3[steps + 1][];
             for (var t = 0; t <= steps; t++)
             {
@@ -108,19 +102,21 @@ public static class RimModels
     {
         b.slot = 0;
         using (b.Place(Matrix4x4.CreateRotationZ(-MathF.PI / 2)))
-            b.Lathe([new(0.05f, Face - 0.015f), new(0.075f, Face - 0.015f), new(0.1f, Face - 0.005f), new(R - 0.035f, Face - 0.003f), new(R - 0.012f, Face + 0.01f)], 20, creases: [false, true, false, true, false]);
+            b.Lathe([new(0.05f, Face - 0.015f), new(0.1f, Face - 0.005f), new(R - 0.035f, Face - 0.003f), new(R - 0.012f, Face + 0.01f)], 16, creases: [false, false, true, false]);
         b.slot = 1;
         for (var k = 0; k < 8; k++)
         {
             var a = MathF.Tau * k / 8;
-            b.Disc(new Vector3(Face - 0.007f, 0.14f * MathF.Cos(a), 0.14f * MathF.Sin(a)), -Vector3.UnitX, 0.025f, 8);
+            b.Disc(new Vector3(Face - 0.007f, 0.14f * MathF.Cos(a), 0.14f * MathF.Sin(a)), -Vector3.UnitX, 0.025f, 6);
         }
     }
 
     static Mesh DiscMesh()
     {
         var b = new MeshBuilder();
-        b.Cylinder(new Vector3(0.005f, 0, 0), new Vector3(0.03f, 0, 0), R * 0.78f, 18);
+        // Only the outer face and the rim of the disc can be seen.
+        b.Cylinder(new Vector3(0.03f, 0, 0), new Vector3(0.005f, 0, 0), R * 0.78f, 14, caps: false);
+        b.Disc(new Vector3(0.005f, 0, 0), -Vector3.UnitX, R * 0.78f, 14);
         return b.ToMesh("brake_disc");
     }
 
@@ -129,7 +125,7 @@ public static class RimModels
         var b = new MeshBuilder();
         // Astride the disc's rim, a little behind the top.
         using (b.Place(Matrix4x4.CreateRotationX(-0.6f)))
-            b.RoundedBox(new Vector3(0.018f, R * 0.7f, 0), new Vector3(0.06f, 0.07f, 0.14f), 0.015f, 1);
+            b.Box(new Vector3(0.018f, R * 0.7f, 0), new Vector3(0.06f, 0.07f, 0.14f));
         return b.ToMesh("caliper");
     }
 }

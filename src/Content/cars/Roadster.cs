@@ -33,7 +33,7 @@ public static class Roadster
         grilleWidth = 0.5f,
         rollHoops = true,
         paint = Color.Hex("#C8102E"),
-        defaultRim = 1,
+        defaultRim = 0,
         exhausts = 2,
         exhaustRadius = 0.03f,
         viewDistance = 5.4f,

@@ -30,6 +30,7 @@ public static class Saloon
         tailLampHeight = 0.1f,
         tailLampReach = 0.36f,
         grilleWidth = 0.5f,
+        tailPanel = true,
         paint = Color.Hex("#2A3A52"),
         defaultRim = 2,
         exhausts = 2,

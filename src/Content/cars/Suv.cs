@@ -42,6 +42,7 @@ public static class Suv
         plasticBumpers = true,
         roofRack = true,
         spareWheel = true,
+        tailPanel = true,
         paint = Color.Hex("#4F6B3A"),
         defaultRim = 4,
         viewDistance = 7f,

@@ -13,7 +13,7 @@ public static class TyreModels
     public const float Radius = 0.33f, Width = 0.22f;
     /// <summary>Radius of the reference rim at size "040".</summary>
     public const float RimRadius = 0.21f;
-    const int Segments = 18;
+    const int Segments = 16;
 
     static readonly Dictionary<string, Mesh> meshes = new();
 
@@ -48,7 +48,7 @@ public static class TyreModels
         var wall = Radius - inner;
         var hw = Width / 2 * (tireType == "OffRoad" ? 1.08f : 1f);
         var shoulder = tireType == "Sport" ? 0.012f : 0.028f;
-        // Round the section counterclockwise in (radius, across) so it faces out: outer sidewall, tread, inner sidewall.
+        // The bore, hidden by the rim, is left open. Round the section counterclockwise in (radius, across) so it faces out: outer sidewall, tread, inner sidewall.
         Vector2[] profile =
         [
             new(inner, -hw * 0.86f), new(inner + wall * 0.4f, -hw * 1.01f), new(Radius - shoulder, -hw * 0.98f), new(Radius - shoulder * 0.25f, -hw * 0.8f),
@@ -58,7 +58,7 @@ public static class TyreModels
         var b = new MeshBuilder();
         using (b.Place(Matrix4x4.CreateRotationZ(-MathF.PI / 2)))
             b.Lathe(profile, Segments, closedProfile: true, creases: [true, false, false, false, true, true, false, false, false, true],
-                slotOf: (i, j) => j is 4 ? 0 : 1);
+                slotOf: (i, j) => j switch { 4 => 0, 9 => -1, _ => 1 });
         mesh = b.ToMesh(key);
         meshes[key] = mesh;
         return mesh;

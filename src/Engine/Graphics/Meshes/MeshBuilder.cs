@@ -210,6 +210,15 @@ public sealed partial class MeshBuilder
         for (var i = fromVertex; i < colors.Count; i++) colors[i] *= tint;
     }
 
+    /// <summary>Gives every vertex that a slot's triangles use new texture coordinates, from its place and normal.</summary>
+    public void MapUv(int slotIndex, Func<Vector3, Vector3, Vector2> map)
+    {
+        if (slotIndex >= slots.Count) return;
+        var done = new HashSet<int>();
+        foreach (var v in slots[slotIndex])
+            if (done.Add(v)) uvs[v] = map(positions[v], normals[v]);
+    }
+
     public BoundingBox bounds => BoundingBox.FromPoints(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(positions));
 
     public Vector3 GetPosition(int index) => positions[index];

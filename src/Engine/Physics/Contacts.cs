@@ -1,0 +1,267 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Kerbside.Engine;
+
+/// <summary>
+/// Tracks which colliders touch from step to step and tells both objects of each pair when a contact begins,
+/// goes on and ends. Triggers are found by sweeping each moving body over the step, so a fast one misses none.
+/// </summary>
+internal static class Contacts
+{
+    sealed class Pair
+    {
+        public Collider a = null!, b = null!;
+        public bool trigger, touching, removed;
+        public int stamp;
+        public readonly Collision forA = new(), forB = new();
+    }
+
+    enum Phase : byte { Enter, Stay, Exit }
+
+    readonly record struct Event(Pair pair, Phase phase);
+
+    static readonly Dictionary<long, Pair> pairs = new();
+    static readonly Stack<Pair> pool = new();
+    static readonly List<Pair> retired = new();
+    static readonly List<long> stale = new();
+    static readonly List<Event> events = new();
+    static readonly List<IDynamicTreeProxy> candidates = new();
+    static int stamp;
+
+    internal static void Reset()
+    {
+        pairs.Clear(); pool.Clear(); retired.Clear(); stale.Clear(); events.Clear(); candidates.Clear();
+        stamp = 0;
+    }
+
+    static long Key(Collider x, Collider y) => x.id < y.id ? ((long)x.id << 32) | (uint)y.id : ((long)y.id << 32) | (uint)x.id;
+
+    /// <summary>Marks the pair as touching in this step; returns null if it was already seen in this step.</summary>
+    static Pair? Touch(Collider x, Collider y, bool trigger, out bool fresh)
+    {
+        var key = Key(x, y);
+        if (!pairs.TryGetValue(key, out var pair))
+        {
+            pair = pool.Count > 0 ? pool.Pop() : new Pair();
+            pair.touching = pair.removed = false;
+            pairs.Add(key, pair);
+        }
+        fresh = pair.stamp != stamp;
+        pair.stamp = stamp;
+        pair.trigger = trigger;
+        if (x.id < y.id) { pair.a = x; pair.b = y; }
+        else { pair.a = y; pair.b = x; }
+        return pair;
+    }
+
+    static bool SeenThisStep(Collider x, Collider y) => pairs.TryGetValue(Key(x, y), out var p) && p.stamp == stamp;
+
+    /// <summary>A collider that leaves the world ends its contacts without an exit.</summary>
+    internal static void Forget(Collider c)
+    {
+        stale.Clear();
+        foreach (var (key, pair) in pairs)
+            if (pair.a == c || pair.b == c) stale.Add(key);
+        foreach (var key in stale)
+        {
+            var pair = pairs[key];
+            pairs.Remove(key);
+            pair.removed = true;
+            retired.Add(pair);
+        }
+        stale.Clear();
+    }
+
+    // ---- after the solver's step ----
+
+    internal static void Gather(float dt)
+    {
+        foreach (var p in retired) pool.Push(p);
+        retired.Clear();
+        stamp++;
+        var movers = PhysicsWorld.movers;
+        if (PhysicsWorld.triggerCount > 0)
+            for (var i = 0; i < movers.Count; i++) SweepTriggers(movers[i]);
+        for (var i = 0; i < movers.Count; i++) GatherCollisions(movers[i]);
+
+        stale.Clear();
+        foreach (var (key, pair) in pairs)
+        {
+            if (pair.stamp == stamp)
+            {
+                events.Add(new Event(pair, pair.touching ? Phase.Stay : Phase.Enter));
+                pair.touching = true;
+            }
+            else
+            {
+                events.Add(new Event(pair, Phase.Exit));
+                stale.Add(key);
+            }
+        }
+        foreach (var key in stale) pairs.Remove(key);
+        stale.Clear();
+    }
+
+    static void SweepTriggers(PhysicsBody body)
+    {
+        var jb = body.jitter;
+        var tree = PhysicsWorld.world.DynamicTree;
+        var moved = jb.Position.V() - body.prePosition;
+        var shift = (-moved).J();
+        foreach (var c in body.colliders)
+        {
+            foreach (var shape in c.shapes)
+            {
+                var now = shape.WorldBoundingBox;
+                var before = new JBoundingBox(now.Min + shift, now.Max + shift);
+                var box = new JBoundingBox(JVector.Min(now.Min, before.Min), JVector.Max(now.Max, before.Max));
+                candidates.Clear();
+                tree.Query(candidates, box);
+                foreach (var proxy in candidates)
+                {
+                    if (proxy is not RigidBodyShape other || proxy is not IColliderShape owner) continue;
+                    var oc = owner.collider;
+                    if (!c.isTrigger && !oc.isTrigger) continue;
+                    if (oc.body is not { } ob || ob == body) continue;
+                    if (Physics.LayersIgnore(c.sceneObject.layer, oc.sceneObject.layer)) continue;
+                    if (SeenThisStep(c, oc)) continue;
+                    if (!Swept(shape, body, other, ob)) continue;
+                    Touch(c, oc, true, out _);
+                }
+            }
+        }
+        candidates.Clear();
+    }
+
+    /// <summary>Whether two shapes meet anywhere along their motion over the step.</summary>
+    static bool Swept(RigidBodyShape a, PhysicsBody ba, RigidBodyShape b, PhysicsBody bb)
+    {
+        var oa = ba.jitter.Orientation;
+        var ob = bb.jitter.Orientation;
+        var pa = bb.isStatic ? ba.prePosition.J() : ba.prePosition.J();
+        var pb = bb.isStatic ? bb.jitter.Position : bb.prePosition.J();
+        var sa = (ba.jitter.Position.V() - ba.prePosition).J();
+        var sb = bb.isStatic ? JVector.Zero : (bb.jitter.Position.V() - bb.prePosition).J();
+        var hit = NarrowPhase.Sweep(a, b, oa, ob, pa, pb, sa, sb, out _, out _, out _, out var lambda);
+        return hit && lambda <= 1f;
+    }
+
+    static void GatherCollisions(PhysicsBody body)
+    {
+        foreach (var arbiter in body.jitter.Contacts)
+        {
+            ref var cd = ref arbiter.Handle.Data;
+            if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            var owners = PhysicsWorld.shapeOwners;
+            if (!owners.TryGetValue(cd.Key.Key1, out var c1) || !owners.TryGetValue(cd.Key.Key2, out var c2)) continue;
+            if (c1.body?.jitter != arbiter.Body1) (c1, c2) = (c2, c1);
+            var pair = Touch(c1, c2, false, out var fresh)!;
+            var b1 = arbiter.Body1.Tag as PhysicsBody;
+            var b2 = arbiter.Body2.Tag as PhysicsBody;
+            var v1 = b1 is { isStatic: false } ? b1.preVelocity : Vector3.Zero;
+            var v2 = b2 is { isStatic: false } ? b2.preVelocity : Vector3.Zero;
+            var side1 = pair.a == c1 ? pair.forA : pair.forB;
+            var side2 = pair.a == c1 ? pair.forB : pair.forA;
+            if (fresh)
+            {
+                side1.Begin(c2, v2 - v1);
+                side2.Begin(c1, v1 - v2);
+            }
+            var p1 = arbiter.Body1.Position.V();
+            var p2 = arbiter.Body2.Position.V();
+            if ((cd.UsageMask & ContactData.MaskContact0) != 0) AddPoint(ref cd.Contact0, p1, p2, c1, c2, side1, side2);
+            if ((cd.UsageMask & ContactData.MaskContact1) != 0) AddPoint(ref cd.Contact1, p1, p2, c1, c2, side1, side2);
+            if ((cd.UsageMask & ContactData.MaskContact2) != 0) AddPoint(ref cd.Contact2, p1, p2, c1, c2, side1, side2);
+            if ((cd.UsageMask & ContactData.MaskContact3) != 0) AddPoint(ref cd.Contact3, p1, p2, c1, c2, side1, side2);
+        }
+    }
+
+    static void AddPoint(ref ContactData.Contact contact, Vector3 p1, Vector3 p2, Collider c1, Collider c2, Collision side1, Collision side2)
+    {
+        // The solver's normal points from body 1 towards body 2, the way body 2 is pushed.
+        var n = contact.Normal.V();
+        var on1 = p1 + contact.RelativePosition1.V();
+        var on2 = p2 + contact.RelativePosition2.V();
+        var separation = -Vector3.Dot(on1 - on2, n);
+        var push = n * (contact.Impulse * PhysicsWorld.SubstepCount);
+        var point = (on1 + on2) * 0.5f;
+        side1.Add(new ContactPoint(point, -n, separation, c1, c2), -push);
+        side2.Add(new ContactPoint(point, n, separation, c2, c1), push);
+    }
+
+    // ---- telling the objects ----
+
+    internal static void Dispatch()
+    {
+        for (var i = 0; i < events.Count; i++)
+        {
+            var (pair, phase) = events[i];
+            if (pair.removed && phase != Phase.Exit) continue;
+            if (pair.trigger)
+            {
+                SendTrigger(pair.a, pair.b, phase);
+                SendTrigger(pair.b, pair.a, phase);
+            }
+            else
+            {
+                SendCollision(pair.a, pair.forA, phase);
+                SendCollision(pair.b, pair.forB, phase);
+            }
+            if (phase == Phase.Exit && !pair.removed)
+            {
+                pair.removed = true;
+                retired.Add(pair);
+            }
+        }
+        events.Clear();
+    }
+
+    static void SendTrigger(Collider self, Collider other, Phase phase)
+    {
+        var own = self.sceneObject;
+        Send(own, other, null, phase);
+        if (self.body?.rigidbody is { } rb && rb.sceneObject != own) Send(rb.sceneObject, other, null, phase);
+    }
+
+    static void SendCollision(Collider self, Collision collision, Phase phase)
+    {
+        var own = self.sceneObject;
+        Send(own, null, collision, phase);
+        if (self.body?.rigidbody is { } rb && rb.sceneObject != own) Send(rb.sceneObject, null, collision, phase);
+    }
+
+    static void Send(SceneObject target, Collider? other, Collision? collision, Phase phase)
+    {
+        if (!target.Alive() || !target.activeInHierarchy) return;
+        var list = target.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if ((c.hooks & HookSet.Contacts) == 0 || c.destroyed) continue;
+            try
+            {
+                if (other is not null)
+                {
+                    if (phase == Phase.Enter) c.OnTriggerEnter(other);
+                    else if (phase == Phase.Stay) c.OnTriggerStay(other);
+                    else c.OnTriggerExit(other);
+                }
+                else if (collision is not null)
+                {
+                    if (phase == Phase.Enter) c.OnCollisionEnter(collision);
+                    else if (phase == Phase.Stay) c.OnCollisionStay(collision);
+                    else c.OnCollisionExit(collision);
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{c.GetType().Name}.{(other is not null ? "OnTrigger" : "OnCollision")}{phase}");
+            }
+            if (!target.Alive()) return;
+        }
+    }
+}
