@@ -21,6 +21,7 @@ public static class GameContent
         SvgSprites.Register();
         SoundLibrary.Register();
         UserDataSave.RegisterResources();
+        CarResources.Register();
         SceneManager.Register(new Gallery());
         SceneManager.Register(new CarSheet());
     }
