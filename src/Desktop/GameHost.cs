@@ -141,7 +141,13 @@ public sealed class GameHost : IDisposable
             var dt = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             Frame(dt);
-            if (window is null || Application.isInBackground) Thread.Sleep(window is null ? 16 : BackgroundPollMs);
+            if (window is null || Application.isInBackground) { Thread.Sleep(window is null ? 16 : BackgroundPollMs); continue; }
+            // A frame-rate cap that the game asks for, on top of the display's own pace.
+            if (Application.targetFrameRate > 0)
+            {
+                var spare = 1.0 / Application.targetFrameRate - Stopwatch.GetElapsedTime(now).TotalSeconds;
+                if (spare > 0.001) Thread.Sleep(TimeSpan.FromSeconds(spare));
+            }
         }
     }
 

@@ -24,8 +24,8 @@ float cloudDensity(vec3 d)
     return smoothstep(edge - 0.06, edge + 0.22, n) * smoothstep(0.02, 0.25, d.y);
 }
 
-// The sky in a direction, without the sun's disc: gradient, horizon band, glow round the sun, clouds.
-vec3 skyColor(vec3 d)
+// The sky in a direction without clouds or the sun's disc: gradient, horizon band, glow round the sun.
+vec3 skyBase(vec3 d)
 {
     float e = d.y;
     vec3 sky = mix(uSkyHorizon, uSkyZenith, pow(clamp(e, 0.0, 1.0), 0.55));
@@ -34,14 +34,18 @@ vec3 skyColor(vec3 d)
     c = mix(c, mix(uFogColor, uGround * (uSunColor * 0.12 + uSkyZenith * 0.35), 0.85), smoothstep(0.0, -0.25, e));
     float s = max(dot(d, uSunDir), 0.0);
     c += uSunColor * (pow(s, 6.0) * 0.05 + pow(s, 48.0) * 0.12) * (1.0 - 0.6 * smoothstep(0.0, 0.5, e));
-    float cloud = cloudDensity(d);
-    if (cloud > 0.0)
-    {
-        vec3 lit = uSkyHorizon * 0.55 + uSunColor * (0.28 + 0.35 * pow(s, 4.0));
-        vec3 shade = mix(uSkyHorizon, uSkyZenith, 0.4) * 0.75 + uSunColor * 0.08;
-        c = mix(c, mix(lit, shade, cloud * 0.7), cloud * 0.92);
-    }
     return c;
+}
+
+// The sky as the dome shows it and glossy things reflect it, clouds included.
+vec3 skyColor(vec3 d)
+{
+    vec3 c = skyBase(d);
+    float cloud = cloudDensity(d);
+    float s = max(dot(d, uSunDir), 0.0);
+    vec3 lit = uSkyHorizon * 0.55 + uSunColor * (0.28 + 0.35 * pow(s, 4.0));
+    vec3 shade = mix(uSkyHorizon, uSkyZenith, 0.4) * 0.75 + uSunColor * 0.08;
+    return mix(c, mix(lit, shade, cloud * 0.7), cloud * 0.92);
 }
 
 // How much of a point at this distance is hidden in haze (0..1).
@@ -58,7 +62,8 @@ vec3 fogColorToward(vec3 toPoint)
     vec2 h = toPoint.xz;
     float len = length(h);
     vec3 d = len > 1e-4 ? vec3(h / len, 0.0).xzy : vec3(1.0, 0.0, 0.0);
-    return skyColor(vec3(d.x, 0.0, d.y));
+    // Level with the eye there are no clouds, only the horizon band.
+    return skyBase(d);
 }
 
 vec3 applyFog(vec3 c, vec3 world)

@@ -110,7 +110,8 @@ void main()
     float Fv = pow(1.0 - NdotV, 5.0);
     vec3 Fenv = f0 + (vec3(1.0) - f0) * Fv;
     vec3 spec = uSunColor * (f0 + (1.0 - f0) * pow(1.0 - max(dot(V, H), 0.0), 5.0)) * pow(NdotH, specPower) * specNorm * NdotL * shadow;
-    vec3 env = skyColor(R) * Fenv * smoothness * smoothness;
+    // Only glossy surfaces show the clouds in their reflection; the rest reflect the plain sky, for less work.
+    vec3 env = (smoothness > 0.45 ? skyColor(R) : skyBase(R)) * Fenv * smoothness * smoothness;
     vec3 c = diffuse + spec + env;
 
 #if defined(KIND_PAINT)
