@@ -1,4 +1,5 @@
 using Kerbside.Content.Scenes;
+using Kerbside.Content.Sounds;
 using Kerbside.Engine;
 
 namespace Kerbside.Content;
@@ -17,8 +18,15 @@ public static class GameContent
         if (registered) return;
         registered = true;
         Resources.AddAssembly(typeof(GameContent).Assembly);
+        SvgSprites.Register();
+        SoundLibrary.Register();
+        UserDataSave.RegisterResources();
+        CarResources.Register();
         SceneManager.Register(new Gallery());
         SceneManager.Register(new CarSheet());
         SceneManager.Register(new FreeroamNewmap());
     }
+
+    /// <summary>What must stand before the first scene loads: the main-thread dispatcher.</summary>
+    public static void Boot() => MainThreadDispatcher.Bootstrap();
 }

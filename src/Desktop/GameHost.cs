@@ -78,6 +78,7 @@ public sealed class GameHost : IDisposable
             audio = new AudioOut();
         }
         var host = new GameHost(options, window, audio);
+        GameContent.Boot();
         Runner.Launch(scene);
         return host;
     }

@@ -16,6 +16,9 @@ public sealed class Gallery : SceneDefinition
     static readonly Vector3 CameraTarget = new(0.3f, 1.2f, 3.5f);
     const float CameraFov = 50f;
     const float FloorSize = 2400f, TileMetres = 2f;
+    static readonly Vector3 TumbleAt = new(4.6f, 0, 0.4f);
+    static readonly Vector3 TumbleSlabSize = new(2.4f, 0.25f, 1.6f);
+    static readonly string[] TumblerPaints = ["#FFC708", "#38C8FF", "#FF4D4D", "#3DDC84", "#F2EEE6"];
 
     public override string Name => "Gallery";
 
@@ -76,6 +79,8 @@ public sealed class Gallery : SceneDefinition
         Lamp(new Vector3(7.0f, 0, 3.0f));
         Trees();
         Hills();
+        Tumblers();
+        GalleryWidgets.Build();
         yield return 1f;
     }
 
@@ -99,6 +104,29 @@ public sealed class Gallery : SceneDefinition
     {
         var floor = Body("Floor", Shapes.Plane(FloorSize, FloorSize / TileMetres), Materials.Tiles(), Vector3.Zero);
         floor.GetComponent<MeshRenderer>()!.castShadows = false;
+        // The floor is a thin box under the tiles, so that the tumbling bodies have something to land on.
+        floor.AddComponent<BoxCollider>().size = new Vector3(FloorSize, 0.2f, FloorSize);
+        floor.GetComponent<BoxCollider>()!.center = new Vector3(0, -0.1f, 0);
+    }
+
+    /// <summary>A tilted slab near the front right, with glossy bodies dropping onto it and tumbling off, over and over.</summary>
+    static void Tumblers()
+    {
+        var slab = Body("Tumble Slab", Shapes.Box(TumbleSlabSize), Materials.Lit("#C9C2B6", 0.4f), TumbleAt + new Vector3(0, 0.6f, 0));
+        slab.transform.localEulerAngles = new Vector3(0, -30, 18);
+        slab.AddComponent<BoxCollider>().size = TumbleSlabSize;
+        for (var i = 0; i < TumblerPaints.Length; i++)
+        {
+            var round = i % 3 == 1;
+            var mesh = round ? Shapes.Sphere(0.32f, 32, 20) : Shapes.Box(new Vector3(0.55f, 0.55f, 0.55f));
+            var body = Body("Tumbler " + i, mesh, Materials.Paint(TumblerPaints[i]), TumbleAt + new Vector3(0, 4 + i * 1.4f, 0));
+            if (round) body.AddComponent<SphereCollider>().radius = 0.32f;
+            else body.AddComponent<BoxCollider>().size = new Vector3(0.55f, 0.55f, 0.55f);
+            var rb = body.AddComponent<Rigidbody>();
+            rb.mass = 20;
+            rb.interpolation = RigidbodyInterpolation.Interpolate;
+            body.AddComponent<Tumbler>().drop = TumbleAt + new Vector3(0, 4, 0);
+        }
     }
 
     /// <summary>A plinth with a body floating above it, turning and bobbing, with a soft shadow on the plinth's top.</summary>
@@ -187,6 +215,36 @@ public sealed class Gallery : SceneDefinition
     }
 
     /// <summary>Turns and bobs a body by code, and keeps its soft contact shadow under it.</summary>
+    /// <summary>Drops its body again from above the slab once it has rolled away or come to rest.</summary>
+    public sealed class Tumbler : Component
+    {
+        const float RestSeconds = 2.5f, MaxRoam = 5f;
+        public Vector3 drop;
+        Rigidbody? body;
+        float still;
+
+        protected internal override void OnStart()
+        {
+            body = GetComponent<Rigidbody>();
+            body?.AddTorque(new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * 40f, ForceMode.VelocityChange);
+        }
+
+        protected internal override void OnPhysicsStep()
+        {
+            if (body is null) return;
+            var p = body.position;
+            still = body.velocity.LengthSquared() < 0.01f ? still + Time.fixedDeltaTime : 0;
+            var roamed = new Vector2(p.X - drop.X, p.Z - drop.Z).Length() > MaxRoam;
+            if (still < RestSeconds && !roamed && p.Y > -2) return;
+            still = 0;
+            body.position = drop + new Vector3(Rng.Range(-0.3f, 0.3f), Rng.Range(0f, 2f), Rng.Range(-0.3f, 0.3f));
+            body.rotation = Rotations.FromEuler(Rng.Range(0f, 360f), Rng.Range(0f, 360f), Rng.Range(0f, 360f));
+            body.velocity = Vector3.Zero;
+            body.angularVelocity = new Vector3(Rng.Range(-4f, 4f), Rng.Range(-4f, 4f), Rng.Range(-4f, 4f));
+            body.WakeUp();
+        }
+    }
+
     public sealed class Motion : Component
     {
         public Vector3 spin;

@@ -23,6 +23,12 @@ public static class GalleryWidgets
     {
         SvgSprites.Register();
         SceneObject? popup = null;
+        var panels = new List<SceneObject>();
+        // The three panels can be put away, so that the lit scene behind them can be seen whole.
+        void TogglePanels()
+        {
+            foreach (var p in panels) p.SetActive(!p.activeSelf);
+        }
         var canvas = new UiCanvas("Gallery Widgets")
         {
             new MinimapFrame { size = new Vector2(240, 240), picture = MapPicture() },
@@ -41,6 +47,7 @@ public static class GalleryWidgets
 
             new Panel("Settings")
             {
+                then = panels.Add,
                 at = Place.TopLeft.Offset(0, -BandTop),
                 size = new Vector2(560, BandHeight),
                 children =
@@ -55,6 +62,7 @@ public static class GalleryWidgets
 
             new Panel("Garage")
             {
+                then = panels.Add,
                 at = Place.Top.Offset(0, -BandTop),
                 size = new Vector2(640, BandHeight),
                 align = TextAnchor.UpperCenter,
@@ -91,6 +99,7 @@ public static class GalleryWidgets
 
             new Panel("Wallet")
             {
+                then = panels.Add,
                 at = Place.TopRight.Offset(0, -BandTop),
                 size = new Vector2(560, BandHeight),
                 spacing = 8,
@@ -115,6 +124,7 @@ public static class GalleryWidgets
                     new Pedal("arrow_right", Key.D, Key.Right) { name = "Steer right", size = new Vector2(128, 128) },
                 },
             },
+            new SecondaryButton("Panels", TogglePanels) { at = Place.Bottom.Offset(0, 160), key = Key.Tab, size = new Vector2(220, Theme.ButtonHeight) },
             new SpeedReadout { speed = 128, gear = "4", size = new Vector2(360, 136) },
             new Row
             {

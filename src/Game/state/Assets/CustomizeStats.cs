@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Kerbside.Engine;
 
 /// <summary>How a car or an item is bought.</summary>
@@ -12,6 +13,7 @@ public sealed class CustomizeStats : Asset
     const int ColorKinds = 45;
 
     public EOptionType OptionType;
+    [JsonConverter(typeof(HexColorJson))]
     public Color Color = Color.white;
     /// <summary>The rim model of a Rim item, by template resource path.</summary>
     public string Prefab = "";
