@@ -8,17 +8,23 @@ public sealed partial class VehicleController
     /// <summary>Forward slip beyond which a braked wheel counts as locking.</summary>
     const float LockSlip = 0.3f;
     /// <summary>Share of the tyre's peak slip beyond which a driven wheel counts as spinning.</summary>
-    const float SpinSlip = 1.15f;
+    const float SpinSlip = 1.8f;
     /// <summary>Sideways grip left to a locked wheel: it slides on and steers badly.</summary>
     const float LockedSideGrip = 0.45f;
     /// <summary>Radians per second by which the yaw may exceed what the steering asks before ESP steps in.</summary>
     const float EspMargin = 0.12f;
     /// <summary>Slip angle, degrees, that a held drift settles at, and how far steering into it adds.</summary>
     const float DriftAngle = 24f, DriftSteerAngle = 14f;
+    /// <summary>Yaw rate, radians per second, that a pull of the handbrake with full steering asks for.</summary>
+    const float DriftKick = 1.4f;
+    /// <summary>m/s² with which the gas keeps a drift at the speed it began with.</summary>
+    const float DriftPace = 3.2f;
+    /// <summary>Per second: how quickly the steering helper brings the yaw to what the steering asks.</summary>
+    const float HelperYawRate = 5f;
 
     readonly float[] tractionCut = [1f, 1f, 1f, 1f];
     readonly float[] absRelease = [1f, 1f, 1f, 1f];
-    float driftHold;
+    float driftHold, driftEntrySpeed;
 
     /// <summary>Keeps the front tyres near their peak slip rather than past it, where they only scrub.</summary>
     float LimitToGrip(float target, float lockDeg)
@@ -58,7 +64,7 @@ public sealed partial class VehicleController
             // TCS eases the torque of a wheel that spins past its tyre's peak, and gives it back as the slip falls.
             var peak = c.forwardFriction.extremumSlip;
             var spinning = c.motorTorque != 0 && MathF.Abs(slip) > peak * SpinSlip && MathF.Sign(slip) != MathF.Sign(c.motorTorque);
-            tractionCut[i] = TCS && spinning ? MathF.Max(0.2f, tractionCut[i] * 0.85f) : MathF.Min(1f, tractionCut[i] + 0.04f);
+            tractionCut[i] = TCS && spinning ? MathF.Max(0.3f, tractionCut[i] * 0.9f) : MathF.Min(1f, tractionCut[i] + 0.06f);
 
             var sideways = (slip > 0.5f || (i >= 2 && handbrakeInput > 0.5f && canControl)) ? LockedSideGrip : 1f;
             w.SetGrip(1f, sideways);
@@ -70,8 +76,18 @@ public sealed partial class VehicleController
         var desired = DesiredYaw();
         var inertia = tuning.mass * 1.6f;
 
-        if (drifting && (host.driftMode || host.driftExtremeMode)) { HoldDrift(dt, yaw, inertia); return; }
+        var driftModes = host.driftMode || host.driftExtremeMode;
+        if (drifting && driftModes) { HoldDrift(dt, yaw, inertia); return; }
         driftHold = 0f;
+
+        // A pull of the handbrake while steering throws the tail out; the aids stand back meanwhile.
+        var hand = canControl && handbrakeInput > 0.5f;
+        if (hand && speed > 20f)
+        {
+            var kick = Math.Clamp(steerInput, -1f, 1f) * (driftModes ? DriftKick : DriftKick * 0.5f);
+            rigid.AddTorque(up * ((kick - yaw) * inertia * 3f));
+            return;
+        }
 
         // ESP: a car that turns more than it is steered is turned back, gently, and braked on the outside front.
         if (ESP && MathF.Abs(yaw) > MathF.Abs(desired) + EspMargin && speed > 20f)
@@ -89,7 +105,7 @@ public sealed partial class VehicleController
         var bleed = Math.Clamp(steerHelperLinearStrength * 1.2f * dt, 0f, 1f);
         rigid.AddForce(-t.right * (lateral * bleed * tuning.mass / dt));
         var yawError = desired - yaw;
-        rigid.AddTorque(up * (yawError * inertia * 1.5f * steerHelperAngularStrength));
+        rigid.AddTorque(up * (yawError * inertia * HelperYawRate * steerHelperAngularStrength));
     }
 
     /// <summary>The yaw rate, radians per second, that the steering asks for at this speed and grip.</summary>
@@ -120,9 +136,10 @@ public sealed partial class VehicleController
         var wanted = pathYaw + turn;
         rigid.AddTorque(t.up * ((wanted - yaw) * inertia * 4f));
         // The pace: the throttle keeps the car moving along its path.
+        if (driftHold == 0f) driftEntrySpeed = speed;
         var gas = canControl ? throttleInput : 0f;
-        if (gas > 0.1f && speed < maxspeed * 0.7f)
-            rigid.AddForce(Vector3.Normalize(velocity) * (gas * tuning.mass * 3.2f));
+        if (gas > 0.1f && speed < driftEntrySpeed)
+            rigid.AddForce(Vector3.Normalize(velocity) * (gas * tuning.mass * DriftPace));
         driftHold += dt;
     }
 

@@ -13,7 +13,7 @@ public sealed partial class VehicleController
     /// <summary>Shares of the redline at which the box changes up, and of the lower gear's top speed below which it changes down.</summary>
     const float UpShift = 0.95f, DownShift = 0.72f;
     /// <summary>Drive torque a wheel may get over its tyre's peak: just over with traction control, a burnout without.</summary>
-    const float TcsHeadroom = 1.05f, SpinHeadroom = 1.8f;
+    const float TcsHeadroom = 1.3f, SpinHeadroom = 2.2f;
 
     float standTime;
     float sinceShift;

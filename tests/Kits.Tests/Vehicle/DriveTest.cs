@@ -20,8 +20,8 @@ public abstract class DriveTest : EngineTest
         return o.AddComponent(new BoxCollider { size = size });
     }
 
-    /// <summary>A flat ground 8 km long and 1 km wide, its top at y = 0.</summary>
-    protected static BoxCollider Flat() => Box("Ground", new Vector3(0, -1, 3000), new Vector3(1000, 2, 8000));
+    /// <summary>A flat ground 8 km long and 4 km wide, its top at y = 0.</summary>
+    protected static BoxCollider Flat() => Box("Ground", new Vector3(0, -1, 3000), new Vector3(4000, 2, 8000));
 
     protected VehicleController Spawn(string carId, Vector3? at = null, Quaternion? rotation = null)
     {

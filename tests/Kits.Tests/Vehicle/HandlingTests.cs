@@ -83,24 +83,40 @@ public sealed class HandlingTests(ITestOutputHelper output) : DriveTest
     [InlineData(144.0)]
     public void The_same_keys_at_another_frame_rate_drive_the_same_within_two_percent(double rate)
     {
-        float Drive(double hz)
+        (float path, float heading) Drive(double hz)
         {
             Engine.Runner.ResetAll();
             fps = hz;
             Flat();
             Spawn("hatchback");
+            var path = 0f;
+            var last = car.transform.position;
+            void Hold(double seconds)
+            {
+                for (var i = 0; i < (int)Math.Round(seconds * fps); i++)
+                {
+                    Run(1.0 / fps);
+                    path += Vector3.Distance(last, car.transform.position);
+                    last = car.transform.position;
+                }
+            }
             Inputs(gas: 1);
-            Run(4);
+            Hold(4);
             Inputs(gas: 1, steer: 0.5f);
-            Run(2);
+            Hold(2);
+            // Braked to a stop, so that the comparison does not hang on where a frame falls.
             Inputs(brake: 1);
-            Run(1);
-            return car.transform.position.Length();
+            Hold(0.8);
+            Inputs();
+            Hold(3);
+            var f = car.transform.forward;
+            return (path, MathF.Atan2(f.X, f.Z) * Engine.Rotations.Rad2Deg);
         }
 
         var at60 = Drive(60);
         var other = Drive(rate);
-        output.WriteLine($"60 Hz {at60:F2} m, {rate} Hz {other:F2} m");
-        Assert.InRange(other / at60, 0.98f, 1.02f);
+        output.WriteLine($"60 Hz {at60.path:F2} m to {at60.heading:F1}°, {rate} Hz {other.path:F2} m to {other.heading:F1}°");
+        Assert.InRange(other.path / at60.path, 0.98f, 1.02f);
+        Assert.InRange(other.heading - at60.heading, -0.02f * MathF.Abs(at60.heading), 0.02f * MathF.Abs(at60.heading));
     }
 }
