@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Content.Sounds;
 using Kerbside.Content.Vehicles;
 using Kerbside.Engine;
 using Kerbside.Kits.Vehicle;
@@ -78,6 +79,7 @@ public sealed class Proving : SceneDefinition
         field.sharedMaterial = dirt;
         yield return 0.8f;
 
+        if (!Resources.Exists(SoundLibrary.TyreSqueal)) SoundLibrary.Register();
         var host = new FreeHost { dirtRoadMaterial = dirt };
         var car = PlayerCars.Build(CarId, new Vector3(0, 0.05f, -60), Quaternion.Identity, host);
         car.nitroTank = 100f;

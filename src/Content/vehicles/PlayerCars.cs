@@ -1,6 +1,9 @@
 using System.Numerics;
 using Kerbside.Content.Cars;
+using Kerbside.Content.Sounds;
 using Kerbside.Engine;
+using Kerbside.Kits.Effects;
+using Kerbside.Kits.Sound;
 using Kerbside.Kits.Vehicle;
 
 namespace Kerbside.Content.Vehicles;
@@ -52,9 +55,77 @@ public static class PlayerCars
         });
         car.wheels = Wheels(root.transform, spec, tuning, rig);
         root.AddComponent<SteeringWheelTurner>();
+        Lamps(car, rig);
+        Effects(car, spec);
+        Sounds(car, carId);
         SetLayer(root.transform, Layer);
         return car;
     }
+
+    static void Lamps(VehicleController car, CarRig rig)
+    {
+        var m = rig.materials;
+        car.sceneObject.AddComponent(new VehicleLamps
+        {
+            car = car,
+            brakeLight = m.brakeLight,
+            reverseLamp = m.reverseLamp,
+            headLamp = m.headLamp,
+            tailLamp = m.tailLamp,
+            brakePoints = rig.brakeLights,
+            reversePoints = rig.reverseLights,
+            headPoints = rig.headLights,
+            tailPoints = rig.backLights,
+        });
+    }
+
+    /// <summary>Marks, smoke and dust live in the world, not on the car, so that they stay where they were left.</summary>
+    static void Effects(VehicleController car, CarSpec spec)
+    {
+        var marks = new SceneObject(car.name + "_SkidMarks").AddComponent<SkidMarks>();
+        var smoke = new SceneObject(car.name + "_TyreSmoke").AddComponent<ParticleCloud>();
+        var dust = new SceneObject(car.name + "_Dust").AddComponent(new ParticleCloud
+        {
+            lifetime = 2.2f,
+            startSize = 0.7f,
+            endSize = 3.2f,
+            buoyancy = 0.15f,
+            startColor = new Color(0.62f, 0.5f, 0.36f, 0.5f),
+            endColor = new Color(0.7f, 0.6f, 0.46f, 0f),
+        });
+        car.sceneObject.AddComponent(new TyreEffects { car = car, marks = marks, smoke = smoke, dust = dust, tyreWidth = spec.tyreWidth });
+    }
+
+    static void Sounds(VehicleController car, string carId)
+    {
+        car.sceneObject.AddComponent(new VehicleSounds
+        {
+            car = car,
+            engineProfile = EngineOf(carId),
+            skid = Resources.Load<AudioClip>(SoundLibrary.TyreSqueal),
+            wind = Resources.Load<AudioClip>(SoundLibrary.Wind),
+            knock = Resources.Load<AudioClip>(SoundLibrary.ImpactLight),
+            crash = Resources.Load<AudioClip>(SoundLibrary.Crash),
+        });
+        var rough = new SceneObject("OffroadSound", car.transform).AddComponent(new AudioSource
+        {
+            clip = Resources.Load<AudioClip>(SoundLibrary.DirtSkid),
+            loop = true,
+            spatialBlend = 0.6f,
+            volume = 0,
+        });
+        car.offroadAudioSource = rough;
+    }
+
+    /// <summary>The engine each car sounds like, by its class.</summary>
+    static EngineProfile EngineOf(string carId) => carId switch
+    {
+        "hatchback" => EngineSounds.Hatchback,
+        "pickup" or "suv" => EngineSounds.Truck,
+        "muscle" => EngineSounds.Muscle,
+        "supercar" or "hypercar" => EngineSounds.Supercar,
+        _ => EngineSounds.Sport,
+    };
 
     /// <summary>Two boxes: the lower body between the wheels' tops and the belt, and the cabin above it.</summary>
     static void Shell(Transform root, CarSpec spec)

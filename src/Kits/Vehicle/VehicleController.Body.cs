@@ -19,6 +19,7 @@ public sealed partial class VehicleController
     const float RollPerAccel = 0.55f, PitchPerAccel = 0.45f, LeanLimit = 5f;
 
     float lastHorizontal;
+    bool stepped;
     bool crashArmed = true;
     Vector3 lastStepVelocity;
     Vector3 smoothedAccel;
@@ -27,6 +28,8 @@ public sealed partial class VehicleController
 
     void CheckCrash()
     {
+        if (stepped) SenseImpact(velocity - lastStepVelocity - Physics.gravity * Time.fixedDeltaTime);
+        stepped = true;
         var horizontal = new Vector2(velocity.X, velocity.Z).Length();
         var drop = lastHorizontal - horizontal;
         lastHorizontal = horizontal;

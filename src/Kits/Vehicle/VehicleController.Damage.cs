@@ -45,15 +45,44 @@ public sealed partial class VehicleController
         }
     }
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    // The solver stops a fast body short of what it hits, and the contact is reported only once they touch, a few
+    // steps later; so a dent pairs the latest sharp change of velocity with the latest contact, whichever comes first.
+    const float PairWindow = 0.4f;
+    float hitSpeed, hitTime = float.NegativeInfinity, touchTime = float.NegativeInfinity;
+    Vector3 touchPoint, touchNormal;
+
+    protected internal override void OnCollisionEnter(Collision collision) => Touch(collision);
+    protected internal override void OnCollisionStay(Collision collision) => Touch(collision);
+
+    void Touch(Collision collision)
     {
-        if (!useDamage || host.menu || collision.contactCount == 0) return;
-        var impact = MathF.Abs(Vector3.Dot(collision.relativeVelocity, collision.GetContact(0).normal));
-        if (impact < DentThreshold) return;
-        var point = collision.GetContact(0).point;
+        if (collision.contactCount == 0) return;
+        var c = collision.GetContact(0);
+        touchPoint = c.point;
+        touchNormal = c.normal;
+        touchTime = Time.fixedTime;
+        var met = MathF.Abs(Vector3.Dot(collision.relativeVelocity, c.normal));
+        if (met > hitSpeed || Time.fixedTime - hitTime > PairWindow) { hitSpeed = MathF.Max(met, Time.fixedTime - hitTime > PairWindow ? 0f : hitSpeed); hitTime = Time.fixedTime; }
+        TryDent();
+    }
+
+    /// <summary>Called each step with the change of velocity that the step made beyond gravity.</summary>
+    void SenseImpact(Vector3 change)
+    {
+        var speed = change.Length();
+        if (speed < DentThreshold) return;
+        hitSpeed = Time.fixedTime - hitTime > PairWindow ? speed : MathF.Max(hitSpeed, speed);
+        hitTime = Time.fixedTime;
+        TryDent();
+    }
+
+    void TryDent()
+    {
+        if (!useDamage || host.menu || hitSpeed < DentThreshold) return;
+        if (MathF.Abs(hitTime - touchTime) > PairWindow) return;
         // The normal points from what was hit toward the car: into the body.
-        var inward = collision.GetContact(0).normal;
-        Dent(point, inward, impact);
+        Dent(touchPoint, touchNormal, hitSpeed);
+        hitSpeed = 0f;
     }
 
     /// <summary>Presses the body in around a world point, along a world direction, as an impact of so many m/s would.</summary>

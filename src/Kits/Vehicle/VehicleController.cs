@@ -178,7 +178,7 @@ public sealed partial class VehicleController : Component
             if (!w.grounded) continue;
             down++;
             if (w.onDirt) rough++;
-            slide = MathF.Max(slide, MathF.Max(MathF.Abs(w.hit.forwardSlip) * 1.6f, MathF.Abs(w.hit.sidewaysSlip) * 3.2f - 0.35f));
+            slide = MathF.Max(slide, w.slide);
         }
         offroadAmount = down > 0 ? rough / (float)down : 0f;
         tyreSlide = down > 0 && speed > 8f ? slide : 0f;

@@ -35,6 +35,8 @@ public sealed class VehicleWheel : Component
     public bool onDirt { get; private set; }
     public bool grounded => wheelCollider.isGrounded;
     public WheelHit hit;
+    /// <summary>How much the tyre slides, from its spin against the road and its angle to it: 0 rolling, 1 and more sliding hard.</summary>
+    public float slide { get; private set; }
 
     VehicleController car = null!;
     Quaternion caliperRest = Quaternion.Identity;
@@ -88,8 +90,10 @@ public sealed class VehicleWheel : Component
         {
             onDirt = false;
             surfaceGrip = 1f;
+            slide = 0f;
             return;
         }
+        slide = MathF.Max(MathF.Abs(hit.forwardSlip) * 1.6f, MathF.Abs(hit.sidewaysSlip) * 3.2f - 0.35f);
         var m = hit.collider.Alive() ? hit.collider.sharedMaterial : null;
         onDirt = dirt is not null && m == dirt;
         surfaceGrip = onDirt ? car.tuning.dirtGrip : 1f;
