@@ -98,7 +98,7 @@ public sealed partial class VehicleController
         engineRPM = Math.Min(share, 1.05f) * tuning.redlineRpm;
 
         var boost = host.boosting;
-        var torque = (boost ? boostEngineTorque : maxEngineTorque) * TorqueCurve(MathF.Min(share, 1f));
+        var torque = (boost ? boostEngineTorque : maxEngineTorque) * tuning.torqueScale * TorqueCurve(MathF.Min(share, 1f));
         if (useTurbo) torque *= 1f + turboMultiplier * 0.25f;
         var cap = direction < 0 ? tuning.reverseSpeed : boost ? boostMaxSpeed : maxspeed;
         var limit = Math.Clamp((cap - speed) / (cap * 0.025f), 0f, 1f);
@@ -157,7 +157,7 @@ public sealed partial class VehicleController
     float GripTorque(int i)
     {
         var w = wheels[i];
-        if (!w.grounded) return maxEngineTorque * 0.2f;
+        if (!w.grounded) return maxEngineTorque * tuning.torqueScale * 0.2f;
         var f = w.wheelCollider.forwardFriction;
         return w.hit.force * f.extremumValue * f.stiffness * w.wheelCollider.radius;
     }

@@ -39,7 +39,7 @@ public sealed partial class VehicleController : Component
 
     // ---- performance (set by the game from its catalogue and upgrades) ----
 
-    /// <summary>Peak engine torque, newton-metres.</summary>
+    /// <summary>Peak engine torque as the catalogue rates it; the tuning's scale makes newton-metres of it.</summary>
     public float maxEngineTorque;
     /// <summary>Top speed, km/h, and its cached copy, from which the gearing is worked out.</summary>
     public float maxspeed, orgMaxSpeed;

@@ -15,8 +15,9 @@ public sealed class VehicleTuning
     public float downforce = 1.6f;
 
     // ---- engine and gears ----
-    /// <summary>Peak engine torque, newton-metres.</summary>
-    public float engineTorque = 520f;
+    /// <summary>The catalogue's torque rating, and the engine's newton-metres per unit of it.</summary>
+    public float engineTorque = 240f;
+    public float torqueScale = 3f;
     /// <summary>Catalogue top speed, km/h.</summary>
     public float topSpeed = 180f;
     public float idleRpm = 850f;

@@ -38,14 +38,14 @@ public sealed class HandlingTests(ITestOutputHelper output) : DriveTest
     }
 
     [Fact]
-    public void The_fastest_car_is_much_quicker_than_the_default_one()
+    public void The_fastest_car_does_0_to_100_in_about_three_seconds()
     {
         Flat();
         Spawn("hypercar");
         Inputs(gas: 1);
         var hyper = RunUntil(() => Kmh >= 100, 10);
         output.WriteLine($"hypercar 0-100 {hyper:F2} s");
-        Assert.True(hyper < 4.5, $"0-100 in {hyper:F2} s");
+        Assert.InRange(hyper, 2.6, 3.5);
     }
 
     [Fact]
