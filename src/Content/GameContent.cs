@@ -18,5 +18,7 @@ public static class GameContent
         registered = true;
         Resources.AddAssembly(typeof(GameContent).Assembly);
         SceneManager.Register(new Gallery());
+        SceneManager.Register(new CarSheet());
+        SceneManager.Register(new Proving());
     }
 }

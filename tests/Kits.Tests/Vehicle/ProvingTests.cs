@@ -40,6 +40,9 @@ public sealed class ProvingTests : EngineTest
         Key(Engine.Key.C, true);
         Key(Engine.Key.C, false);
         Assert.Equal(CameraMode.FPS, chase.cameraMode);
+        Seconds(0.5);
+        var inside = car.transform.InverseTransformPoint(chase.cam.transform.position);
+        Assert.True(MathF.Abs(inside.X) < 0.8f && inside.Y is > 0.6f and < 1.5f && MathF.Abs(inside.Z) < 1.5f, $"cockpit camera at {inside}");
         Key(Engine.Key.C, true);
         Key(Engine.Key.C, false);
         Assert.Equal(CameraMode.TPS, chase.cameraMode);
