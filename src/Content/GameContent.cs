@@ -25,6 +25,7 @@ public static class GameContent
         SceneManager.Register(new Gallery());
         SceneManager.Register(new CarSheet());
         SceneManager.Register(new FreeroamNewmap());
+        SceneManager.Register(new Proving());
     }
 
     /// <summary>What must stand before the first scene loads: the main-thread dispatcher.</summary>

@@ -92,7 +92,9 @@ public sealed class HeadlessHostTests : IDisposable
     public void A_steady_frame_allocates_nothing()
     {
         using var host = Start();
-        Frames(host, 120);
+        // Steady means after warm-up: in their first seconds the gallery's tumbling bodies meet for the first
+        // time, and the solver sizes its pools of contacts then.
+        Frames(host, 600);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(host, 120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -237,10 +237,16 @@ public sealed class Gallery : SceneDefinition
             var roamed = new Vector2(p.X - drop.X, p.Z - drop.Z).Length() > MaxRoam;
             if (still < RestSeconds && !roamed && p.Y > -2) return;
             still = 0;
-            body.position = drop + new Vector3(Rng.Range(-0.3f, 0.3f), Rng.Range(0f, 2f), Rng.Range(-0.3f, 0.3f));
-            body.rotation = Rotations.FromEuler(Rng.Range(0f, 360f), Rng.Range(0f, 360f), Rng.Range(0f, 360f));
-            body.velocity = Vector3.Zero;
-            body.angularVelocity = new Vector3(Rng.Range(-4f, 4f), Rng.Range(-4f, 4f), Rng.Range(-4f, 4f));
+            if (roamed || p.Y <= -2)
+            {
+                body.position = drop;
+                body.velocity = Vector3.Zero;
+                return;
+            }
+            // At rest: a kick back up over the slab, spinning.
+            var home = drop - p;
+            body.velocity = new Vector3(home.X * 0.6f, 7.5f, home.Z * 0.6f);
+            body.angularVelocity = new Vector3(Rng.Range(-6f, 6f), Rng.Range(-6f, 6f), Rng.Range(-6f, 6f));
             body.WakeUp();
         }
     }

@@ -7,6 +7,8 @@ namespace Kerbside.Engine;
 public static class Runner
 {
     static float physicsAccumulator;
+    /// <summary>Seconds by which the summed frame times may fall short of a step and still take it.</summary>
+    const float StepTolerance = 1e-5f;
     static bool launched;
 
     /// <summary>Fired once per frame after the late hooks, before the end of frame.</summary>
@@ -32,7 +34,8 @@ public static class Runner
         World.RunStarts();
 
         physicsAccumulator += Time.deltaTime;
-        while (physicsAccumulator >= Time.fixedDeltaTime)
+        // A frame that ends on a step's boundary takes that step, whatever the rounding of the frame times.
+        while (physicsAccumulator >= Time.fixedDeltaTime - StepTolerance)
         {
             physicsAccumulator -= Time.fixedDeltaTime;
             Time.inPhysicsStep = true;

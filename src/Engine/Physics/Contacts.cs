@@ -24,17 +24,29 @@ internal static class Contacts
 
     readonly record struct Event(Pair pair, Phase phase);
 
-    static readonly Dictionary<long, Pair> pairs = new();
-    static readonly Stack<Pair> pool = new();
-    static readonly List<Pair> retired = new();
-    static readonly List<long> stale = new();
-    static readonly List<Event> events = new();
-    static readonly List<IDynamicTreeProxy> candidates = new();
+    /// <summary>Pairs made ahead, so that contacts beginning in play do not allocate until a scene has more than this many.</summary>
+    const int PreparedPairs = 256;
+
+    static readonly Dictionary<long, Pair> pairs = new(PreparedPairs);
+    static readonly Stack<Pair> pool = Prepare();
+    static readonly List<Pair> retired = new(PreparedPairs);
+    static readonly List<long> stale = new(PreparedPairs);
+    static readonly List<Event> events = new(PreparedPairs * 2);
+    static readonly List<IDynamicTreeProxy> candidates = new(PreparedPairs);
     static int stamp;
+
+    static Stack<Pair> Prepare()
+    {
+        var stack = new Stack<Pair>(PreparedPairs);
+        for (var i = 0; i < PreparedPairs; i++) stack.Push(new Pair());
+        return stack;
+    }
 
     internal static void Reset()
     {
-        pairs.Clear(); pool.Clear(); retired.Clear(); stale.Clear(); events.Clear(); candidates.Clear();
+        foreach (var pair in pairs.Values) pool.Push(pair);
+        foreach (var pair in retired) pool.Push(pair);
+        pairs.Clear(); retired.Clear(); stale.Clear(); events.Clear(); candidates.Clear();
         stamp = 0;
     }
 
