@@ -1,3 +1,8 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Kerbside.Content;
+using Kerbside.Engine;
+
 namespace Kerbside.Desktop;
 
 /// <summary>How to start the game: the options of the command line.</summary>
@@ -15,28 +20,146 @@ public sealed record GameOptions
     public bool Window { get; init; }
 }
 
-/// <summary>Runs the game in a window or headless: the desktop program and the playtest driver both start it here. (Being built.)</summary>
+/// <summary>Runs the game in a window or headless: the desktop program and the playtest driver both start it here.</summary>
 public sealed class GameHost : IDisposable
 {
+    /// <summary>In the background the window is only kept answering, this often.</summary>
+    const int BackgroundPollMs = 50;
+
     public GameOptions Options { get; }
 
-    GameHost(GameOptions options) => Options = options;
+    readonly DesktopWindow? window;
+    readonly AudioOut? audio;
+    bool closing;
+    bool disposed;
+
+    /// <summary>What the renderer did in the last drawn frame; headless, the counts that would have been drawn.</summary>
+    public FrameStats LastFrame { get; private set; }
+
+    /// <summary>Seconds the last frame spent in the game's own work, drawing aside.</summary>
+    public double LastSimSeconds { get; private set; }
+
+    /// <summary>Whether frames are drawn (a window is open).</summary>
+    public bool HasWindow => window is not null;
+
+    GameHost(GameOptions options, DesktopWindow? window, AudioOut? audio)
+    {
+        Options = options;
+        this.window = window;
+        this.audio = audio;
+    }
 
     /// <summary>Registers the content, opens the store, launches the first scene; opens the window when asked.</summary>
-    public static GameHost Start(GameOptions options) => new(options);
+    /// <exception cref="ArgumentException">The scene is not known.</exception>
+    /// <exception cref="IOException">Another game holds the data folder.</exception>
+    /// <exception cref="DisplayUnavailableException">A window was asked for and none can be opened.</exception>
+    public static GameHost Start(GameOptions options)
+    {
+        MainThread.Claim();
+        GameContent.Register();
+        var scene = options.Scene ?? GameContent.FirstScene;
+        if (!SceneManager.Exists(scene))
+            throw new ArgumentException($"unknown scene '{scene}' (known: {string.Join(", ", SceneManager.Names.Order(StringComparer.Ordinal))})");
+        Directory.CreateDirectory(options.DataDir);
+        Application.dataPath = options.DataDir;
+        // A second game on the same folder is refused here, before a window opens.
+        if (!Store.Open(options.DataDir)) throw new IOException(Store.lastError);
+        Application.isDevelopment = options.Dev;
+        Rng.Seed(options.Seed);
+        Screen.width = options.Width;
+        Screen.height = options.Height;
+        Screen.fullScreen = options.Fullscreen;
+
+        DesktopWindow? window = null;
+        AudioOut? audio = null;
+        if (options.Window)
+        {
+            window = new DesktopWindow(options.Width, options.Height, options.Fullscreen);
+            audio = new AudioOut();
+        }
+        var host = new GameHost(options, window, audio);
+        Runner.Launch(scene);
+        return host;
+    }
 
     /// <summary>One frame of so many real seconds; draws when there is a window.</summary>
-    public void Frame(double seconds) => Engine.Runner.Frame(seconds);
+    public void Frame(double seconds)
+    {
+        if (window is not null)
+        {
+            if (window.BackgroundChange() is { } lost) Background(lost);
+            window.SyncScreen();
+            if (window.closeClicked) closing = true;
+            if (Application.isInBackground) { DesktopWindow.Idle(); return; }
+            window.PumpInput();
+        }
+        else if (Application.isInBackground) return;
+
+        var start = Stopwatch.GetTimestamp();
+        Runner.Frame(seconds);
+        RenderList.Build();
+        LastSimSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        if (window is not null)
+        {
+            window.Present();
+            LastFrame = window.Renderer.stats;
+        }
+        else LastFrame = new FrameStats(RenderList.triangles, RenderList.draws, 0, UiDrawList.batches.Count, 0, 0);
+    }
 
     /// <summary>The window lost (true) or regained (false) focus.</summary>
-    public void Background(bool lost) { }
+    public void Background(bool lost)
+    {
+        if (lost == Application.isInBackground) return;
+        if (lost) Input.ReleaseAll();
+        Mixer.muted = lost;
+        Application.NotifyBackground(lost);
+    }
 
     /// <summary>Writes the last drawn frame as PNG; false without a window.</summary>
-    public bool SaveScreenshot(string path) => false;
+    public bool SaveScreenshot(string path)
+    {
+        if (window is null) return false;
+        window.Renderer.SaveScreenshot(path);
+        return true;
+    }
 
     /// <summary>True once the player closed the window or the game asked to quit.</summary>
-    public bool CloseRequested => Engine.Application.quitRequested;
+    public bool CloseRequested => closing || Engine.Application.quitRequested;
+
+    /// <summary>Plays until the window is closed, the game quits, or the process is told to stop (SIGINT, SIGTERM).</summary>
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        if (window is not null) DesktopWindow.SetVSync(true);
+        var last = Stopwatch.GetTimestamp();
+        while (!CloseRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            var dt = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            Frame(dt);
+            if (window is null || Application.isInBackground) Thread.Sleep(window is null ? 16 : BackgroundPollMs);
+        }
+    }
+
+    void Stop(PosixSignalContext context)
+    {
+        // The frame loop notices and closes in order; the process is not killed mid-frame.
+        context.Cancel = true;
+        closing = true;
+    }
 
     /// <summary>Closes as closing the window does: background, quit, destroy the scenes, flush.</summary>
-    public void Dispose() => Engine.Runner.Shutdown();
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Mixer.muted = true;
+        Runner.Shutdown();
+        Store.Close();
+        audio?.Dispose();
+        window?.Dispose();
+    }
 }

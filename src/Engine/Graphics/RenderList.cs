@@ -11,6 +11,7 @@ public struct DrawItem
     public Matrix4x4 world;
     public float distance;
     public bool castShadows;
+    public bool receiveShadows;
 }
 
 /// <summary>What one camera sees this frame, culled and sorted: opaque near to far, transparent far to near.</summary>
@@ -84,7 +85,7 @@ public static class RenderList
                     if (mesh.submeshes[s].Length == 0) continue;
                     var mat = mats.Length == 0 ? null : mats[Math.Min(s, mats.Length - 1)];
                     if (mat is null) continue;
-                    var item = new DrawItem { mesh = mesh, submesh = s, material = mat, world = world, distance = distance, castShadows = r.castShadows };
+                    var item = new DrawItem { mesh = mesh, submesh = s, material = mat, world = world, distance = distance, castShadows = r.castShadows, receiveShadows = r.receiveShadows };
                     if (r.castShadows && !mat.transparent && cam.drawShadows && distance - radius < shadowDistance) view.casters.Add(item);
                     if (!visible) continue;
                     (mat.transparent ? view.transparent : view.opaque).Add(item);

@@ -1,0 +1,440 @@
+using System.Numerics;
+using Kerbside.Engine;
+
+namespace Kerbside.Desktop.Rendering;
+
+/// <summary>
+/// Draws <see cref="RenderList"/> and <see cref="UiDrawList"/> with OpenGL 3.3: per camera a sun shadow map, opaque
+/// surfaces near to far, the sky behind them, transparent ones far to near; then the interface over the top.
+/// Lighting is linear and tone mapped in each shader. This is the one place that knows GL's conventions.
+/// </summary>
+internal sealed unsafe class Renderer : IDisposable
+{
+    /// <summary>Lamps that light one surface at most; the nearest win.</summary>
+    const int MaxLamps = 4;
+    /// <summary>Emission is light: a lamp at full colour goes past white and reads as glowing.</summary>
+    const float EmissionBoost = 4f;
+    /// <summary>Unused GPU copies are looked for this often, in frames.</summary>
+    const int SweepFrames = 600;
+    /// <summary>Shadow-map samples per pixel by quality level: one hard tap on Low, filtered taps from Medium up, a wide soft disc on High and Ultra.</summary>
+    static readonly int[] ShadowTaps = [1, 4, 9, 9];
+
+    readonly SurfaceShader?[] surfaces = new SurfaceShader?[12];
+    readonly Shader shadowShader;
+    readonly int shadowViewProj, shadowModel;
+    readonly SceneShader sky;
+    readonly int skyInverseViewProj;
+    readonly UiRenderer ui;
+    readonly uint emptyVao;
+    readonly Texture2D clouds;
+    ShadowMap? shadow;
+    RenderTarget? frame, multisampled;
+    int shadowTaps = -1;
+    int viewStamp;
+    int frameNumber;
+    uint[] screenshot = [];
+
+    // Per view
+    Matrix4x4 viewProj;
+    Vector3 eye;
+    bool shadowsOn;
+    float shadowDistance;
+    readonly Light?[] lamps = new Light?[MaxLamps];
+    readonly float[] lampScores = new float[MaxLamps];
+    readonly Vector4[] lampPos = new Vector4[MaxLamps], lampColor = new Vector4[MaxLamps], lampDir = new Vector4[MaxLamps];
+
+    public FrameStats stats { get; private set; }
+    /// <summary>Drawing in software (no GPU): the costliest filtering is left off.</summary>
+    public readonly bool software;
+    int draws, shadowDraws;
+
+    public Renderer()
+    {
+        var name = Gl.Text(Gl.RENDERER);
+        software = name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || name.Contains("softpipe", StringComparison.OrdinalIgnoreCase) || name.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase);
+        GpuTexture.Init(software);
+        shadowShader = new Shader("shadow", "shadow.vert", "shadow.frag", "", false);
+        shadowViewProj = shadowShader.U("uViewProj");
+        shadowModel = shadowShader.U("uModel");
+        sky = new SceneShader("sky", "sky.vert", "sky.frag", "");
+        skyInverseViewProj = sky.U("uInverseViewProj");
+        ui = new UiRenderer();
+        emptyVao = Gl.Gen(Gl.GenVertexArrays);
+        clouds = CloudNoise.Make();
+    }
+
+    /// <summary>Draws the frame into its own target and shows it in the window's framebuffer.</summary>
+    public void Draw(int width, int height)
+    {
+        frameNumber++;
+        var meshUploads = GpuMesh.uploads;
+        var textureUploads = GpuTexture.uploads;
+        draws = shadowDraws = 0;
+        var level = QualitySettings.level;
+        Prepare(width, height, level);
+
+        var hasUi = ui.Upload();
+        var uiBatches = 0;
+        // World canvases and render-texture cameras first: the screen's views may show them.
+        if (hasUi) uiBatches += DrawUiIntoTextures();
+        var views = RenderList.Views;
+        for (var i = 0; i < views.Count; i++)
+            if (views[i].camera.targetTexture is { } rt) DrawView(views[i], RenderTarget.For(rt), true);
+        var sceneTarget = multisampled ?? frame!;
+        var cleared = false;
+        for (var i = 0; i < views.Count; i++)
+        {
+            if (views[i].camera.targetTexture is not null) continue;
+            if (!cleared) ClearTarget(sceneTarget);
+            cleared = true;
+            DrawView(views[i], sceneTarget, false);
+        }
+        if (!cleared) ClearTarget(sceneTarget);
+        if (multisampled is not null) Blit(multisampled, frame!.fbo, frame.width, frame.height);
+        Gl.BindFramebuffer(Gl.FRAMEBUFFER, frame!.fbo);
+        if (hasUi) uiBatches += ui.Draw(null, frame.width, frame.height);
+        Blit(frame, 0, width, height);
+        Readbacks();
+        if (frameNumber % SweepFrames == 0) { GpuMesh.Sweep(); GpuTexture.Sweep(); }
+        stats = new FrameStats(RenderList.triangles, draws, shadowDraws, uiBatches, GpuMesh.uploads - meshUploads, GpuTexture.uploads - textureUploads);
+    }
+
+    /// <summary>Writes the last frame as PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        var f = frame ?? throw new InvalidOperationException("Nothing has been drawn yet.");
+        if (screenshot.Length != f.width * f.height) screenshot = new uint[f.width * f.height];
+        f.Read(screenshot);
+        Png.Write(path, screenshot, f.width, f.height);
+    }
+
+    void Prepare(int width, int height, QualityLevel level)
+    {
+        if (frame is null || frame.width != width || frame.height != height)
+        {
+            frame?.Dispose();
+            frame = new RenderTarget(width, height, 0);
+            multisampled?.Dispose();
+            multisampled = null;
+        }
+        var samples = level.msaa > 1 ? level.msaa : 0;
+        if ((multisampled?.samples ?? 0) != samples)
+        {
+            multisampled?.Dispose();
+            multisampled = samples > 1 ? new RenderTarget(width, height, samples) : null;
+        }
+        var taps = ShadowTaps[Math.Min(QualitySettings.GetQualityLevel(), ShadowTaps.Length - 1)];
+        if (shadow is null || shadow.size != level.shadowMapSize || taps != shadowTaps)
+        {
+            shadow?.Dispose();
+            shadow = level.shadowMapSize > 0 ? new ShadowMap(level.shadowMapSize, taps > 1) : null;
+        }
+        if (taps != shadowTaps)
+        {
+            shadowTaps = taps;
+            for (var i = 0; i < surfaces.Length; i++) { surfaces[i]?.Dispose(); surfaces[i] = null; }
+        }
+        shadowDistance = level.shadowDistance;
+    }
+
+    SurfaceShader Surface(ShaderKind kind, bool transparent)
+    {
+        var index = (int)kind * 2 + (transparent ? 1 : 0);
+        return surfaces[index] ??= new SurfaceShader($"{kind}{(transparent ? " transparent" : "")}",
+            $"#define KIND_{kind.ToString().ToUpperInvariant()}\n#define SHADOW_TAPS {shadowTaps}\n{(transparent ? "#define TRANSPARENT\n" : "")}");
+    }
+
+    void ClearTarget(RenderTarget target)
+    {
+        Gl.BindFramebuffer(Gl.FRAMEBUFFER, target.fbo);
+        Gl.Disable(Gl.SCISSOR_TEST);
+        Gl.Viewport(0, 0, target.width, target.height);
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.DepthMask(1);
+        Gl.ClearDepth(1);
+        Gl.Clear(Gl.COLOR_BUFFER_BIT | Gl.DEPTH_BUFFER_BIT);
+    }
+
+    int DrawUiIntoTextures()
+    {
+        var drawn = 0;
+        var batches = UiDrawList.batches;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            if (batches[i].target is not { } rt) continue;
+            // Each target once, with all of its batches.
+            var first = true;
+            for (var j = 0; j < i; j++) if (batches[j].target == rt) { first = false; break; }
+            if (!first) continue;
+            var target = RenderTarget.For(rt);
+            Gl.BindFramebuffer(Gl.FRAMEBUFFER, target.fbo);
+            Gl.Viewport(0, 0, target.width, target.height);
+            Gl.ClearColor(0, 0, 0, 0);
+            Gl.Clear(Gl.COLOR_BUFFER_BIT);
+            drawn += ui.Draw(rt, target.width, target.height);
+        }
+        return drawn;
+    }
+
+    void DrawView(CameraView view, RenderTarget target, bool toTexture)
+    {
+        var cam = view.camera;
+        int x = 0, y = 0, w = target.width, h = target.height;
+        if (!toTexture)
+        {
+            x = (int)(cam.rect.X * target.width);
+            y = (int)(cam.rect.Y * target.height);
+            w = Math.Max(1, (int)(cam.rect.Width * target.width));
+            h = Math.Max(1, (int)(cam.rect.Height * target.height));
+        }
+        viewProj = view.view * GlProjection(cam, (float)w / h);
+        eye = view.eye;
+        viewStamp++;
+
+        var sun = Light.sun;
+        shadowsOn = false;
+        if (shadow is not null && sun is not null && sun.shadows && cam.drawShadows && view.casters.Count > 0)
+        {
+            shadow.Render(view, -sun.transform.forward, shadowDistance, shadowShader, shadowViewProj, shadowModel, ref shadowDraws);
+            shadowsOn = true;
+        }
+
+        Gl.BindFramebuffer(Gl.FRAMEBUFFER, target.fbo);
+        Gl.Viewport(x, y, w, h);
+        Gl.Scissor(x, y, w, h);
+        Gl.Enable(Gl.SCISSOR_TEST);
+        Gl.DepthMask(1);
+        Gl.ColorMask(1, 1, 1, 1);
+        switch (cam.clearFlags)
+        {
+            case CameraClear.Sky:
+                Gl.Clear(Gl.DEPTH_BUFFER_BIT);
+                break;
+            case CameraClear.SolidColor:
+                var c = cam.backgroundColor;
+                Gl.ClearColor(c.r, c.g, c.b, c.a);
+                Gl.Clear(Gl.COLOR_BUFFER_BIT | Gl.DEPTH_BUFFER_BIT);
+                break;
+            case CameraClear.DepthOnly:
+                Gl.Clear(Gl.DEPTH_BUFFER_BIT);
+                break;
+        }
+        Gl.Disable(Gl.SCISSOR_TEST);
+
+        Gl.Enable(Gl.DEPTH_TEST);
+        Gl.DepthFunc(Gl.LEQUAL);
+        Gl.Enable(Gl.CULL_FACE);
+        Gl.CullFace(Gl.BACK);
+        // The engine's meshes wind clockwise seen from the front (their normals come from b - a cross c - a).
+        Gl.FrontFace(Gl.CW);
+        Gl.Disable(Gl.BLEND);
+        Gl.DepthMask(1);
+        BindShared();
+        var opaque = view.opaque;
+        for (var i = 0; i < opaque.Count; i++) DrawItem(opaque[i], false);
+
+        if (cam.clearFlags == CameraClear.Sky) DrawSky();
+
+        Gl.Enable(Gl.BLEND);
+        Gl.DepthMask(0);
+        var transparent = view.transparent;
+        for (var i = 0; i < transparent.Count; i++)
+        {
+            var item = transparent[i];
+            if (item.material.shader == ShaderKind.Additive) Gl.BlendFunc(Gl.ONE, Gl.ONE);
+            else Gl.BlendFunc(Gl.ONE, Gl.ONE_MINUS_SRC_ALPHA);
+            DrawItem(item, true);
+        }
+        Gl.Disable(Gl.BLEND);
+        Gl.DepthMask(1);
+    }
+
+    /// <summary>GL's clip space keeps the engine's left-handed axes; only the depth range differs (-1..1, not 0..1).</summary>
+    static Matrix4x4 GlProjection(Camera cam, float aspect)
+    {
+        var n = cam.nearClipPlane;
+        var f = cam.farClipPlane;
+        if (cam.orthographic)
+        {
+            var hh = cam.orthographicSize;
+            return new Matrix4x4(1 / (hh * aspect), 0, 0, 0, 0, 1 / hh, 0, 0, 0, 0, 2 / (f - n), 0, 0, 0, -(f + n) / (f - n), 1);
+        }
+        var s = 1f / MathF.Tan(cam.fieldOfView * 0.5f * MathF.PI / 180f);
+        return new Matrix4x4(s / aspect, 0, 0, 0, 0, s, 0, 0, 0, 0, (f + n) / (f - n), 1, 0, 0, -2 * f * n / (f - n), 0);
+    }
+
+    void BindShared()
+    {
+        Gl.ActiveTexture(Gl.TEXTURE0 + 1);
+        Gl.BindTexture(Gl.TEXTURE_2D, shadow?.texture ?? 0);
+        Gl.ActiveTexture(Gl.TEXTURE0 + 2);
+        Gl.BindTexture(Gl.TEXTURE_2D, GpuTexture.Id(clouds));
+        Gl.ActiveTexture(Gl.TEXTURE0);
+    }
+
+    /// <summary>The frame's sky, sun and fog, set once per view in each program that is used.</summary>
+    void SetShared(SceneShader s)
+    {
+        if (s.frameStamp == viewStamp) return;
+        s.frameStamp = viewStamp;
+        Gl.Matrix(s.viewProj, viewProj);
+        Gl.Uniform3f(s.eye, eye.X, eye.Y, eye.Z);
+        var sun = Light.sun;
+        var toward = sun is null ? Vector3.Normalize(new Vector3(0.3f, 0.5f, 0.8f)) : -sun.transform.forward;
+        Gl.Uniform3f(s.sunDir, toward.X, toward.Y, toward.Z);
+        var sc = sun is null ? Vector3.Zero : Linear(sun.color) * sun.intensity;
+        Gl.Uniform3f(s.sunColor, sc.X, sc.Y, sc.Z);
+        Vec3(s.skyZenith, Linear(RenderSettings.skyZenith));
+        Vec3(s.skyHorizon, Linear(RenderSettings.skyHorizon));
+        Vec3(s.fogColor, Linear(RenderSettings.fogColor));
+        Vec3(s.ground, Linear(RenderSettings.groundColor));
+        Gl.Uniform1f(s.ambient, RenderSettings.ambientIntensity);
+        Gl.Uniform3f(s.fog, RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1 : 0);
+        Gl.Uniform1f(s.exposure, RenderSettings.exposure);
+        Gl.Uniform1f(s.cloudCover, RenderSettings.cloudCover);
+        Gl.Uniform1f(s.time, Time.time);
+        Gl.Uniform1i(s.clouds, 2);
+        if (s is SurfaceShader surface)
+        {
+            Gl.Uniform1i(surface.mainTex, 0);
+            Gl.Uniform1i(surface.shadowMap, 1);
+            if (shadowsOn && shadow is not null)
+            {
+                Gl.Matrix(surface.shadowMatrix, shadow.lookup);
+                Gl.Uniform1f(surface.shadowNormalOffset, shadow.texelWorld * 1.5f);
+                Gl.Uniform4f(surface.shadowParams, 1, 1f / shadow.size, shadowDistance * 0.8f, shadowDistance);
+            }
+            else Gl.Uniform4f(surface.shadowParams, 0, 0, 0, 0);
+        }
+    }
+
+    void DrawItem(in DrawItem item, bool transparent)
+    {
+        var mat = item.material;
+        var s = Surface(mat.shader, transparent);
+        s.Use();
+        SetShared(s);
+        Gl.Matrix(s.model, item.world);
+        Matrix4x4.Invert(item.world, out var inverse);
+        Gl.Matrix(s.normalMatrix, Matrix4x4.Transpose(inverse));
+        Gl.Uniform4f(s.texST, mat.mainTextureScale.X, mat.mainTextureScale.Y, mat.mainTextureOffset.X, mat.mainTextureOffset.Y);
+        var c = Linear(mat.color);
+        Gl.Uniform4f(s.color, c.X, c.Y, c.Z, mat.color.a);
+        var e = Linear(mat.emissionColor) * EmissionBoost;
+        Gl.Uniform3f(s.emission, e.X, e.Y, e.Z);
+        Gl.Uniform2f(s.surface, mat.smoothness, mat.metallic);
+        if (!item.receiveShadows && shadowsOn) Gl.Uniform4f(s.shadowParams, 0, 0, 0, 0);
+        if (mat.shader is not (ShaderKind.Unlit or ShaderKind.Additive)) SetLamps(s, item);
+
+        Gl.ActiveTexture(Gl.TEXTURE0);
+        Gl.BindTexture(Gl.TEXTURE_2D, GpuTexture.Id(mat.mainTexture ?? UiDrawList.white));
+        if (mat.doubleSided) Gl.Disable(Gl.CULL_FACE);
+        if (mat.depthBias != 0)
+        {
+            Gl.Enable(Gl.POLYGON_OFFSET_FILL);
+            Gl.PolygonOffset(-mat.depthBias, -mat.depthBias * 2);
+        }
+        var gpu = GpuMesh.For(item.mesh);
+        gpu.Bind(item.mesh);
+        Gl.DrawElements(Gl.TRIANGLES, gpu.indexCount[item.submesh], Gl.UNSIGNED_INT, gpu.firstIndex[item.submesh] * 4);
+        draws++;
+        if (mat.doubleSided) Gl.Enable(Gl.CULL_FACE);
+        if (mat.depthBias != 0) Gl.Disable(Gl.POLYGON_OFFSET_FILL);
+        // A surface that opted out of shadows leaves the next one's shadows on.
+        if (!item.receiveShadows && shadowsOn) s.frameStamp = -1;
+    }
+
+    /// <summary>The nearest lamps that reach this surface.</summary>
+    void SetLamps(SurfaceShader s, in DrawItem item)
+    {
+        var count = 0;
+        var center = Vector3.Transform(item.mesh.bounds.center, item.world);
+        var all = Light.all;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var l = all[i];
+            if (l.type == LightType.Directional || l.intensity <= 0) continue;
+            var d = Vector3.Distance(l.transform.position, center);
+            if (d > l.range + item.mesh.bounds.extents.Length() * 2) continue;
+            var slot = count < MaxLamps ? count++ : -1;
+            if (slot < 0)
+            {
+                // Replace the farthest when this one is nearer.
+                var worst = 0;
+                for (var k = 1; k < MaxLamps; k++) if (lampScores[k] > lampScores[worst]) worst = k;
+                if (lampScores[worst] <= d) continue;
+                slot = worst;
+            }
+            lamps[slot] = l;
+            lampScores[slot] = d;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var l = lamps[i]!;
+            var p = l.transform.position;
+            var col = Linear(l.color) * l.intensity;
+            var dir = l.transform.forward;
+            var half = l.spotAngle * 0.5f * MathF.PI / 180f;
+            lampPos[i] = new Vector4(p, MathF.Max(l.range, 0.01f));
+            lampColor[i] = new Vector4(col, l.type == LightType.Spot ? MathF.Cos(half) : -2f);
+            lampDir[i] = new Vector4(dir, MathF.Cos(half * 0.8f));
+            lamps[i] = null;
+        }
+        Gl.Uniform1i(s.lightCount, count);
+        if (count == 0) return;
+        fixed (Vector4* p = lampPos) Gl.Uniform4fv(s.lightPos, count, (float*)p);
+        fixed (Vector4* p = lampColor) Gl.Uniform4fv(s.lightColor, count, (float*)p);
+        fixed (Vector4* p = lampDir) Gl.Uniform4fv(s.lightDir, count, (float*)p);
+    }
+
+    void DrawSky()
+    {
+        sky.Use();
+        SetShared(sky);
+        Matrix4x4.Invert(viewProj, out var inverse);
+        Gl.Matrix(skyInverseViewProj, inverse);
+        Gl.DepthMask(0);
+        Gl.Disable(Gl.CULL_FACE);
+        Gl.BindVertexArray(emptyVao);
+        Gl.DrawArrays(Gl.TRIANGLES, 0, 3);
+        Gl.Enable(Gl.CULL_FACE);
+        Gl.DepthMask(1);
+        draws++;
+    }
+
+    static void Blit(RenderTarget from, uint to, int width, int height)
+    {
+        Gl.BindFramebuffer(Gl.READ_FRAMEBUFFER, from.fbo);
+        Gl.BindFramebuffer(Gl.DRAW_FRAMEBUFFER, to);
+        Gl.BlitFramebuffer(0, 0, from.width, from.height, 0, 0, width, height, Gl.COLOR_BUFFER_BIT, Gl.NEAREST);
+        Gl.BindFramebuffer(Gl.FRAMEBUFFER, 0);
+    }
+
+    /// <summary>Render textures that asked for their pixels (thumbnails) get them after drawing.</summary>
+    static void Readbacks()
+    {
+        var views = RenderList.Views;
+        for (var i = 0; i < views.Count; i++)
+        {
+            if (views[i].camera.targetTexture is not { wantsReadback: true } rt) continue;
+            var target = RenderTarget.For(rt);
+            if (rt.readback is null || rt.readback.Length != target.width * target.height) rt.readback = new uint[target.width * target.height];
+            target.Read(rt.readback);
+        }
+    }
+
+    static Vector3 Linear(Color c) => new(MathF.Pow(c.r, 2.2f), MathF.Pow(c.g, 2.2f), MathF.Pow(c.b, 2.2f));
+    static void Vec3(int location, Vector3 v) => Gl.Uniform3f(location, v.X, v.Y, v.Z);
+
+    public void Dispose()
+    {
+        foreach (var s in surfaces) s?.Dispose();
+        shadowShader.Dispose();
+        sky.Dispose();
+        ui.Dispose();
+        shadow?.Dispose();
+        frame?.Dispose();
+        multisampled?.Dispose();
+        Gl.Delete(Gl.DeleteVertexArrays, emptyVao);
+    }
+}

@@ -1,0 +1,28 @@
+layout(location = 0) in vec3 aPosition;
+layout(location = 1) in vec3 aNormal;
+layout(location = 2) in vec2 aUv;
+layout(location = 3) in vec4 aColor;
+
+uniform mat4 uViewProj;
+uniform mat4 uModel;
+uniform mat4 uNormalMatrix;
+uniform vec4 uTexST;
+uniform mat4 uShadowMatrix;
+uniform float uShadowNormalOffset;
+
+out vec3 vWorld;
+out vec3 vNormal;
+out vec2 vUv;
+out vec4 vColor;
+out vec3 vShadow;
+
+void main()
+{
+    vec4 world = uModel * vec4(aPosition, 1.0);
+    vWorld = world.xyz;
+    vNormal = normalize(mat3(uNormalMatrix) * aNormal);
+    vUv = aUv * uTexST.xy + uTexST.zw;
+    vColor = vec4(pow(aColor.rgb, vec3(2.2)), aColor.a);
+    vShadow = (uShadowMatrix * vec4(world.xyz + vNormal * uShadowNormalOffset, 1.0)).xyz;
+    gl_Position = uViewProj * world;
+}

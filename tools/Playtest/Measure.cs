@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Kerbside.Playtest;
+
+public sealed partial class Driver
+{
+    /// <summary>Runs so many seconds, drawing every frame under a window, and reports one line of name=number.</summary>
+    string Measure(double seconds)
+    {
+        var frames = Math.Max(1, FramesIn(seconds));
+        var frameMs = new double[frames];
+        double total = 0, simTotal = 0;
+        long allocated = 0, triangles = 0, draws = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            host.Frame(frameSeconds);
+            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            frameMs[i] = ms;
+            total += ms;
+            simTotal += host.LastSimSeconds * 1000;
+            triangles += host.LastFrame.triangles;
+            draws += host.LastFrame.draws;
+        }
+        Array.Sort(frameMs);
+        var p99 = frameMs[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
+        using var self = Process.GetCurrentProcess();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"fps={frames / Math.Max(total / 1000, 1e-9):0.0} p99_ms={p99:0.00} sim_ms={simTotal / frames:0.000} alloc_bytes={allocated / frames} triangles={triangles / frames} draws={draws / frames} rss_mb={self.WorkingSet64 / (1024.0 * 1024.0):0}");
+    }
+}

@@ -1,0 +1,73 @@
+#!/usr/bin/env bash
+# Starts the real game in a real window under a private Xvfb, gives it mouse and key input through X, and
+# checks the picture: not blank, and changed after input; then closes it as a user would.
+# Prints one "pass NAME" or "fail NAME" line per check.
+set -uo pipefail
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
+work=${1:-$(mktemp -d)}
+mkdir -p "$work"
+unset DISPLAY
+XVFB_SCREEN=1280x720x24
+. "$root/tools/Playtest/xvfb.sh"
+start_xvfb || { echo "fail xvfb"; exit 1; }
+
+check_no_display() {
+    local code
+    env -u DISPLAY timeout 60 dotnet "$game" --data "$work/no-display" >"$work/no-display.log" 2>&1
+    code=$?
+    if [ $code = 1 ] && [ "$(wc -l <"$work/no-display.log")" -le 2 ]; then echo "pass no display gives one clear line and exit 1"
+    else echo "fail no display gives one clear line and exit 1 (exit $code: $(tail -n 1 "$work/no-display.log"))"; fi
+}
+
+game=$(ls "$root"/src/Desktop/bin/Release/net10.0/Kerbside.dll "$root"/src/Desktop/bin/Release/net10.0/*/Kerbside.dll 2>/dev/null | head -n1)
+[ -n "$game" ] || { echo "fail the game is built"; exit 1; }
+check_no_display
+data="$work/window-data"
+dotnet "$game" --data "$data" --scene Gallery >"$work/game.log" 2>&1 &
+pid=$!
+
+window=""
+for _ in $(seq 300); do
+    window=$(xdotool search --onlyvisible --name Kerbside 2>/dev/null | head -n1)
+    [ -n "$window" ] && break
+    kill -0 $pid 2>/dev/null || break
+    sleep 0.1
+done
+if [ -z "$window" ]; then
+    echo "fail a window opens"
+    tail -n 5 "$work/game.log"
+    kill $pid 2>/dev/null
+    exit 1
+fi
+echo "pass a window opens"
+sleep 3
+
+shot() { xwd -root -silent | convert xwd:- "$1"; }
+shot "$work/before.png"
+spread=$(convert "$work/before.png" -colorspace Gray -format '%[fx:standard_deviation]' info:)
+if awk "BEGIN { exit !($spread > 0.02) }"; then echo "pass the picture is not blank"; else echo "fail the picture is not blank (spread $spread)"; fi
+
+xdotool mousemove --sync 640 360 click 1
+xdotool mousemove --sync 320 200 mousedown 1 mousemove 420 220 mouseup 1
+xdotool key --window "$window" Tab space Return
+sleep 2
+shot "$work/after.png"
+changed=$(compare -metric AE "$work/before.png" "$work/after.png" null: 2>&1 | cut -d' ' -f1)
+if [ "${changed%.*}" -gt 100 ] 2>/dev/null; then echo "pass the picture changes after input"; else echo "fail the picture changes after input ($changed pixels)"; fi
+
+# A second game on the same data folder is refused with one clear line.
+timeout 60 dotnet "$game" --data "$data" --scene Gallery >"$work/second.log" 2>&1
+code=$?
+if [ $code != 0 ] && [ $code != 124 ] && [ $code -lt 128 ]; then echo "pass a second game on the same folder is refused"
+else echo "fail a second game on the same folder is refused (exit $code)"; fi
+
+kill -TERM $pid
+for _ in $(seq 100); do kill -0 $pid 2>/dev/null || break; sleep 0.1; done
+if kill -0 $pid 2>/dev/null; then
+    kill -KILL $pid
+    echo "fail the game closes on SIGTERM"
+else
+    wait $pid
+    code=$?
+    if [ $code = 0 ]; then echo "pass the game closes on SIGTERM"; else echo "fail the game closes on SIGTERM (exit $code)"; tail -n 5 "$work/game.log"; fi
+fi
