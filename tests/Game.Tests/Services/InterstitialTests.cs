@@ -115,4 +115,33 @@ public sealed class InterstitialTests : AdsTest
         Assert.Equal([2f, 4f, 8f, 16f, 32f, 64f, 64f], waits);
         Assert.False(Admob.IsRWReady());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_screen_native_group_with_an_end_card_shows_it_when_it_loaded_and_goes_on_without_it_when_not(bool endCardFails)
+    {
+        var remote = Config(c => c["ad_core_config_0"] = new
+        {
+            admob_idRW = "rw",
+            fsna_infos = new[] { new { groupName = "n", pos = new[] { "menu_play" }, idFSNA = "fsna", idFSNA2 = "card", useEndCard = true, adTime = 5, endCardTime = 3, reloadAfterShow = true } },
+            interstitialInfos = new[] { new { groupName = "b", pos = new[] { "gameplay_finish" }, id = "fa-b", reloadAfterShow = true } },
+        });
+        var loadsFailed = 0;
+        AndroidMediationEvent.FullScreenNative.OnAdLoadFailed += (_, _) => loadsFailed++;
+        // The card is loaded before its ad: one failed load is the card's.
+        StartAds(InitNetType.RemoteConfigs, remote, faults: f => f.Load(AdFormat.FullScreenNative).Set(endCardFails ? Fault.Fail : Fault.None, 1));
+        var group = () => AndroidMediation.Ins?.listFSNA[0];
+        Until(() => group() is { isReady: true } g && (endCardFails ? loadsFailed > 0 : g.isReady2), "the group to be ready");
+        presenter.close = HeadlessClose.Never;
+        var done = 0;
+        Assert.True(AdsManager.ShowInterstitial("menu_play", () => done++));
+        Until(() => presenter.current is { format: AdFormat.FullScreenNative }, "the native ad on screen");
+        Assert.Equal(endCardFails, presenter.current!.endCard is null);
+        presenter.current.Close();
+        Until(() => done == 1, "the completion");
+        Until(() => group()!.isReady, "the next ad");
+        Linger();
+        Assert.Equal(1, done);
+    }
 }

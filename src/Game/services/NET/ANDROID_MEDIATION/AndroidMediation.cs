@@ -109,8 +109,9 @@ public sealed class AndroidMediation
             Listen(_fsnaAd.NativeAdAdCallback);
             if (_fsnaAd.NativeAdEndCardAdCallback is { } endCard) Listen(endCard);
             _fsnaAd.AdCloseProxy.OnAdClosedEvent += () => MainThreadDispatcher.EnqueueCallback(OnClosed);
-            _fsnaAd.LoadNativeAds();
+            // The card is asked for first: it follows the ad on screen, so it has the longer way to go.
             if (isCreateEndCard) _fsnaAd.LoadNativeAdsEndCard();
+            _fsnaAd.LoadNativeAds();
             FsnaEvents.OnAdRequest?.Invoke(info.idFSNA);
             Log.Info("[FSNA Android] Load Ad: " + info.idFSNA);
         }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Skarn_Library.NET;
 
 /// <summary>The configuration texts of the four ad cores and of the in-layout native ads, handed on as one bundle.</summary>
@@ -20,11 +22,11 @@ public sealed class AdCoreConfigs
         this.admobNative = admobNative;
     }
 
-    public string AdConfigCore0 => adConfigCore0;
-    public string AdConfigCore1 => adConfigCore1;
-    public string AdConfigCore2 => adConfigCore2;
-    public string AdConfigCore3 => adConfigCore3;
-    public string AdmobNative => admobNative;
+    [JsonIgnore] public string AdConfigCore0 => adConfigCore0;
+    [JsonIgnore] public string AdConfigCore1 => adConfigCore1;
+    [JsonIgnore] public string AdConfigCore2 => adConfigCore2;
+    [JsonIgnore] public string AdConfigCore3 => adConfigCore3;
+    [JsonIgnore] public string AdmobNative => admobNative;
 
     /// <summary>The text of the core of a type number, empty outside 0 to 3.</summary>
     public string ForCore(int type) => type switch
