@@ -30,6 +30,12 @@ public static class AdsPreview
             case "native":
                 if (AdsManager.Ins?.AdsCoreIns is { } core) core.ShowFA("complete_all_step");
                 break;
+            case "nativeview":
+                var canvas = new UiCanvas("Native preview").Build();
+                var view = NativeAdView.Build(canvas.transform, new System.Numerics.Vector2(640, 720), Place.Right);
+                view.Request("loading");
+                if (AdsManager.Ins is { } facade) facade.StartRoutine(view.WaitAdReadyToShow());
+                break;
             default:
                 Log.Warning("no such ad format to preview: " + format);
                 break;

@@ -76,7 +76,7 @@ sealed class AdViewCard : Component
             // A card: the picture on top, then icon and headline, the body, and the call to action.
             picture.sceneObject.SetActive(true);
             body.sceneObject.SetActive(true);
-            body.fontSize = text * 0.7f;
+            body.fontSize = text * 0.6f;
             var pictureH = MathF.Min(h * 0.5f, w * 9 / 16);
             Put(picture.rectTransform, 0, h - pictureH, w, pictureH);
             var iconSize = text * 1.8f;

@@ -22,8 +22,8 @@ public sealed partial class NativeUIManager : Component
     public float defaultStar = 4.5f;
     public string defaultAdBody = "We apologize for any inconvenience the advertisement may cause!";
     public string defaultAdHeadLine = "ADVERTISEMENT";
-    public Texture2D? defaultIcon;
-    public Texture2D? defaultImage;
+    public Sprite? defaultIcon;
+    public Sprite? defaultImage;
     public string defaultButtonText = "GET IT!";
     public string defaultAdvertiserText = "Google";
     public bool useAllPrice;
@@ -68,7 +68,8 @@ public sealed partial class NativeUIManager : Component
 
     protected override void OnCreate()
     {
-        _isShowingUI = false;
+        // A view first woken by its own show stays up; any other starts hidden until an ad is put in it.
+        if (_isShowingUI) return;
         sceneObject.SetActive(false);
     }
 
