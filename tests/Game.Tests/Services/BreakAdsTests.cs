@@ -41,8 +41,10 @@ public sealed class BreakAdsTests : AdsTest
         driver.IsPause = false;
         Assert.True(resumes[^1].given);
         Assert.InRange(resumes[^1].left, 2.9f, 3.1f);
-        Until(() => presenter.fullScreenCount == 1, "the break ad", dt: 0.05);
-        Assert.InRange(driver.Timer, 0f, 0.2f);
+        Seconds(3.2, 0.05);
+        // The next countdown starts as the break ad is asked for.
+        Assert.InRange(driver.Timer, 0f, 0.3f);
+        Until(() => presenter.fullScreenCount == 1, "the break ad");
         Assert.Equal(AdsManager.BreakPlacement, AdsManager.LastInterstitialPos);
     }
 }
