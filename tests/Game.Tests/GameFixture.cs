@@ -81,7 +81,7 @@ public abstract class GameTest : IDisposable
                 else if (value is IDictionary dictionary && field.IsInitOnly) dictionary.Clear();
                 else if (!field.IsInitOnly && (value is Delegate || value is Component || !field.FieldType.IsValueType))
                     field.SetValue(null, null);
-                else if (!field.IsInitOnly && field.FieldType.IsEnum) field.SetValue(null, Activator.CreateInstance(field.FieldType));
+                else if (!field.IsInitOnly && (field.FieldType.IsEnum || field.FieldType.IsPrimitive || Nullable.GetUnderlyingType(field.FieldType) is not null)) field.SetValue(null, Activator.CreateInstance(field.FieldType));
             }
         }
     }

@@ -43,7 +43,9 @@ public sealed class Values
             foreach (var type in found)
             {
                 if (type is null || type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
-                var name = type.IsGenericType ? type.Name[..type.Name.IndexOf('`')] : type.Name;
+                // A type nested in a generic one is generic too, with no arity mark of its own.
+                var tick = type.Name.IndexOf('`');
+                var name = tick >= 0 ? type.Name[..tick] : type.Name;
                 if (!types.TryGetValue(name, out var list)) types[name] = list = new List<Type>();
                 list.Add(type);
             }
