@@ -48,7 +48,11 @@ public static class UiDrawList
     }
 
     /// <summary>Adds a quad; corners in the order bottom left, top left, top right, bottom right.</summary>
-    public static void AddQuad(Texture texture, System.Drawing.RectangleF clip, in UiVertex a, in UiVertex b, in UiVertex c, in UiVertex d)
+    public static void AddQuad(Texture texture, System.Drawing.RectangleF clip, in UiVertex a, in UiVertex b, in UiVertex c, in UiVertex d) =>
+        AddQuad(texture, clip, a, b, c, d, null);
+
+    /// <summary>Adds a quad drawn into a render texture (a world canvas), or onto the screen when the target is null.</summary>
+    public static void AddQuad(Texture texture, System.Drawing.RectangleF clip, in UiVertex a, in UiVertex b, in UiVertex c, in UiVertex d, RenderTexture? target)
     {
         var start = vertices.Count;
         vertices.Add(a); vertices.Add(b); vertices.Add(c); vertices.Add(d);
@@ -58,13 +62,13 @@ public static class UiDrawList
         if (batches.Count > 0)
         {
             var last = batches[^1];
-            if (last.texture == texture && last.clip == clip && last.target is null && last.firstIndex + last.indexCount == first)
+            if (last.texture == texture && last.clip == clip && last.target == target && last.firstIndex + last.indexCount == first)
             {
                 last.indexCount += 6;
                 batches[^1] = last;
                 return;
             }
         }
-        batches.Add(new UiBatch { texture = texture, clip = clip, firstIndex = first, indexCount = 6 });
+        batches.Add(new UiBatch { texture = texture, clip = clip, firstIndex = first, indexCount = 6, target = target });
     }
 }
