@@ -17,6 +17,7 @@ public static class GameContent
         if (registered) return;
         registered = true;
         Resources.AddAssembly(typeof(GameContent).Assembly);
+        Ui.LibraryTemplates.Register();
         SceneManager.Register(new Gallery());
         SceneManager.Register(new CarSheet());
     }

@@ -1,0 +1,37 @@
+using Kerbside.Content.Sounds;
+using Kerbside.Engine;
+using Skarn_Library.Audio;
+using static Skarn_Library.Audio.AudioPlayer;
+
+namespace Kerbside.Content.Ui;
+
+/// <summary>The interface sounds on the "SOUND" channel: one asset each, loaded by name under "Sounds/UI/…".</summary>
+public static class InterfaceSoundBindings
+{
+    public const string Folder = "Sounds/UI/";
+
+    static readonly string[] clips =
+    [
+        SoundLibrary.Click, SoundLibrary.Hover, SoundLibrary.Confirm, SoundLibrary.Cash,
+        SoundLibrary.Diamond, SoundLibrary.Error, SoundLibrary.Popup,
+    ];
+
+    public static void Register()
+    {
+        foreach (var path in clips)
+        {
+            var p = path;
+            var name = p[(p.LastIndexOf('/') + 1)..];
+            Resources.Register(Folder + name, () => new PlayAudioChannelSO
+            {
+                name = name,
+                Clip = Resources.Load<AudioClip>(p),
+                // Hover ticks may overlap; a second click restarts the first.
+                Confs = [new AudCommonConf { ChannelType = "SOUND", CanStackPlay = p == SoundLibrary.Hover, Volume = p == SoundLibrary.Hover ? 0.6f : 1 }],
+            });
+        }
+    }
+
+    /// <summary>Plays the interface sound of that name ("Click", "Hover", "Confirm", "Cash", "Diamond", "Error", "Popup").</summary>
+    public static void Play(string name) => Resources.Load<PlayAudioChannelSO>(Folder + name)?.Play();
+}
