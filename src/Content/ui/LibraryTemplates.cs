@@ -63,6 +63,7 @@ public static class LibraryTemplates
         });
         Resources.Register("Loadings/" + LoadingConst.SPLASH, static () => Splash);
         Resources.Register("Loadings/" + LoadingConst.SPLASH_FLASH, static () => SplashFlash);
+        SoundLibrary.Register();
         InterfaceSoundBindings.Register();
     }
 

@@ -22,6 +22,7 @@ public sealed class LoadSceneCurtain : AnimLoadSceneBase
     {
         sceneObject.SetActive(true);
         Tweens.Kill(group);
+        group.alpha = 0;
         bar.fillAmount = 0;
         percent.text = "0%";
         Fade(1).OnComplete(onComplete);
