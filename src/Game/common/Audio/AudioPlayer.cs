@@ -80,6 +80,8 @@ public sealed partial class AudioPlayer : Component
         voice.corou = StartRoutine(DelayCallMaster.WaitAndDoIE(clip.length, () =>
         {
             if (voice.isFadingOut) return;
+            // The wait is over; the voice must not stop the routine that is running this.
+            voice.corou = null;
             listAvailableAud.Add(voice);
             StopAudio(channel, voice);
             foreach (var action in conf.OnComplete) action();

@@ -80,7 +80,7 @@ public sealed partial class MotionManager : Asset
     public Tweener<float> TweenRunTextTime(Label text, string st, float duration, bool isUsingUnscaleTime = false)
     {
         text.text = "";
-        return Time(Tweens.Value(0, st.Length, duration, v => text.text = TypedPrefix(st, (int)v)), isUsingUnscaleTime, text)
+        return Time(Tweens.Value(0, TypedPrefixLength(st), duration, v => text.text = TypedPrefix(st, (int)v)), isUsingUnscaleTime, text)
             .SetEase(Ease.Linear);
     }
 
@@ -94,6 +94,17 @@ public sealed partial class MotionManager : Asset
     {
         cvg.alpha = start;
         return TweenChangeAlphaCanvasGroup(cvg, to, duration, isUsingUnscaleTime);
+    }
+
+    static int TypedPrefixLength(string st)
+    {
+        var letters = 0;
+        for (var i = 0; i < st.Length; i++)
+        {
+            if (st[i] == '<' && st.IndexOf('>', i) is var close and > 0) i = close;
+            else letters++;
+        }
+        return letters;
     }
 
     /// <summary>The first <paramref name="letters"/> characters of <paramref name="st"/>, counting a tag as no letters.</summary>
