@@ -28,7 +28,11 @@ public struct RichElement
 public static class RichText
 {
     /// <summary>Where inline sprites are found by name.</summary>
-    public static Func<string, Sprite?> spriteLookup = name => Resources.Load<Sprite>("icons/" + name);
+    public static Func<string, Sprite?> spriteLookup = name =>
+    {
+        SvgSprites.Register();
+        return Resources.Load<Sprite>("icons/" + name);
+    };
 
     [ThreadStatic] static List<Color>? colorStack;
     [ThreadStatic] static List<float>? sizeStack;
