@@ -108,8 +108,13 @@ public sealed class WidgetTests : LibraryTest
         for (var i = 0; i < 7; i++) items.Add(Node("Item " + i, grid.transform, new Vector2(100, 100)));
         var control = grid.sceneObject.AddComponent(new GridControlSize
         {
-            numberOfItemInRow = 3, heightItem = 100, widthItem = 100, spaceOfRow = 10,
-            mainParent = parent, widthOfContent = 600, isAlignmentCenter = true,
+            numberOfItemInRow = 3,
+            heightItem = 100,
+            widthItem = 100,
+            spaceOfRow = 10,
+            mainParent = parent,
+            widthOfContent = 600,
+            isAlignmentCenter = true,
         });
         control.ResetAllItems();
         Assert.Equal(2, control.lastRow);
