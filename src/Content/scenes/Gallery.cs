@@ -76,6 +76,7 @@ public sealed class Gallery : SceneDefinition
         Lamp(new Vector3(7.0f, 0, 3.0f));
         Trees();
         Hills();
+        GalleryLibrary.Build();
         yield return 1f;
     }
 

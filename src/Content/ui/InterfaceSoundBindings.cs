@@ -5,11 +5,9 @@ using static Skarn_Library.Audio.AudioPlayer;
 
 namespace Kerbside.Content.Ui;
 
-/// <summary>The interface sounds on the "SOUND" channel: one asset each, loaded by name under "Sounds/UI/…".</summary>
+/// <summary>Registers the interface sounds of <see cref="UiSounds"/> as sound assets on the "SOUND" channel.</summary>
 public static class InterfaceSoundBindings
 {
-    public const string Folder = "Sounds/UI/";
-
     static readonly string[] clips =
     [
         SoundLibrary.Click, SoundLibrary.Hover, SoundLibrary.Confirm, SoundLibrary.Cash,
@@ -22,7 +20,7 @@ public static class InterfaceSoundBindings
         {
             var p = path;
             var name = p[(p.LastIndexOf('/') + 1)..];
-            Resources.Register(Folder + name, () => new PlayAudioChannelSO
+            Resources.Register(UiSounds.Folder + name, () => new PlayAudioChannelSO
             {
                 name = name,
                 Clip = Resources.Load<AudioClip>(p),
@@ -31,7 +29,4 @@ public static class InterfaceSoundBindings
             });
         }
     }
-
-    /// <summary>Plays the interface sound of that name ("Click", "Hover", "Confirm", "Cash", "Diamond", "Error", "Popup").</summary>
-    public static void Play(string name) => Resources.Load<PlayAudioChannelSO>(Folder + name)?.Play();
 }

@@ -63,6 +63,7 @@ public static class LibraryTemplates
         });
         Resources.Register("Loadings/" + LoadingConst.SPLASH, static () => Splash);
         Resources.Register("Loadings/" + LoadingConst.SPLASH_FLASH, static () => SplashFlash);
+        Skarn_SETUP.debugConsoleRequested += static () => DebugConsole.Open();
         SoundLibrary.Register();
         InterfaceSoundBindings.Register();
     }

@@ -79,6 +79,7 @@ public sealed class WidgetTests : LibraryTest
             itemLength = 200,
             itemSpace = 20,
         });
+        Frames(1);
         snap.SetupList();
         Assert.Equal(1080, snap.contentLength);
         Assert.Equal(0, snap.TargetOf(0));

@@ -61,6 +61,8 @@ public sealed class DebugConsole : Component
         title.anchoredPosition = new Vector2(0, -8);
         Theme.AddLabel(title.sceneObject, "Console  <color=#AEB6C6>` to hide", Theme.SmallSize, FontFace.Heading, Theme.Amber);
         Log.lineWritten += Queue;
+        // Out of the way until asked for.
+        panel.SetActive(false);
     }
 
     protected override void OnDestroy() => Log.lineWritten -= Queue;

@@ -24,7 +24,7 @@ public sealed class SnapScroll : Component
         var width = itemLength * maxItem + itemSpace * (maxItem - 1);
         listContent!.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, width);
         contentLength = width;
-        viewPortLength = listViewPort!.sizeDelta.X;
+        viewPortLength = listViewPort!.rect.width;
         contentMoveLength = contentLength - viewPortLength;
     }
 
