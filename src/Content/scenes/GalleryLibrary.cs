@@ -104,6 +104,7 @@ public static class GalleryLibrary
                         totalEmission = 14,
                         emissionsPerSecond = 28,
                         minDistance = 0.25f,
+                        explodeSession = new MagnetCoinControl.MoveSession { time = 0.35f, speed = 2.4f },
                         unit = Coin,
                     });
                     return rt.sceneObject;
@@ -189,8 +190,14 @@ public static class GalleryLibrary
         }
         grid.sceneObject.AddComponent(new GridControlSize
         {
-            numberOfItemInRow = 4, heightItem = 96, widthItem = 96, spaceOfRow = 16,
-            mainParent = box, widthOfContent = 0, isAlignmentCenter = true, topDistance = 8,
+            numberOfItemInRow = 4,
+            heightItem = 96,
+            widthItem = 96,
+            spaceOfRow = 16,
+            mainParent = box,
+            widthOfContent = 0,
+            isAlignmentCenter = true,
+            topDistance = 8,
         }).ResetAllItems();
         return box.sceneObject;
     }
@@ -238,8 +245,12 @@ public static class GalleryLibrary
         var scroll = viewport.sceneObject.AddComponent(new ScrollRect { content = content, viewport = viewport, vertical = false });
         var snap = row.sceneObject.AddComponent(new SnapScroll
         {
-            listContent = content, listViewPort = viewport, scroll = scroll,
-            maxItem = Items, itemLength = Item, itemSpace = Space,
+            listContent = content,
+            listViewPort = viewport,
+            scroll = scroll,
+            maxItem = Items,
+            itemLength = Item,
+            itemSpace = Space,
         });
         snap.rightArrow = Arrow(row.transform, "arrow_right", 1, () => Step(snap, 1));
         snap.leftArrow = Arrow(row.transform, "arrow_left", 0, () => Step(snap, -1));

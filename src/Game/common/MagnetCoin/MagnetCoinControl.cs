@@ -142,6 +142,8 @@ public sealed class MagnetCoinControl : Component
             var d = to.Length() <= Tiny ? Vector2.Zero : Vector2.Normalize(to);
             var k = magnetSession.valueGraph(Math.Clamp(t / magnetSession.time, 0, 1));
             var step = d * k * magnetSession.speed * s * dt * deltaTimeCoeff;
+            // A long frame would carry the unit past the target and back for ever: it lands instead.
+            if (step.Length() >= to.Length()) step = to;
             position += step;
             Place(rt, origin, position, s);
             o.transform.localRotation = isRotate
