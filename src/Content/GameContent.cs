@@ -22,6 +22,7 @@ public static class GameContent
         SoundLibrary.Register();
         UserDataSave.RegisterResources();
         CarResources.Register();
+        Ui.LibraryTemplates.Register();
         SceneManager.Register(new Gallery());
         SceneManager.Register(new CarSheet());
         SceneManager.Register(new FreeroamNewmap());

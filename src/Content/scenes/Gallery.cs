@@ -80,7 +80,10 @@ public sealed class Gallery : SceneDefinition
         Trees();
         Hills();
         Tumblers();
-        GalleryWidgets.Build();
+        var library = GalleryLibrary.Build();
+        GalleryWidgets.Build(library);
+        // The library's screens register when they wake, so its page starts shown and steps aside a moment later.
+        Tweens.DelayedCall(0.2f, () => library.SetActive(false), unscaled: true);
         yield return 1f;
     }
 

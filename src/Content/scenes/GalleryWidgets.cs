@@ -19,15 +19,21 @@ public static class GalleryWidgets
     const float BandTop = 272;
     const float BandHeight = 560;
 
-    public static SceneObject Build()
+    /// <summary>The widget canvas; its "Pages" button steps through the panels, the library's page (if given) and the bare scene.</summary>
+    public static SceneObject Build(SceneObject? library = null)
     {
         SvgSprites.Register();
         SceneObject? popup = null;
         var panels = new List<SceneObject>();
-        // The three panels can be put away, so that the lit scene behind them can be seen whole.
+        // The panels give way to the library's page, then to the lit scene whole, then come back.
+        var page = 0;
+        SceneObject? widgets = null;
         void TogglePanels()
         {
-            foreach (var p in panels) p.SetActive(!p.activeSelf);
+            page = (page + 1) % (library is null ? 2 : 3);
+            foreach (var p in panels) p.SetActive(page == 0);
+            widgets?.SetActive(page != 1);
+            library?.SetActive(page == 1);
         }
         var canvas = new UiCanvas("Gallery Widgets")
         {
@@ -124,7 +130,6 @@ public static class GalleryWidgets
                     new Pedal("arrow_right", Key.D, Key.Right) { name = "Steer right", size = new Vector2(128, 128) },
                 },
             },
-            new SecondaryButton("Panels", TogglePanels) { at = Place.Bottom.Offset(0, 160), key = Key.Tab, size = new Vector2(220, Theme.ButtonHeight) },
             new SpeedReadout { speed = 128, gear = "4", size = new Vector2(360, 136) },
             new Row
             {
@@ -151,7 +156,14 @@ public static class GalleryWidgets
                 },
             },
         };
-        return canvas.Build();
+        // The page switch stands on a canvas of its own above both pages, so that neither covers it.
+        new UiCanvas("Gallery Pages")
+        {
+            sortingOrder = 20,
+            children = { new SecondaryButton("Pages", TogglePanels) { at = Place.TopLeft.Offset(264, 0), key = Key.Tab, size = new Vector2(220, Theme.ButtonHeight) } },
+        }.Build();
+        widgets = canvas.Build();
+        return widgets;
     }
 
     /// <summary>A made-up street map for the map frame: blocks, a street grid, a ring road, a park and the harbour.</summary>

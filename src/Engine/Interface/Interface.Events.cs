@@ -214,6 +214,8 @@ public static partial class Interface
             if (d is { pressed: true })
             {
                 var target = keyTargets[k];
+                // A key stays on its control while the control moves (a popup scaling in), so it follows the centre.
+                if (target.Alive() && target.GetComponent<RectTransform>() is { } rt) d.position = Selectable.Centre(rt);
                 if (!held) Step(d, d.position, false, true, true);
                 else if (!target.Alive() || !target.isActiveAndEnabled || target.drawnFrame != frame || !Within(Raycast(d.position), target))
                     Cancel(d);

@@ -7,7 +7,7 @@ namespace _0.VorlinLib.Scripts.Common;
 /// Shows and hides scene objects given as the object or any of its components, and writes colours and numbers as text.
 /// Anything that is neither an object nor a component is ignored.
 /// </summary>
-public static class CommonHelper
+public static partial class CommonHelper
 {
     static readonly string[] suffixes = ["", "k", "M", "B", "T", "P", "E"];
     const double SuffixStep = 1000;

@@ -1,0 +1,98 @@
+using Kerbside.Engine;
+using Kerbside.Game;
+using Skarn_Library.Common;
+
+namespace Kerbside.Content.Ui;
+
+/// <summary>
+/// The default scene transition: an ink curtain fades in over the old scene, a bar fills with the load, and the curtain
+/// lifts over the new one. Real time, so it also plays from a paused game.
+/// </summary>
+public sealed class LoadSceneCurtain : AnimLoadSceneBase
+{
+    const float FadeSeconds = 0.3f;
+    const float HoldSeconds = 0.15f;
+
+    public CanvasGroup group = null!;
+    public Image bar = null!;
+    public Label percent = null!;
+    public Label title = null!;
+
+    public override void BeforeLoad(string sceneName, Action? onComplete)
+    {
+        sceneObject.SetActive(true);
+        Tweens.Kill(group);
+        group.alpha = 0;
+        bar.fillAmount = 0;
+        percent.text = "0%";
+        Fade(1).OnComplete(onComplete);
+    }
+
+    public override void StartLoad(string sceneName)
+    {
+        sceneObject.SetActive(true);
+        group.alpha = 1;
+        title.text = sceneName;
+    }
+
+    public override void UpdateLoad(float progress)
+    {
+        bar.fillAmount = progress;
+        percent.text = Percent(progress);
+    }
+
+    public override void EndLoad(string sceneName, Action onComplete)
+    {
+        bar.fillAmount = 1;
+        percent.text = "100%";
+        Fade(0).SetDelay(HoldSeconds).OnComplete(() =>
+        {
+            sceneObject.SetActive(false);
+            onComplete();
+        });
+    }
+
+    Tween Fade(float to) => Tweens.To(() => group.alpha, v => group.alpha = v, to, FadeSeconds).SetTarget(group).SetUpdate(true);
+
+    static readonly string[] percents = MakePercents();
+    static string Percent(float progress) => percents[Math.Clamp((int)(progress * 100), 0, 100)];
+
+    static string[] MakePercents()
+    {
+        var p = new string[101];
+        for (var i = 0; i <= 100; i++) p[i] = i + "%";
+        return p;
+    }
+
+    /// <summary>The curtain's objects: full screen, centred title, a bar and its percentage.</summary>
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("Load scene curtain");
+        var rt = root.AddComponent<RectTransform>();
+        rt.Stretch();
+        var curtain = root.AddComponent<LoadSceneCurtain>();
+        curtain.group = root.AddComponent<CanvasGroup>();
+        Theme.AddImage(root, null, Theme.Ink).raycastTarget = true;
+
+        var titleRt = Theme.Node("Title", root.transform);
+        titleRt.sizeDelta = new System.Numerics.Vector2(1200, 96);
+        titleRt.anchoredPosition = new System.Numerics.Vector2(0, 70);
+        curtain.title = Theme.AddLabel(titleRt.sceneObject, "", Theme.HeadingSize, FontFace.Heading, Theme.Text, TextAlign.Center);
+
+        var track = Theme.Node("Bar", root.transform);
+        track.sizeDelta = new System.Numerics.Vector2(720, 14);
+        Theme.AddImage(track.sceneObject, Theme.Pill, Theme.InkRaised);
+        var fill = Theme.Node("Fill", track.transform);
+        fill.Stretch();
+        curtain.bar = Theme.AddImage(fill.sceneObject, Theme.Pill, Theme.Amber, sliced: false);
+        curtain.bar.type = ImageType.Filled;
+        curtain.bar.fillMethod = FillMethod.Horizontal;
+        curtain.bar.fillAmount = 0;
+
+        var pctRt = Theme.Node("Percent", root.transform);
+        pctRt.sizeDelta = new System.Numerics.Vector2(400, 48);
+        pctRt.anchoredPosition = new System.Numerics.Vector2(0, -48);
+        curtain.percent = Theme.AddLabel(pctRt.sceneObject, "0%", Theme.BodySize, FontFace.Body, Theme.TextDim, TextAlign.Center);
+        return root;
+    }
+}

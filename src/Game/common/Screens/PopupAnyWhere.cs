@@ -1,0 +1,22 @@
+/// <summary>Opens and closes the registered popups by name, from anywhere.</summary>
+public static class PopupAnyWhere
+{
+    static readonly Dictionary<EPopupName, PopupBase> _allAvailablePopupInGames = new();
+
+    public static void RegisterPopup(PopupBase popupBase) => _allAvailablePopupInGames.Add(popupBase.PopupName, popupBase);
+    public static void UnRegisterPopup(PopupBase popupBase) => _allAvailablePopupInGames.Remove(popupBase.PopupName);
+
+    public static void OpenPopup(EPopupName popupName) => Get(popupName).Open();
+    public static void ClosePopup(EPopupName popupName) => Get(popupName).Close();
+
+    public static void OpenPopupAndCloseAllPopup(EPopupName popupName)
+    {
+        var target = Get(popupName);
+        foreach (var popup in _allAvailablePopupInGames.Values.ToArray()) popup.Close();
+        target.Open();
+    }
+
+    static PopupBase Get(EPopupName popupName) => _allAvailablePopupInGames.TryGetValue(popupName, out var popup)
+        ? popup
+        : throw new KeyNotFoundException(string.Format(UIAnyWhere.Missing, popupName));
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using Kerbside.Engine;
+
+namespace Plumet.TweenAnimation;
+
+/// <summary>One animated property: where it starts, how it shows, how it hides.</summary>
+public interface IAnimation
+{
+    void Initialized(AnimationFactory animationFactory);
+    void SetAnimationFrom();
+    Tween Show();
+    Tween Hide();
+}
+
+/// <summary>A kind that tweens one vector property between <see cref="Vector3Options.From"/> and its end.</summary>
+public abstract class VectorAnimation : IAnimation
+{
+    protected AnimationFactory _factory = null!;
+    protected BaseOptions _options = null!;
+    protected Vector3Options _customOptions = null!;
+
+    public void Initialized(AnimationFactory animationFactory)
+    {
+        _factory = animationFactory;
+        var owner = animationFactory.TweenAnimation;
+        Take(owner);
+        _options = owner.BaseOptions;
+        _customOptions = owner.Vector3Options;
+        if (HasTarget && Vector3.DistanceSquared(_customOptions.EndTo, Vector3Options.Unset) < 1e-10f) _customOptions.EndTo = Value;
+    }
+
+    public void SetAnimationFrom() { if (HasTarget) Value = _customOptions.From; }
+
+    public Tween Show()
+    {
+        SetAnimationFrom();
+        return Make(_customOptions.EndTo, _options.ShowEase);
+    }
+
+    public Tween Hide()
+    {
+        if (HasTarget) Value = _customOptions.EndTo;
+        return Make(_customOptions.From, _options.HideEase);
+    }
+
+    Tween Make(Vector3 to, Ease ease) =>
+        Tweens.To(() => Value, v => Value = v, to, _options.Duration).SetTarget(Target)
+            .SetEase(ease).SetUpdate(_options.IgnoreTimeScale).SetDelay(_options.StartDelay);
+
+    protected abstract void Take(TweenAnimation owner);
+    protected abstract bool HasTarget { get; }
+    protected abstract object? Target { get; }
+    protected abstract Vector3 Value { get; set; }
+}
+
+/// <summary>A kind on the element's own transform.</summary>
+public abstract class TransformAnimation : VectorAnimation
+{
+    protected Transform _transform = null!;
+    protected override void Take(TweenAnimation owner) => _transform = owner.transform;
+    protected override bool HasTarget => true;
+    protected override object? Target => _transform;
+}
+
+/// <summary>A kind on the element's interface rectangle; none on a plain object.</summary>
+public abstract class RectAnimation : VectorAnimation
+{
+    protected RectTransform? _transform;
+    protected override void Take(TweenAnimation owner) => _transform = owner.GetComponent<RectTransform>();
+    protected override bool HasTarget => _transform is not null;
+    protected override object? Target => _transform;
+    protected RectTransform R => _transform!;
+    protected static Vector3 V(Vector2 v) => new(v, 0);
+    protected static Vector2 V(Vector3 v) => new(v.X, v.Y);
+}
+
+public sealed class MoveAnimation : TransformAnimation
+{
+    protected override Vector3 Value { get => _transform.position; set => _transform.position = value; }
+}
+
+public sealed class MoveLocalAnimation : TransformAnimation
+{
+    protected override Vector3 Value { get => _transform.localPosition; set => _transform.localPosition = value; }
+}
+
+public sealed class ScaleAnimation : TransformAnimation
+{
+    protected override Vector3 Value { get => _transform.localScale; set => _transform.localScale = value; }
+}
+
+/// <summary>Tweens the world rotation as Euler angles, the short way round.</summary>
+public sealed class RotationAnimation : TransformAnimation
+{
+    protected override Vector3 Value { get => _transform.localEulerAngles; set => _transform.eulerAngles = value; }
+}
+
+public sealed class MoveArchorsAnimation : RectAnimation
+{
+    protected override Vector3 Value { get => V(R.anchoredPosition); set => R.anchoredPosition = V(value); }
+}
+
+public sealed class SizeDeltaAnimation : RectAnimation
+{
+    protected override Vector3 Value { get => V(R.sizeDelta); set => R.sizeDelta = V(value); }
+}
+
+public sealed class AnchorMinAnimation : RectAnimation
+{
+    protected override Vector3 Value { get => V(R.anchorMin); set => R.anchorMin = V(value); }
+}
+
+public sealed class AnchorMaxAnimation : RectAnimation
+{
+    protected override Vector3 Value { get => V(R.anchorMax); set => R.anchorMax = V(value); }
+}
+
+/// <summary>Fades a canvas group; it blocks pointer rays while its alpha is above 0, checked when a fade starts and ends.</summary>
+public sealed class FadeAnimation : IAnimation
+{
+    AnimationFactory _factory = null!;
+    CanvasGroup? _canvasGroup;
+    BaseOptions _options = null!;
+    CanvasGroupOptions _customOptions = null!;
+
+    public void Initialized(AnimationFactory animationFactory)
+    {
+        _factory = animationFactory;
+        var owner = _factory.TweenAnimation;
+        _canvasGroup = owner.CanvasGroup;
+        _options = owner.BaseOptions;
+        _customOptions = owner.CanvasGroupOptions;
+        if (_canvasGroup is not null) _customOptions.To = _canvasGroup.alpha;
+    }
+
+    public void SetAnimationFrom() { if (_canvasGroup is not null) _canvasGroup.alpha = _customOptions.From; }
+
+    public Tween Show()
+    {
+        SetAnimationFrom();
+        CheckAlpha();
+        return Make(_customOptions.To, _options.ShowEase);
+    }
+
+    public Tween Hide()
+    {
+        if (_canvasGroup is not null) _canvasGroup.alpha = _customOptions.To;
+        CheckAlpha();
+        return Make(_customOptions.From, _options.HideEase);
+    }
+
+    Tween Make(float to, Ease ease)
+    {
+        var g = _canvasGroup!;
+        return Tweens.To(() => g.alpha, v => g.alpha = v, to, _options.Duration).SetTarget(g).SetEase(ease)
+            .SetUpdate(_options.IgnoreTimeScale).SetDelay(_options.StartDelay).OnComplete(CheckAlpha);
+    }
+
+    void CheckAlpha() { if (_canvasGroup is not null) _canvasGroup.blocksRaycasts = _canvasGroup.alpha > 0; }
+}
+
+/// <summary>Fills an image.</summary>
+public sealed class FillAmountAnimation : IAnimation
+{
+    AnimationFactory _factory = null!;
+    Image? _image;
+    BaseOptions _options = null!;
+    FloatOptions _customOptions = null!;
+
+    public void Initialized(AnimationFactory animationFactory)
+    {
+        _factory = animationFactory;
+        var owner = _factory.TweenAnimation;
+        _image = owner.Image;
+        _options = owner.BaseOptions;
+        _customOptions = owner.FloatOptions;
+        if (_image is not null) _customOptions.To = _image.fillAmount;
+    }
+
+    public void SetAnimationFrom() { if (_image is not null) _image.fillAmount = _customOptions.From; }
+
+    public Tween Show()
+    {
+        SetAnimationFrom();
+        return Make(_customOptions.To, _options.ShowEase);
+    }
+
+    public Tween Hide()
+    {
+        if (_image is not null) _image.fillAmount = _customOptions.To;
+        return Make(_customOptions.From, _options.HideEase);
+    }
+
+    Tween Make(float to, Ease ease)
+    {
+        var i = _image!;
+        return Tweens.To(() => i.fillAmount, v => i.fillAmount = v, to, _options.Duration).SetTarget(i).SetEase(ease)
+            .SetUpdate(_options.IgnoreTimeScale).SetDelay(_options.StartDelay);
+    }
+}
