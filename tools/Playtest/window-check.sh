@@ -40,11 +40,19 @@ if [ -z "$window" ]; then
     exit 1
 fi
 echo "pass a window opens"
-sleep 3
 
 shot() { xwd -root -silent | convert xwd:- "$1"; }
+spread() { convert "$1" -colorspace Gray -format '%[fx:standard_deviation]' info:; }
+# The first scene takes a few seconds to build, more when the unit tests share the machine.
+for _ in $(seq 30); do
+    sleep 1
+    shot "$work/before.png"
+    spread=$(spread "$work/before.png")
+    awk "BEGIN { exit !($spread > 0.02) }" && break
+done
+sleep 1
 shot "$work/before.png"
-spread=$(convert "$work/before.png" -colorspace Gray -format '%[fx:standard_deviation]' info:)
+spread=$(spread "$work/before.png")
 if awk "BEGIN { exit !($spread > 0.02) }"; then echo "pass the picture is not blank"; else echo "fail the picture is not blank (spread $spread)"; fi
 
 xdotool mousemove --sync 640 360 click 1
