@@ -16,6 +16,8 @@ internal sealed class DesktopWindow : IDisposable
 
     readonly Renderer renderer;
     Vector2 lastMouse = new(float.NaN);
+    readonly Key[] taps = new Key[16];
+    int tapCount;
     bool wasFocused = true, wasMinimized;
     bool fullScreen;
     int windowedWidth, windowedHeight;
@@ -60,12 +62,19 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Passes this frame's keys, mouse, wheel and typed text to the engine; F11 toggles full screen.</summary>
     public void PumpInput()
     {
-        foreach (var (raylib, key) in KeyMap.pairs)
+        // A tap that went down and up between two polls is in the press queue but was never down in a poll:
+        // it is held for one frame, so that a quick key on a slow frame still presses.
+        for (var i = 0; i < tapCount; i++) Input.FeedKey(taps[i], false);
+        tapCount = 0;
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(raylib)) Input.FeedKey(key, true);
-            if (Raylib.IsKeyReleased(raylib)) Input.FeedKey(key, false);
+            if (k == KeyboardKey.F11) Screen.fullScreen = !Screen.fullScreen;
+            if (!KeyMap.TryGet(k, out var key)) continue;
+            Input.FeedKey(key, true);
+            if (!Raylib.IsKeyDown(k) && tapCount < taps.Length) taps[tapCount++] = key;
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.fullScreen = !Screen.fullScreen;
+        foreach (var (raylib, key) in KeyMap.pairs)
+            if (Raylib.IsKeyReleased(raylib)) Input.FeedKey(key, false);
 
         // Window coordinates from the top left become screen pixels from the bottom left.
         var m = Raylib.GetMousePosition();

@@ -8,6 +8,14 @@ internal static class KeyMap
 {
     public static readonly (KeyboardKey raylib, Key key)[] pairs = Build();
 
+    public static bool TryGet(KeyboardKey raylib, out Key key)
+    {
+        foreach (var (r, k) in pairs)
+            if (r == raylib) { key = k; return true; }
+        key = Key.None;
+        return false;
+    }
+
     static (KeyboardKey, Key)[] Build()
     {
         var list = new List<(KeyboardKey, Key)>();

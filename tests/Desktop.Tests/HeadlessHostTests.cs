@@ -7,6 +7,7 @@ namespace Kerbside.Desktop.Tests;
 public sealed class HeadlessHostTests : IDisposable
 {
     const double Frame60 = 1.0 / 60.0;
+    const int SteadyAfterFrames = 25 * 60;
     readonly string data = Path.Combine(Path.GetTempPath(), "kerbside-host-" + Guid.NewGuid().ToString("N"));
 
     public HeadlessHostTests()
@@ -92,11 +93,11 @@ public sealed class HeadlessHostTests : IDisposable
     public void A_steady_frame_allocates_nothing()
     {
         using var host = Start();
-        // Steady means after warm-up: in their first seconds the gallery's tumbling bodies meet for the first
-        // time, and the solver sizes its pools of contacts then.
-        Frames(host, 600);
+        // Steady means every tumbler has dropped, landed and been thrown back more than once: the physics
+        // pools grow until each pair of bodies has met, about 16 s in.
+        Frames(host, SteadyAfterFrames);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(host, 120);
+        Frames(host, 600);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

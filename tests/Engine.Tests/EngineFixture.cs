@@ -11,10 +11,21 @@ public abstract class EngineTest : IDisposable
         Log.consoleEnabled = false;
     }
 
+    /// <summary>An exception that a hook, routine, tween or callback threw fails the test, unless the test takes it.</summary>
     public void Dispose()
     {
+        var exceptions = Log.Exceptions;
         Runner.ResetAll();
         GC.SuppressFinalize(this);
+        Assert.Empty(exceptions);
+    }
+
+    /// <summary>The exceptions recorded so far, which the test expected; they no longer fail it.</summary>
+    protected static IReadOnlyList<string> TakeExceptions()
+    {
+        var exceptions = Log.Exceptions;
+        Log.ResetExceptions();
+        return exceptions;
     }
 
     protected static void Frames(int n, double dt = Frame60)

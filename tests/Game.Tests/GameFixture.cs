@@ -65,24 +65,42 @@ public abstract class GameTest : IDisposable
         ForgetGameStatics();
     }
 
-    /// <summary>Clears the game's statics: caches, registered instances, subscribers and the cached profile records.</summary>
-    static void ForgetGameStatics()
+    /// <summary>Every static field of the game with the value it had when its type was first used.</summary>
+    static readonly Dictionary<FieldInfo, object?> initial = Snapshot();
+
+    static Dictionary<FieldInfo, object?> Snapshot()
     {
+        var values = new Dictionary<FieldInfo, object?>();
         foreach (var type in game.GetTypes())
         {
             if (type.ContainsGenericParameters) continue;
-            foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            try
             {
-                if (field.IsLiteral) continue;
-                var value = field.GetValue(null);
-                if (value is null) continue;
-                if (value.GetType().Name.StartsWith("RecordSlot", StringComparison.Ordinal))
-                    value.GetType().GetField("cached", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(value, null);
-                else if (value is IDictionary dictionary && field.IsInitOnly) dictionary.Clear();
-                else if (!field.IsInitOnly && (value is Delegate || value is Component || !field.FieldType.IsValueType))
-                    field.SetValue(null, null);
-                else if (!field.IsInitOnly && (field.FieldType.IsEnum || field.FieldType.IsPrimitive || Nullable.GetUnderlyingType(field.FieldType) is not null)) field.SetValue(null, Activator.CreateInstance(field.FieldType));
+                foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+                    if (!field.IsLiteral) values[field] = field.GetValue(null) is Array a ? a.Clone() : field.GetValue(null);
             }
+            catch (TypeInitializationException)
+            {
+                // A type whose initializer needs a running game keeps what it gets; it is reset below like the rest.
+            }
+        }
+        return values;
+    }
+
+    /// <summary>Puts the game's statics back as a new process has them: caches, registered instances, subscribers, tuning and the cached profile records.</summary>
+    static void ForgetGameStatics()
+    {
+        foreach (var (field, start) in initial)
+        {
+            var value = field.GetValue(null);
+            if (value is not null && value.GetType().Name.StartsWith("RecordSlot", StringComparison.Ordinal))
+                value.GetType().GetField("cached", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(value, null);
+            else if (value is IDictionary dictionary && (field.IsInitOnly || ReferenceEquals(value, start))) dictionary.Clear();
+            else if (value is IList list and not Array && (field.IsInitOnly || ReferenceEquals(value, start))) list.Clear();
+            else if (field.IsInitOnly) continue;
+            else if (start is Array array) field.SetValue(null, array.Clone());
+            else if (start is null || start is string || field.FieldType.IsValueType || value is Delegate || value is Component) field.SetValue(null, start);
+            else if (!ReferenceEquals(value, start)) field.SetValue(null, start);
         }
     }
 }

@@ -5,7 +5,10 @@ namespace Kerbside.Playtest;
 
 public sealed partial class Driver
 {
-    /// <summary>Runs so many seconds, drawing every frame under a window, and reports one line of name=number.</summary>
+    /// <summary>
+    /// Runs so many seconds, drawing every frame under a window, and reports one line of name=number.
+    /// The bytes a frame allocates round up, so that a few stray allocations never read as none.
+    /// </summary>
     string Measure(double seconds)
     {
         var frames = Math.Max(1, FramesIn(seconds));
@@ -29,6 +32,6 @@ public sealed partial class Driver
         var p99 = frameMs[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
         using var self = Process.GetCurrentProcess();
         return string.Create(CultureInfo.InvariantCulture,
-            $"fps={frames / Math.Max(total / 1000, 1e-9):0.0} p99_ms={p99:0.00} sim_ms={simTotal / frames:0.000} alloc_bytes={allocated / frames} triangles={triangles / frames} draws={draws / frames} rss_mb={self.WorkingSet64 / (1024.0 * 1024.0):0}");
+            $"fps={frames / Math.Max(total / 1000, 1e-9):0.0} p99_ms={p99:0.00} sim_ms={simTotal / frames:0.000} alloc_bytes={(allocated + frames - 1) / frames} triangles={triangles / frames} draws={draws / frames} rss_mb={self.WorkingSet64 / (1024.0 * 1024.0):0}");
     }
 }

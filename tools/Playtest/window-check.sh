@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Starts the real game in a real window under a private Xvfb, gives it mouse and key input through X, and
-# checks the picture: not blank, and changed after input; then closes it as a user would.
+# checks the picture: not blank, and answering a key and a click; then closes it as a user would.
 # Prints one "pass NAME" or "fail NAME" line per check.
 set -uo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
@@ -40,20 +40,41 @@ if [ -z "$window" ]; then
     exit 1
 fi
 echo "pass a window opens"
-sleep 3
 
 shot() { xwd -root -silent | convert xwd:- "$1"; }
+spread() { convert "$1" -colorspace Gray -format '%[fx:standard_deviation]' info:; }
+# The first scene takes a few seconds to build, more when the unit tests share the machine.
+for _ in $(seq 30); do
+    sleep 1
+    shot "$work/before.png"
+    spread=$(spread "$work/before.png")
+    awk "BEGIN { exit !($spread > 0.02) }" && break
+done
+sleep 1
 shot "$work/before.png"
-spread=$(convert "$work/before.png" -colorspace Gray -format '%[fx:standard_deviation]' info:)
+spread=$(spread "$work/before.png")
 if awk "BEGIN { exit !($spread > 0.02) }"; then echo "pass the picture is not blank"; else echo "fail the picture is not blank (spread $spread)"; fi
 
-xdotool mousemove --sync 640 360 click 1
+# The panels of the gallery go with a tap of Tab and come back with a click on their button. Only the area of
+# the right-hand panel is compared, where the bodies behind barely show through, so that their motion is not
+# taken for an answer.
+panel_area() { convert "$1" -crop 360x340+885+230 +repage "$2"; }
+differs() { compare -metric AE -fuzz 12% "$1" "$2" null: 2>&1 | cut -d' ' -f1; }
 xdotool mousemove --sync 320 200 mousedown 1 mousemove 420 220 mouseup 1
-xdotool key --window "$window" Tab space Return
-sleep 2
-shot "$work/after.png"
-changed=$(compare -metric AE "$work/before.png" "$work/after.png" null: 2>&1 | cut -d' ' -f1)
-if [ "${changed%.*}" -gt 100 ] 2>/dev/null; then echo "pass the picture changes after input"; else echo "fail the picture changes after input ($changed pixels)"; fi
+xdotool windowfocus --sync "$window" 2>/dev/null
+shot "$work/before.png"; panel_area "$work/before.png" "$work/panel-on.png"
+xdotool key Tab
+sleep 1.5
+shot "$work/after-key.png"; panel_area "$work/after-key.png" "$work/panel-off.png"
+changed=$(differs "$work/panel-on.png" "$work/panel-off.png")
+if [ "${changed%.*}" -gt 60000 ] 2>/dev/null; then echo "pass a key tap reaches the game"; else echo "fail a key tap reaches the game ($changed pixels changed)"; fi
+# A click held as long as a hand holds one: the window reads the button once a frame, and a press and release
+# that both fall between two reads of a slow software-GL frame are not seen.
+xdotool mousemove --window "$window" --sync 640 552 mousedown 1 sleep 0.15 mouseup 1
+sleep 1.5
+shot "$work/after-click.png"; panel_area "$work/after-click.png" "$work/panel-back.png"
+changed=$(differs "$work/panel-off.png" "$work/panel-back.png")
+if [ "${changed%.*}" -gt 60000 ] 2>/dev/null; then echo "pass a click reaches the game"; else echo "fail a click reaches the game ($changed pixels changed)"; fi
 
 # A second game on the same data folder is refused with one clear line.
 timeout 60 dotnet "$game" --data "$data" --scene Gallery >"$work/second.log" 2>&1

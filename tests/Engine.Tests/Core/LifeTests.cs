@@ -65,11 +65,16 @@ public sealed class LifeTests : EngineTest
         Runner.Launch(null);
         var obj = new SceneObject("X");
         var r = obj.AddComponent(new Recorder { label = "x" });
+        obj.AddComponent<Manager>();
         SceneObject.Destroy(obj);
         Assert.True(obj.Alive());
+        Assert.True(Manager.Ins.Alive());
         Runner.Frame(0.01);
         Assert.False(obj.Alive());
         Assert.False(r.Alive());
+        // A static instance still holds the object, yet it reads as gone.
+        Assert.NotNull(Manager.Ins);
+        Assert.False(Manager.Ins.Alive());
         Assert.Equal(["x.disable", "x.destroy"], journal[^2..]);
         Assert.Null(SceneObject.FindObjectOfType<Recorder>());
         SceneObject? none = null;
@@ -105,7 +110,13 @@ public sealed class LifeTests : EngineTest
         var after = new SceneObject("good").AddComponent(new Recorder { label = "g" });
         Runner.Frame(0.01);
         Assert.Contains("g.frame", journal);
-        Assert.Equal(1, Log.ExceptionCount);
+        Assert.Contains("boom", Assert.Single(TakeExceptions()));
+    }
+
+    sealed class Manager : Component
+    {
+        public static Manager? Ins;
+        protected internal override void OnCreate() => Ins = this;
     }
 
     sealed class Throws : Component

@@ -260,8 +260,9 @@ public sealed class TweenTests : EngineTest
         Seconds(0.3);
         Assert.Equal(1, x);
         Assert.True(after);
-        Assert.Contains(Log.Exceptions, e => e.Contains("update"));
-        Assert.Contains(Log.Exceptions, e => e.Contains("setter"));
+        var exceptions = TakeExceptions();
+        Assert.Contains(exceptions, e => e.Contains("update"));
+        Assert.Contains(exceptions, e => e.Contains("setter"));
         Assert.Equal(0, Tweens.activeCount);
     }
 

@@ -10,7 +10,8 @@ namespace Kerbside.Game.Tests.Sounds;
 public sealed class SoundRenderTests : IDisposable
 {
     const int Rate = Mixer.SampleRate;
-    static readonly string folder = Path.Combine(Path.GetTempPath(), "kerbside-sounds");
+    // A folder of this run alone: runs side by side must not write the same files.
+    static readonly string folder = Path.Combine(Path.GetTempPath(), "kerbside-sounds-" + Environment.ProcessId);
     readonly ITestOutputHelper output;
 
     public SoundRenderTests(ITestOutputHelper output)
