@@ -24,6 +24,7 @@ public static class GameContent
         CarResources.Register();
         SceneManager.Register(new Gallery());
         SceneManager.Register(new CarSheet());
+        SceneManager.Register(new Race.RaceScene());
     }
 
     /// <summary>What must stand before the first scene loads: the main-thread dispatcher.</summary>

@@ -42,8 +42,15 @@ public sealed class UiManager : Component
     public int finishPosition { get; private set; }
     public bool isFinished => finished;
 
+    /// <summary>The race now running, if any.</summary>
+    public static UiManager? Ins { get; private set; }
+
+    /// <summary>The tracker of car k (0 the player).</summary>
+    public TrackManager Tracker(int k) => carControl[k];
+
     protected override void OnCreate()
     {
+        Ins = this;
         waitTime = 2f;
         carControl = new TrackManager[4];
         if (!instMenuUi.Alive() && prefabMenu is not null) instMenuUi = prefabMenu.Instantiate();
@@ -152,6 +159,11 @@ public sealed class UiManager : Component
             finalCam?.SetActive(true);
             foreach (var c in cameras) c.SetActive(false);
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Ins == this) Ins = null;
     }
 
     /// <summary>Works out the player's race position from the four trackers' progress.</summary>
