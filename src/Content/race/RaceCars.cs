@@ -14,7 +14,7 @@ namespace Kerbside.Content.Race;
 public static class RaceCars
 {
     const float Mass = 1350f;
-    const float CentreHeight = 0.42f;
+    const float CentreHeight = 0.3f;
 
     /// <summary>Torque in newton-metres by rpm: a broad middle, falling off toward the top.</summary>
     static FloatCurve Torque() => new((1000f, 210f), (2500f, 265f), (4000f, 285f), (5000f, 265f), (5500f, 230f));
@@ -81,7 +81,10 @@ public static class RaceCars
 
         var target = new SceneObject(carId + " Target", parent).transform;
         target.SetPositionAndRotation(position + Vector3.Transform(Vector3.UnitZ * 10f, rotation), rotation);
-        root.AddComponent(new TrackManager { _waypointManager = route, _target = target, _cName = spec.name });
+        // Computer drivers look well ahead, so that they see a bend in time to brake for it.
+        root.AddComponent(player
+            ? new TrackManager { _waypointManager = route, _target = target, _cName = spec.name }
+            : new TrackManager { _waypointManager = route, _target = target, _cName = spec.name, _lato = 8f, _latf = 0.2f, _laso = 20f, _lasf = 1.1f });
 
         if (player) root.AddComponent(new CarControl { car = car });
         else
@@ -90,7 +93,7 @@ public static class RaceCars
             {
                 _target = target,
                 _brakeCondition = BrakeCondition.TargetDirectionDiference,
-                _cautiousMaxAngle = 70f,
+                _cautiousMaxAngle = 75f,
                 _cautiousSpeedFactor = 0.05f,
                 _steerSensitivity = 0.06f,
                 _lateralWanderDistance = 1.5f,

@@ -13,6 +13,8 @@ public enum BrakeCondition { NeverBrake = 0, TargetDirectionDiference = 1, Targe
 public sealed class AiControl : Component
 {
     const float AvoidSeconds = 1f;
+    /// <summary>A driver held below this speed (in speed units) this long while it wants to go backs off and tries again.</summary>
+    const float StuckSpeed = 3f, StuckSeconds = 1.5f, ReverseSeconds = 1.6f;
 
     public BrakeCondition _brakeCondition = BrakeCondition.TargetDistance;
     public float _cautiousSpeedFactor = 0.05f;
@@ -37,6 +39,9 @@ public sealed class AiControl : Component
     float _avoidOtherCarSlowdown;
     float _avoidPathOffset;
     Rigidbody _rigidbody = null!;
+    float stuckFor, reverseUntil, upsideDownFor;
+    /// <summary>A car on its side or roof this long is put back on the route behind its target.</summary>
+    const float UpsideDownSeconds = 2f, ResetBehindTarget = 7f;
 
     protected override void OnCreate()
     {
@@ -87,9 +92,41 @@ public sealed class AiControl : Component
         var bearing = MathF.Atan2(local.X, local.Z) * (180f / MathF.PI);
         var steer = Math.Clamp(bearing * _steerSensitivity, -1f, 1f);
 
+        if (Unstick(speed, desired, ref steer, ref accel)) { _carEngine.GetInput(steer, accel, accel, 0); return; }
         _carEngine.GetInput(steer, accel, accel, 0);
 
         if (_StopWhenTargetReached && local.Length() < _reachTargetThreshold) _start = false;
+    }
+
+    /// <summary>
+    /// A car pinned against a wall or another car would push there for ever: once held still while it wants to move,
+    /// it reverses for a moment with the wheel turned the other way, then drives on.
+    /// </summary>
+    bool Unstick(float speed, float desired, ref float steer, ref float accel)
+    {
+        var now = Time.time;
+        upsideDownFor = transform.up.Y < 0.3f ? upsideDownFor + Time.fixedDeltaTime : 0f;
+        if (upsideDownFor >= UpsideDownSeconds)
+        {
+            upsideDownFor = 0f;
+            var t = _target!;
+            _rigidbody.velocity = Vector3.Zero;
+            _rigidbody.angularVelocity = Vector3.Zero;
+            _rigidbody.position = t.position - t.forward * ResetBehindTarget + Vector3.UnitY * 0.3f;
+            _rigidbody.rotation = t.rotation;
+            return false;
+        }
+        if (now < reverseUntil)
+        {
+            steer = -steer;
+            accel = -0.6f;
+            return true;
+        }
+        stuckFor = speed < StuckSpeed && desired > StuckSpeed ? stuckFor + Time.fixedDeltaTime : 0f;
+        if (stuckFor < StuckSeconds) return false;
+        stuckFor = 0f;
+        reverseUntil = now + ReverseSeconds;
+        return false;
     }
 
     /// <summary>The speed to drive at, in <see cref="CarEngine.CurrentSpeed"/> units.</summary>

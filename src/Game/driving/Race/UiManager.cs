@@ -47,6 +47,7 @@ public sealed class UiManager : Component
 
     /// <summary>The tracker of car k (0 the player).</summary>
     public TrackManager Tracker(int k) => carControl[k];
+    public CarEngine Car(int k) => car[k];
 
     protected override void OnCreate()
     {
