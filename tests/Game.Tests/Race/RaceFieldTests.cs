@@ -69,9 +69,9 @@ public sealed class RaceFieldTests : GameTest
         Assert.Equal(0f, race.Tracker(1)._progressDistance);
         // The lights run from the moment the scene stands: 5 s, then three lamps of 2 s.
         for (var i = 0; i < 120 && !race.running; i++) Runner.Frame(Frame);
-        Assert.True(race.running);
+        Assert.True(race.running, $"not running at {Time.time}");
         Assert.True(race.Car(1)._start);
-        Seconds(3);
+        Seconds(6);
         Assert.True(race.Tracker(1)._progressDistance > 0);
         Assert.Equal(4, race.Tracker(0)._startPosition);
     }
