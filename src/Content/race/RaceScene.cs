@@ -130,9 +130,13 @@ public sealed class RaceScene : SceneDefinition
         var trackside = Camera("Trackside Camera", 30f, 0.5f);
         trackside.AddComponent(new TracksideView { car = player, posts = posts.ToArray() });
 
+        // The eye sits a little behind and above the seat's camera point, tipped down to take in the dials.
+        var eye = new SceneObject("DriverEye", rig.insideCamera).transform;
+        eye.localPosition = new Vector3(0, 0.07f, -0.18f);
+        eye.localEulerAngles = new Vector3(9, 0, 0);
         var driver = Camera("Driver Camera", 40f, 0.05f);
-        driver.transform.SetPositionAndRotation(rig.insideCamera.position, rig.insideCamera.rotation);
-        driver.AddComponent(new DriverCam { _car = player, _target = rig.insideCamera });
+        driver.transform.SetPositionAndRotation(eye.position, eye.rotation);
+        driver.AddComponent(new DriverCam { _car = player, _target = eye });
 
         var final = Camera("Finish Camera", 30f, 0.5f);
         final.AddComponent(new TracksideView { car = player, posts = posts.ToArray(), frameMetres = 10f });
