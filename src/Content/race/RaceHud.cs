@@ -71,7 +71,8 @@ public static class RaceHud
 
     static Widget Figure(string caption, string value, string of, Action<Label> keep) => new Row
     {
-        size = new Vector2(296, 64), spacing = 12,
+        size = new Vector2(296, 64),
+        spacing = 12,
         children =
         {
             new Title(caption) { fontSize = Theme.BodySize, color = Theme.TextDim, size = new Vector2(96, 64) },
