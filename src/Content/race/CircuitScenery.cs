@@ -157,7 +157,7 @@ public static class CircuitScenery
         for (var i = 0; i < n; i++)
         {
             var j = (i + 1) % n;
-            // Concrete blocks alternate with a red-white band at the top, as painted barriers are.
+            // Painted blocks, red and white in pairs.
             var pi = c[i] + CircuitLayout.Right(i) * side * offsets[i];
             var pj = c[j] + CircuitLayout.Right(j) * side * offsets[j];
             var along = pj - pi;
@@ -167,10 +167,8 @@ public static class CircuitScenery
             var yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
             using (b.Place(Matrix4x4.CreateFromQuaternion(Rotations.AngleAxis(yaw, Vector3.UnitY)) * Matrix4x4.CreateTranslation(centre)))
             {
-                b.color = Color.Hex("#B9BCC2");
-                b.Box(new Vector3(0, -0.1f, 0), new Vector3(BarrierThickness, BarrierHeight - 0.2f, len + 0.05f));
-                b.color = i % 2 == 0 ? Color.Hex("#D23A2E") : Color.Hex("#F2F2EE");
-                b.Box(new Vector3(0, BarrierHeight / 2 - 0.1f, 0), new Vector3(BarrierThickness + 0.02f, 0.2f, len + 0.05f));
+                b.color = (i / 2) % 2 == 0 ? Color.Hex("#D23A2E") : Color.Hex("#F2F2EE");
+                b.Box(Vector3.Zero, new Vector3(BarrierThickness, BarrierHeight, len + 0.05f));
             }
         }
     }

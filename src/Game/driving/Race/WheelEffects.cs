@@ -9,7 +9,7 @@ namespace Kerbside.Game.Race;
 /// </summary>
 public sealed class WheelEffects : Component
 {
-    const int PuffCount = 10, MarkCount = 48;
+    const int PuffCount = 6, MarkCount = 24;
     /// <summary>Seconds between puffs, and metres between marks.</summary>
     const float PuffInterval = 0.12f, MarkSpacing = 0.35f;
     const float PuffLife = 1.1f, PuffRise = 1.2f, PuffStartSize = 0.3f, PuffEndSize = 1.2f;
