@@ -27,6 +27,7 @@ public static class GameContent
         SceneManager.Register(new CarSheet());
         SceneManager.Register(new FreeroamNewmap());
         SceneManager.Register(new Proving());
+        SceneManager.Register(new Race.RaceScene());
     }
 
     /// <summary>What must stand before the first scene loads: the main-thread dispatcher.</summary>

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Kerbside.Content;
+using Kerbside.Content.Race;
+using Kerbside.Engine;
+using Kerbside.Game.Race;
+
+namespace Kerbside.Game.Tests.Race;
+
+/// <summary>The whole race scene on the virtual clock: grid, lights, the computer drivers, the HUD.</summary>
+[Collection("engine")]
+public sealed class RaceFieldTests : GameTest
+{
+    const double Frame = 1.0 / 30.0;
+    /// <summary>Farther than this from the centreline a car has left the circuit: the barriers stand at most 22 m out.</summary>
+    const float OffCircuit = 24f;
+
+    static UiManager Load(int seed)
+    {
+        Rng.Seed(seed);
+        GameContent.Register();
+        SceneManager.LoadScene(RaceScene.SceneName);
+        for (var i = 0; i < 5 && UiManager.Ins is null; i++) Runner.Frame(Frame);
+        return UiManager.Ins ?? throw new InvalidOperationException("no race");
+    }
+
+    static float FromCentre(Vector3 p)
+    {
+        var nearest = float.MaxValue;
+        foreach (var c in CircuitLayout.Centre) nearest = MathF.Min(nearest, Vector3.Distance(new Vector3(p.X, 0, p.Z), c));
+        return nearest;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void The_computer_cars_finish_three_laps_on_the_circuit(int seed)
+    {
+        var race = Load(seed);
+        var finish = TrackManager.LapLength * RaceScene.TotalLaps;
+        var worst = 0f;
+        for (var t = 0; t < 330 * 30; t++)
+        {
+            Runner.Frame(Frame);
+            if (t % 15 == 0)
+                for (var k = 1; k < 4; k++) worst = MathF.Max(worst, FromCentre(race.Car(k).transform.position));
+            if (race.Tracker(1)._progressDistance >= finish && race.Tracker(2)._progressDistance >= finish && race.Tracker(3)._progressDistance >= finish) break;
+        }
+        for (var k = 1; k < 4; k++)
+            Assert.True(race.Tracker(k)._progressDistance >= finish, $"car {k} reached only {race.Tracker(k)._progressDistance:0} m");
+        Assert.True(worst < OffCircuit, $"a car went {worst:0.0} m from the centreline");
+        Assert.Empty(Log.Exceptions);
+    }
+
+    [Fact]
+    public void The_field_is_held_until_the_lights_turn_green()
+    {
+        var race = Load(1);
+        Seconds(10);
+        Assert.False(race.running);
+        Assert.All(new[] { 0, 1, 2, 3 }, k => Assert.False(race.Car(k)._start));
+        Assert.Equal(0f, race.Tracker(1)._progressDistance);
+        // The lights run from the moment the scene stands: 5 s, then three lamps of 2 s.
+        for (var i = 0; i < 120 && !race.running; i++) Runner.Frame(Frame);
+        Assert.True(race.running, $"not running at {Time.time}");
+        Assert.True(race.Car(1)._start);
+        Seconds(6);
+        Assert.True(race.Tracker(1)._progressDistance > 0);
+        Assert.Equal(4, race.Tracker(0)._startPosition);
+    }
+
+    static void Seconds(double s)
+    {
+        for (var i = 0; i < (int)(s * 30); i++) Runner.Frame(Frame);
+    }
+}
