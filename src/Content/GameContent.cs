@@ -1,5 +1,7 @@
+using Kerbside.Content.Garage;
 using Kerbside.Content.Scenes;
 using Kerbside.Content.Sounds;
+using Kerbside.Content.Splash;
 using Kerbside.Engine;
 
 namespace Kerbside.Content;
@@ -24,6 +26,8 @@ public static class GameContent
         CarResources.Register();
         SceneManager.Register(new Gallery());
         SceneManager.Register(new CarSheet());
+        SceneManager.Register(new SplashScene());
+        SceneManager.Register(new GarageScene());
     }
 
     /// <summary>What must stand before the first scene loads: the main-thread dispatcher.</summary>

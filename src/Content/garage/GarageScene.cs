@@ -1,0 +1,35 @@
+using System.Numerics;
+using Kerbside.Engine;
+using Kerbside.Game;
+
+namespace Kerbside.Content.Garage;
+
+/// <summary>The scene "Garage": the showroom, every car on the turntable, the camera and the screens.</summary>
+public sealed class GarageScene : SceneDefinition
+{
+    static readonly Vector3 CameraPosition = new(-5.6f, 1.9f, -6.4f);
+    static readonly Vector3 CameraTarget = new(0, 0.7f, 0);
+    const float CameraFov = 38f;
+
+    public override string Name => "Garage";
+
+    public override IEnumerable<float> Build(Scene scene)
+    {
+        var spot = Showroom.Build();
+        yield return 0.2f;
+
+        var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = CameraPosition;
+        cam.transform.forward = Vector3.Normalize(CameraTarget - CameraPosition);
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = CameraFov;
+        camera.nearClipPlane = 0.1f;
+        camera.farClipPlane = 200f;
+        yield return 0.3f;
+
+        var controller = new SceneObject("HomeGarage");
+        var garage = controller.AddComponent(new HomeGarage { carPosition = spot });
+        controller.AddComponent(new GarageScreens { garage = garage });
+        yield return 1f;
+    }
+}

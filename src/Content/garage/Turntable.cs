@@ -1,0 +1,17 @@
+using Kerbside.Engine;
+
+namespace Kerbside.Content.Garage;
+
+/// <summary>Turns the showroom's turntable, and the car on it, slowly round.</summary>
+public sealed class Turntable : Component
+{
+    /// <summary>Degrees a second.</summary>
+    public float speed = 6f;
+
+    protected internal override void OnFrame()
+    {
+        var e = transform.localEulerAngles;
+        e.Y = (e.Y + speed * Time.deltaTime) % 360f;
+        transform.localEulerAngles = e;
+    }
+}
