@@ -10,7 +10,7 @@ namespace Kerbside.Content;
 public static class GameContent
 {
     /// <summary>The scene the game opens on.</summary>
-    public const string FirstScene = "Gallery";
+    public const string FirstScene = "Splash";
 
     static bool registered;
 

@@ -7,9 +7,9 @@ namespace Kerbside.Content.Garage;
 /// <summary>The scene "Garage": the showroom, every car on the turntable, the camera and the screens.</summary>
 public sealed class GarageScene : SceneDefinition
 {
-    static readonly Vector3 CameraPosition = new(-5.6f, 1.9f, -6.4f);
-    static readonly Vector3 CameraTarget = new(0, 0.7f, 0);
-    const float CameraFov = 38f;
+    static readonly Vector3 CameraPosition = new(-4.3f, 1.45f, -5.0f);
+    static readonly Vector3 CameraTarget = new(0, 0.45f, 0);
+    const float CameraFov = 40f;
 
     public override string Name => "Garage";
 

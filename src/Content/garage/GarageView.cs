@@ -31,11 +31,11 @@ public static class GarageView
 
     static Widget CarList(HomeGarage garage)
     {
-        var list = new Row { at = Place.Bottom.Offset(0, Theme.ButtonHeight + 40), name = "Car List" };
+        var list = new Row { at = Place.BottomLeft, name = "Car List" };
         list.Add(new IconButton("arrow_left", () => garage.Callback_ArrowCar(-1)) { name = "Previous car", interactable = garage.CanStepLeft });
         var cars = GameStats.Ins.ListCarProperties;
-        var first = Math.Clamp(garage.currentNumber - 2, 0, Math.Max(0, cars.Length - 5));
-        for (var i = first; i < Math.Min(cars.Length, first + 5); i++)
+        var first = Math.Clamp(garage.currentNumber - 2, 0, Math.Max(0, cars.Length - 4));
+        for (var i = first; i < Math.Min(cars.Length, first + 4); i++)
         {
             var c = cars[i];
             var index = i;

@@ -12,7 +12,7 @@ public static class Showroom
     // ---- tuning ----
     const float RoomHalf = 14f, RoomHeight = 7f;
     const float TurntableRadius = 3.4f, RingWidth = 0.12f;
-    static readonly Color Wall = Color.Hex("#1A1F2A"), Floor = Color.Hex("#232833"), Strip = Color.Hex("#E8F1FF");
+    static readonly Color Wall = Color.Hex("#2B3242"), Floor = Color.Hex("#232833"), Strip = Color.Hex("#E8F1FF");
     static readonly Color Ring = Color.Hex("#FFC708"), Disc = Color.Hex("#2C323E");
 
     public static Transform Build()
@@ -61,16 +61,10 @@ public static class Showroom
         var turntable = new SceneObject("Turntable", room).transform;
         Body(turntable, "Turntable Disc", b => b.Cylinder(new Vector3(0, 0, 0), new Vector3(0, 0.04f, 0), TurntableRadius, 72),
             new Material("turntable", ShaderKind.Paint) { color = Disc, smoothness = 0.85f }, false);
-        Body(turntable, "Turntable Ring", b =>
-        {
-            const int Segments = 96;
-            for (var i = 0; i < Segments; i++)
-            {
-                var a = i * MathF.Tau / Segments;
-                var p = new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * (TurntableRadius + RingWidth / 2);
-                b.Box(p + new Vector3(0, 0.025f, 0), new Vector3(RingWidth, 0.05f, TurntableRadius * MathF.Tau / Segments * 1.08f));
-            }
-        }, new Material("turntable ring", ShaderKind.Unlit) { color = Ring, emissionColor = Ring }, false);
+        Body(turntable, "Turntable Ring", b => b.Lathe(
+            new Vector2[] { new(TurntableRadius, 0.001f), new(TurntableRadius + RingWidth, 0.001f), new(TurntableRadius + RingWidth, 0.05f), new(TurntableRadius, 0.05f) },
+            128, closedProfile: true),
+            new Material("turntable ring", ShaderKind.Unlit) { color = Ring, emissionColor = Ring }, false);
         var spot = new SceneObject("Car Spot", turntable).transform;
         spot.localPosition = new Vector3(0, 0.04f, 0);
         turntable.sceneObject.AddComponent<Turntable>();
