@@ -28,7 +28,11 @@ public sealed class GarageScene : SceneDefinition
         yield return 0.3f;
 
         var controller = new SceneObject("HomeGarage");
-        var garage = controller.AddComponent(new HomeGarage { carPosition = spot });
+        var calendar = new DailyLoginManager();
+        var garage = new HomeGarage { carPosition = spot, DailyLoginManager = calendar };
+        calendar._homeGarage = garage;
+        controller.AddComponent(calendar);
+        controller.AddComponent(garage);
         controller.AddComponent(new GarageScreens { garage = garage });
         yield return 1f;
     }

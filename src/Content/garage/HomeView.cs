@@ -19,6 +19,7 @@ public static class HomeView
                 new Body($"{UserMission.GetKilometer():0.0} KM") { color = Theme.TextDim },
             },
         };
+        yield return new SecondaryButton("DAILY", garage.OpenDailyLogin) { at = Place.BottomRight.Offset(-384, 0), size = new(240, Theme.ButtonHeight), icon = "calendar" };
         yield return new PrimaryButton("GARAGE", garage.OpenGarage) { at = Place.BottomRight, size = new(360, Theme.ButtonHeight), icon = "garage" };
     }
 }

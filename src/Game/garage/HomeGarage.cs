@@ -22,6 +22,7 @@ public sealed partial class HomeGarage : Component
 
     /// <summary>Spot (position, rotation, parent) of every garage car.</summary>
     public Transform carPosition = null!;
+    public DailyLoginManager DailyLoginManager = null!;
 
     /// <summary>One model per catalogue entry, in catalogue order.</summary>
     public SceneObject?[] cars = [];
@@ -57,6 +58,7 @@ public sealed partial class HomeGarage : Component
         TheManager.currentCarID = Stats.KnownCarOrDefault(Store.GetString("CurrentCarID"));
         InstantiateCars();
         TheManager.SetBrakeMaterial(0.5f);
+        DailyLoginManager.Initialized();
         if (!UserTracking.GetTrackFirstOpenGarage())
         {
             GarageAds.Event("gamestep_completeload");
@@ -212,7 +214,8 @@ public sealed partial class HomeGarage : Component
     IEnumerator WaitLoadCar()
     {
         yield return new WaitSeconds(FirstScreenDelay);
-        if (showingId >= 0) Open(GarageScreen.Garage);
+        if (DailyLoginManager.CanClaim()) Open(GarageScreen.DailyLogin);
+        else if (showingId >= 0) Open(GarageScreen.Garage);
         else Open(GarageScreen.Home);
     }
 }
