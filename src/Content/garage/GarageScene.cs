@@ -29,7 +29,8 @@ public sealed class GarageScene : SceneDefinition
 
         var controller = new SceneObject("HomeGarage");
         var calendar = new DailyLoginManager();
-        var garage = new HomeGarage { carPosition = spot, DailyLoginManager = calendar };
+        var look = controller.AddComponent<CustomizeUpdate>();
+        var garage = new HomeGarage { carPosition = spot, DailyLoginManager = calendar, CustomizeUpdate = look };
         calendar._homeGarage = garage;
         controller.AddComponent(calendar);
         controller.AddComponent(garage);

@@ -54,11 +54,13 @@ public static class GarageView
         return list;
     }
 
-    static Widget DrivePanel(HomeGarage garage) => new Row
+    static Widget DrivePanel(HomeGarage garage) => new Column
     {
         at = Place.BottomRight,
+        size = new(320, 2 * Theme.ButtonHeight + Theme.Gap),
         children =
         {
+            new SecondaryButton("CUSTOMIZE", garage.OpenCustomize) { icon = "paint", size = new(320, Theme.ButtonHeight) },
             new PrimaryButton("DRIVE", garage.DriveButton) { icon = "play", size = new(320, Theme.ButtonHeight), interactable = !garage.driving },
         },
     };

@@ -19,6 +19,14 @@ public static class UnlockCarView
                 new Title(garage.scp.nameCar.ToUpperInvariant()) { align = TextAlign.Center, size = new(900, 96) },
             },
         };
-        yield return new PrimaryButton("OK", garage.UnlockViewOK) { at = Place.Bottom, size = new(320, Theme.ButtonHeight), icon = "check" };
+        yield return new Row
+        {
+            at = Place.Bottom,
+            children =
+            {
+                new SecondaryButton("CUSTOMIZE", garage.UnlockViewOpenCustomize) { icon = "paint", size = new(320, Theme.ButtonHeight) },
+                new PrimaryButton("OK", garage.UnlockViewOK) { size = new(240, Theme.ButtonHeight), icon = "check" },
+            },
+        };
     }
 }

@@ -5,6 +5,8 @@ public sealed partial class HomeGarage
     /// <summary>Opens one screen, closing the others.</summary>
     public void Open(GarageScreen to)
     {
+        if (screen == GarageScreen.Customize && to != GarageScreen.Customize) Customize.ToggleCustomize(false);
+        if (to == GarageScreen.Customize && screen != GarageScreen.Customize) Customize.ToggleCustomize(true);
         screen = to;
         Changed();
     }

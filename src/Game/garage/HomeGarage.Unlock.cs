@@ -30,7 +30,7 @@ public sealed partial class HomeGarage
                 if (UserInventory.GetCurrencyValue(CurrencyType.Cash) < p)
                 {
                     Log.Info("Not enough cash");
-                    shortOfCash?.Invoke();
+                    OfferFreeCash();
                     return;
                 }
                 UserInventory.ChangeCurrency(CurrencyType.Cash, -p, true, false);
@@ -60,6 +60,8 @@ public sealed partial class HomeGarage
                 break;
         }
     }
+
+    public void OfferFreeCash() => shortOfCash?.Invoke();
 
     /// <summary>The free-cash offer: 5000 cash for one rewarded video.</summary>
     public const int FreeCash = 5000;

@@ -23,6 +23,9 @@ public sealed partial class HomeGarage : Component
     /// <summary>Spot (position, rotation, parent) of every garage car.</summary>
     public Transform carPosition = null!;
     public DailyLoginManager DailyLoginManager = null!;
+    /// <summary>The look applier of the car shown.</summary>
+    public CustomizeUpdate CustomizeUpdate = null!;
+    public CustomizeTabManager Customize = null!;
 
     /// <summary>One model per catalogue entry, in catalogue order.</summary>
     public SceneObject?[] cars = [];
@@ -49,6 +52,7 @@ public sealed partial class HomeGarage : Component
     protected override void OnCreate()
     {
         Ins = this;
+        Customize = new CustomizeTabManager(this);
         TheManager.menu = true;
         Application.targetFrameRate = TargetFrameRate;
         TheManager.currentScene = "Garage";
@@ -162,12 +166,26 @@ public sealed partial class HomeGarage : Component
         for (var i = 0; i < cars.Length; i++) cars[i]?.SetActive(i == index);
         currentNumber = index;
         scp = Stats.ListCarProperties[index];
+        if (IsOwned(scp.carID)) TheManager.currentCarID = scp.carID;
+        var look = TheManager.currentCarID;
+        TheManager.currentCarID = scp.carID;
+        CustomizeUpdate.UpdateCarCustomize(cars[index]?.GetComponent<PartKeeperSimple>());
+        TheManager.currentCarID = look;
         currentPrice = scp.buyMethob == BuyMethob.DistanceKM && scp.UnlockWithMission is { } m ? (int)m.RequireKilometer : scp.price;
         if (IsOwned(scp.carID))
         {
             useCarId = index;
             TheManager.currentCarID = scp.carID;
         }
+    }
+
+    /// <summary>Puts the shown car's stored look back, undoing a preview.</summary>
+    public void RestoreLook()
+    {
+        var look = TheManager.currentCarID;
+        TheManager.currentCarID = scp.carID;
+        CustomizeUpdate.UpdateCarCustomize(null);
+        TheManager.currentCarID = look;
     }
 
     /// <summary>The health of the car shown; 99 when never damaged.</summary>
