@@ -7,7 +7,7 @@ namespace Kerbside.Content.Garage;
 /// <summary>The scene "Garage": the showroom, every car on the turntable, the camera and the screens.</summary>
 public sealed class GarageScene : SceneDefinition
 {
-    static readonly Vector3 CameraPosition = new(-4.3f, 1.45f, -5.0f);
+    static readonly Vector3 CameraPosition = new(4.4f, 1.45f, 5.2f);
     static readonly Vector3 CameraTarget = new(0, 0.45f, 0);
     const float CameraFov = 40f;
 
@@ -27,6 +27,7 @@ public sealed class GarageScene : SceneDefinition
         camera.farClipPlane = 200f;
         yield return 0.3f;
 
+        new SceneObject("Thumbnail Studio").AddComponent<Thumbnails>();
         var controller = new SceneObject("HomeGarage");
         var calendar = new DailyLoginManager();
         var look = controller.AddComponent<CustomizeUpdate>();

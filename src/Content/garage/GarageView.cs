@@ -47,6 +47,7 @@ public static class GarageView
                 selected = i == garage.currentNumber,
                 price = c.price,
                 currency = c.buyMethob == BuyMethob.Diamond ? Currency.Diamonds : Currency.Cash,
+                thumbnail = Thumbnails.Of(c.carID),
                 onClick = () => garage.OnClickCar(index),
             });
         }

@@ -30,7 +30,7 @@ public static class Showroom
         key.color = Color.Hex("#FFE9CF");
         key.intensity = 1.9f;
         key.shadows = true;
-        key.transform.eulerAngles = new Vector3(55, 150, 0);
+        key.transform.eulerAngles = new Vector3(50, 205, 0);
 
         var room = new SceneObject("Showroom").transform;
         Body(room, "Floor", b => b.Box(new Vector3(0, -0.05f, 0), new Vector3(RoomHalf * 2, 0.1f, RoomHalf * 2)),
