@@ -44,6 +44,7 @@ public sealed class GarageScreens : Component
         switch (garage.screen)
         {
             case GarageScreen.Home: foreach (var w in HomeView.Build(garage)) ui.Add(w); break;
+            case GarageScreen.ViewCar: foreach (var w in ViewCarView.Build(garage)) ui.Add(w); break;
             case GarageScreen.Customize: foreach (var w in CustomizeView.Build(garage)) ui.Add(w); break;
             case GarageScreen.DailyLogin: foreach (var w in DailyLoginView.Build(garage)) ui.Add(w); break;
             case GarageScreen.UnlockCar: foreach (var w in UnlockCarView.Build(garage)) ui.Add(w); break;

@@ -17,9 +17,9 @@ public static class Showroom
 
     public static Transform Build()
     {
-        RenderSettings.skyZenith = Color.Hex("#1A1F2A");
-        RenderSettings.skyHorizon = Color.Hex("#2A3140");
-        RenderSettings.groundColor = Color.Hex("#1A1D24");
+        RenderSettings.skyZenith = Color.Hex("#6A7FA6");
+        RenderSettings.skyHorizon = Color.Hex("#56627C");
+        RenderSettings.groundColor = Color.Hex("#3A3F4A");
         RenderSettings.fogColor = Wall;
         RenderSettings.fogStart = 40f;
         RenderSettings.fogEnd = 120f;

@@ -1,4 +1,5 @@
 using Kerbside.Engine;
+using Kerbside.Game;
 
 namespace Kerbside.Content.Garage;
 
@@ -10,6 +11,8 @@ public sealed class Turntable : Component
 
     protected internal override void OnFrame()
     {
+        // Held still while the player looks at one part of the car.
+        if (HomeGarage.Ins is { screen: GarageScreen.Customize or GarageScreen.ViewCar }) return;
         var e = transform.localEulerAngles;
         e.Y = (e.Y + speed * Time.deltaTime) % 360f;
         transform.localEulerAngles = e;

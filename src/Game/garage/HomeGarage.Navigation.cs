@@ -8,6 +8,12 @@ public sealed partial class HomeGarage
         if (screen == GarageScreen.Customize && to != GarageScreen.Customize) Customize.ToggleCustomize(false);
         if (to == GarageScreen.Customize && screen != GarageScreen.Customize) Customize.ToggleCustomize(true);
         screen = to;
+        switch (to)
+        {
+            case GarageScreen.Home: CameraControl.SetPositionCamera(CameraControl.EPositionType.Home); break;
+            case GarageScreen.Garage: CameraControl.SetPositionCamera(CameraControl.EPositionType.Garage); break;
+            case GarageScreen.UnlockCar: CameraControl.SetPositionCamera(CameraControl.EPositionType.Unlock); break;
+        }
         Changed();
     }
 

@@ -43,6 +43,7 @@ public sealed class CustomizeTabManager
         buying = false;
         _selectElement = null;
         BuildList();
+        CameraControl.SetCustomizeCamera(OptionType);
         garage.RestoreLook();
         garage.Changed();
     }
