@@ -8,7 +8,7 @@ namespace Kerbside.Content.Garage;
 /// <summary>The scene "Garage": the showroom, every car on the turntable, the camera and the screens.</summary>
 public sealed class GarageScene : SceneDefinition
 {
-    static readonly Vector3 HomeView = new(0, 0, -7.4f), GarageViewAt = new(0, 0, -6.6f);
+    static readonly Vector3 HomeView = new(0, 0, -6.4f), GarageViewAt = new(0, 0, -6.6f);
     const float CameraFov = 40f;
 
     public override string Name => "Garage";

@@ -22,7 +22,7 @@ public sealed class SplashView : Component
         {
             new Column
             {
-                at = Place.Center.Offset(0, 80),
+                at = Place.Top.Offset(0, -40),
                 size = new Vector2(1000, 240),
                 align = TextAnchor.MiddleCenter,
                 children =
