@@ -1,5 +1,7 @@
+using Kerbside.Content.Garage;
 using Kerbside.Content.Scenes;
 using Kerbside.Content.Sounds;
+using Kerbside.Content.Splash;
 using Kerbside.Engine;
 
 namespace Kerbside.Content;
@@ -8,7 +10,7 @@ namespace Kerbside.Content;
 public static class GameContent
 {
     /// <summary>The scene the game opens on.</summary>
-    public const string FirstScene = "Gallery";
+    public const string FirstScene = "Splash";
 
     static bool registered;
 
@@ -28,6 +30,8 @@ public static class GameContent
         SceneManager.Register(new FreeroamNewmap());
         SceneManager.Register(new Proving());
         SceneManager.Register(new Race.RaceScene());
+        SceneManager.Register(new SplashScene());
+        SceneManager.Register(new GarageScene());
     }
 
     /// <summary>What must stand before the first scene loads: the main-thread dispatcher.</summary>

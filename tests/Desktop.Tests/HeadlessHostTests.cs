@@ -40,7 +40,7 @@ public sealed class HeadlessHostTests : IDisposable
     [Fact]
     public void The_gallery_stands_lit_and_counted_without_a_window()
     {
-        using var host = Start();
+        using var host = Start("Gallery");
         Frames(host, 10);
         Assert.Equal(("Gallery", data, true, 7), (SceneManager.activeScene.name, Application.dataPath, Application.isDevelopment, Rng.seed));
         Assert.NotNull(Camera.main);
@@ -92,7 +92,7 @@ public sealed class HeadlessHostTests : IDisposable
     [Fact]
     public void A_steady_frame_allocates_nothing()
     {
-        using var host = Start();
+        using var host = Start("Gallery");
         // Steady means every tumbler has dropped, landed and been thrown back more than once: the physics
         // pools grow until each pair of bodies has met, about 16 s in.
         Frames(host, SteadyAfterFrames);

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Kerbside.Engine;
+using Kerbside.Game;
+using EOptionType = CustomizeStats.EOptionType;
+
+namespace Kerbside.Content.Garage;
+
+/// <summary>The scene "Garage": the showroom, every car on the turntable, the camera and the screens.</summary>
+public sealed class GarageScene : SceneDefinition
+{
+    static readonly Vector3 HomeView = new(0, 0, -6.4f), GarageViewAt = new(0, 0, -6.6f);
+    const float CameraFov = 40f;
+
+    public override string Name => "Garage";
+
+    public override IEnumerable<float> Build(Scene scene)
+    {
+        var spot = Showroom.Build();
+        yield return 0.2f;
+
+        var drag = new UiCanvas("Drag Area") { sortingOrder = -1 }.Build();
+        var area = Theme.Node("Drag", drag.transform);
+        area.Stretch();
+        Theme.AddImage(area.sceneObject, null, Color.clear);
+        var dragScreen = area.sceneObject.AddComponent<DragScreen>();
+
+        var pivot = new SceneObject("Camera Pivot");
+        pivot.transform.position = new Vector3(0, 0.6f, 0);
+        pivot.transform.localEulerAngles = new Vector3(12, 220, 0);
+        var orbit = pivot.AddComponent(new CameraRotateAround { dragScreen = dragScreen });
+        var cam = new SceneObject("Main Camera", pivot.transform) { tag = "MainCamera" };
+        cam.transform.localPosition = HomeView;
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = CameraFov;
+        camera.nearClipPlane = 0.1f;
+        camera.farClipPlane = 200f;
+        pivot.AddComponent(new CameraControl
+        {
+            cam = camera,
+            rotateAroundPivot = orbit,
+            dragScreenArea = dragScreen,
+            cameraPositions =
+            [
+                new() { PositionType = CameraControl.EPositionType.Home, Position = HomeView, Rotation = new(12, 220, 0), IsRotation = true },
+                new() { PositionType = CameraControl.EPositionType.Garage, Position = GarageViewAt, Rotation = new(10, 235, 0), IsRotation = true },
+                new() { PositionType = CameraControl.EPositionType.Drag, Position = GarageViewAt },
+                new() { PositionType = CameraControl.EPositionType.Unlock, Position = new(0, 0, -6.2f), Rotation = new(8, 200, 0), IsRotation = true },
+            ],
+            customizePositions =
+            [
+                new() { OptionType = EOptionType.MainColor, Position = new(0, 0, -7f), Rotation = new(14, 225, 0) },
+                new() { OptionType = EOptionType.Rim, Position = new(0, 0, -4.8f), Rotation = new(6, 260, 0) },
+                new() { OptionType = EOptionType.RimColor, Position = new(0, 0, -4.8f), Rotation = new(6, 245, 0) },
+                new() { OptionType = EOptionType.WindowColor, Position = new(0, 0, -5.6f), Rotation = new(12, 200, 0) },
+                new() { OptionType = EOptionType.Skin, Position = new(0, 0, -7f), Rotation = new(16, 240, 0) },
+                new() { OptionType = EOptionType.CaliperColor, Position = new(0, 0, -4.4f), Rotation = new(4, 280, 0) },
+            ],
+        });
+        yield return 0.3f;
+
+        new SceneObject("Thumbnail Studio").AddComponent<Thumbnails>();
+        var controller = new SceneObject("HomeGarage");
+        var calendar = new DailyLoginManager();
+        var look = controller.AddComponent<CustomizeUpdate>();
+        var garage = new HomeGarage { carPosition = spot, DailyLoginManager = calendar, CustomizeUpdate = look };
+        calendar._homeGarage = garage;
+        controller.AddComponent(calendar);
+        controller.AddComponent(garage);
+        controller.AddComponent(new GarageScreens { garage = garage });
+        yield return 1f;
+    }
+}

@@ -1,0 +1,56 @@
+using Kerbside.Engine;
+using Kerbside.Game;
+
+namespace Kerbside.Content.Garage;
+
+/// <summary>Draws the garage's open screen, and draws it again whenever the garage changes.</summary>
+public sealed class GarageScreens : Component
+{
+    public HomeGarage garage = null!;
+    SceneObject? canvas;
+    bool dirty = true;
+    bool freeCashOpen;
+
+    protected internal override void OnCreate()
+    {
+        garage.changed += MarkDirty;
+        garage.shortOfCash += OpenFreeCash;
+    }
+
+    protected internal override void OnLateFrame()
+    {
+        if (!dirty) return;
+        dirty = false;
+        SceneObject.DestroyNow(canvas);
+        canvas = Build().Build();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        garage.changed -= MarkDirty;
+        garage.shortOfCash -= OpenFreeCash;
+    }
+
+    void MarkDirty() => dirty = true;
+
+    void OpenFreeCash() { freeCashOpen = true; dirty = true; }
+    void CloseFreeCash() { freeCashOpen = false; dirty = true; }
+
+    UiCanvas Build()
+    {
+        var ui = new UiCanvas("Garage Screens");
+        if (garage.presenting) return ui;
+        ui.Add(Wallet.Build(garage));
+        switch (garage.screen)
+        {
+            case GarageScreen.Home: foreach (var w in HomeView.Build(garage)) ui.Add(w); break;
+            case GarageScreen.ViewCar: foreach (var w in ViewCarView.Build(garage)) ui.Add(w); break;
+            case GarageScreen.Customize: foreach (var w in CustomizeView.Build(garage)) ui.Add(w); break;
+            case GarageScreen.DailyLogin: foreach (var w in DailyLoginView.Build(garage)) ui.Add(w); break;
+            case GarageScreen.UnlockCar: foreach (var w in UnlockCarView.Build(garage)) ui.Add(w); break;
+            default: foreach (var w in GarageView.Build(garage)) ui.Add(w); break;
+        }
+        if (freeCashOpen) ui.Add(FreeCashPopup.Build(garage, CloseFreeCash));
+        return ui;
+    }
+}

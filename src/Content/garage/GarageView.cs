@@ -1,0 +1,68 @@
+using Kerbside.Engine;
+using Kerbside.Game;
+
+namespace Kerbside.Content.Garage;
+
+/// <summary>
+/// The garage screen: the car's name and stars top left, its stats on the left, the car list along the bottom with
+/// its arrows, and the drive button or the unlock panel bottom right. The middle stays clear for the car.
+/// </summary>
+public static class GarageView
+{
+    const float CardWidth = 232, CardHeight = 176;
+
+    public static IEnumerable<Widget> Build(HomeGarage garage)
+    {
+        var e = garage.scp;
+        var owned = HomeGarage.IsOwned(e.carID);
+        yield return new Row
+        {
+            at = Place.TopLeft,
+            children =
+            {
+                new IconButton("back", garage.BackToHome) { name = "Back", key = Key.Escape },
+                new Title(e.nameCar.ToUpperInvariant()) { size = new(640, 96) },
+            },
+        };
+        yield return StatsPanel.Build(e);
+        yield return CarList(garage);
+        yield return owned ? DrivePanel(garage) : UnlockPanel.Build(garage);
+    }
+
+    static Widget CarList(HomeGarage garage)
+    {
+        var list = new Row { at = Place.BottomLeft, name = "Car List" };
+        list.Add(new IconButton("arrow_left", () => garage.Callback_ArrowCar(-1)) { name = "Previous car", interactable = garage.CanStepLeft });
+        var cars = GameStats.Ins.ListCarProperties;
+        var first = Math.Clamp(garage.currentNumber - 2, 0, Math.Max(0, cars.Length - 4));
+        for (var i = first; i < Math.Min(cars.Length, first + 4); i++)
+        {
+            var c = cars[i];
+            var index = i;
+            list.Add(new CarCard(c.nameCar)
+            {
+                size = new(CardWidth, CardHeight),
+                owned = HomeGarage.IsOwned(c.carID),
+                locked = !HomeGarage.IsOwned(c.carID),
+                selected = i == garage.currentNumber,
+                price = c.price,
+                currency = c.buyMethob == BuyMethob.Diamond ? Currency.Diamonds : Currency.Cash,
+                thumbnail = Thumbnails.Of(c.carID),
+                onClick = () => garage.OnClickCar(index),
+            });
+        }
+        list.Add(new IconButton("arrow_right", () => garage.Callback_ArrowCar(1)) { name = "Next car", interactable = garage.CanStepRight });
+        return list;
+    }
+
+    static Widget DrivePanel(HomeGarage garage) => new Column
+    {
+        at = Place.BottomRight,
+        size = new(320, 2 * Theme.ButtonHeight + Theme.Gap),
+        children =
+        {
+            new SecondaryButton("CUSTOMIZE", garage.OpenCustomize) { icon = "paint", size = new(320, Theme.ButtonHeight) },
+            new PrimaryButton("DRIVE", garage.DriveButton) { icon = "play", size = new(320, Theme.ButtonHeight), interactable = !garage.driving },
+        },
+    };
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Kerbside.Engine;
+using Kerbside.Game;
+
+namespace Kerbside.Content.Garage;
+
+/// <summary>One customization item: a swatch of its colour or an icon of its kind, with its lock, in-use and new marks.</summary>
+public sealed class ItemCell : Widget
+{
+    public required CustomizeStats item;
+    public bool locked, inUse, isNew, selected;
+    public Action? onClick;
+
+    protected override Vector2 defaultSize => new(112, 112);
+
+    protected override SceneObject Make(Transform parent)
+    {
+        var rt = Theme.Node(item.name, parent);
+        var back = Theme.AddImage(rt.sceneObject, Theme.Rounded, Color.white);
+        var button = rt.sceneObject.AddComponent<Button>();
+        button.targetGraphic = back;
+        button.colors = Theme.Tints(selected ? Theme.InkRaised : Theme.Panel);
+        button.pressScale = 0.94f;
+        if (onClick is { } click) button.onClick.AddListener(click);
+        var swatch = Theme.Node("Swatch", rt.transform);
+        swatch.Stretch();
+        swatch.offsetMin = new Vector2(16, 16);
+        swatch.offsetMax = new Vector2(-16, -16);
+        if (item.IsColor)
+        {
+            var c = item.Color == Color.black ? Color.Hex("#141414") : item.Color;
+            Theme.AddImage(swatch.sceneObject, Theme.Rounded, c).raycastTarget = false;
+        }
+        else Theme.AddIcon(swatch.transform, item.IsPrefab ? "rim" : "paint", 56, Theme.Text);
+        if (selected || inUse)
+        {
+            var ring = Theme.Node("Ring", rt.transform);
+            ring.Stretch();
+            Theme.AddImage(ring.sceneObject, Theme.RoundedOutline, inUse ? Theme.Amber : Theme.Text).raycastTarget = false;
+        }
+        if (locked) Corner(rt, Theme.AddIcon(rt.transform, "lock", 28, Theme.Text), new Vector2(1, 0), new Vector2(-8, 8));
+        if (inUse) Corner(rt, Theme.AddIcon(rt.transform, "check", 28, Theme.Amber), new Vector2(1, 0), new Vector2(-8, 8));
+        if (isNew) Corner(rt, new Badge("NEW").Build(rt.transform).GetComponent<RectTransform>()!, new Vector2(1, 1), new Vector2(-4, -4));
+        return rt.sceneObject;
+    }
+
+    static void Corner(RectTransform parent, Image icon, Vector2 anchor, Vector2 offset) => Corner(parent, icon.rectTransform, anchor, offset);
+
+    static void Corner(RectTransform parent, RectTransform rt, Vector2 anchor, Vector2 offset)
+    {
+        rt.anchorMin = rt.anchorMax = rt.pivot = anchor;
+        rt.anchoredPosition = offset;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Kerbside.Engine;
+
+namespace Kerbside.Content.Garage;
+
+/// <summary>
+/// The showroom round the car: dark walls, light strips overhead and along the walls, a glossy floor and a turntable
+/// ring under the car, lit like a product photograph by a warm key light and a cool fill.
+/// </summary>
+public static class Showroom
+{
+    // ---- tuning ----
+    const float RoomHalf = 14f, RoomHeight = 7f;
+    const float TurntableRadius = 3.4f, RingWidth = 0.12f;
+    static readonly Color Wall = Color.Hex("#2B3242"), Floor = Color.Hex("#232833"), Strip = Color.Hex("#E8F1FF");
+    static readonly Color Ring = Color.Hex("#D9A406"), Disc = Color.Hex("#2C323E");
+
+    public static Transform Build()
+    {
+        RenderSettings.skyZenith = Color.Hex("#6A7FA6");
+        RenderSettings.skyHorizon = Color.Hex("#56627C");
+        RenderSettings.groundColor = Color.Hex("#3A3F4A");
+        RenderSettings.fogColor = Wall;
+        RenderSettings.fogStart = 40f;
+        RenderSettings.fogEnd = 120f;
+        RenderSettings.cloudCover = 0;
+
+        var key = new SceneObject("Key Light").AddComponent<Light>();
+        key.type = LightType.Directional;
+        key.color = Color.Hex("#FFE9CF");
+        key.intensity = 1.9f;
+        key.shadows = true;
+        key.transform.eulerAngles = new Vector3(50, 205, 0);
+
+        var room = new SceneObject("Showroom").transform;
+        Body(room, "Floor", b => b.Box(new Vector3(0, -0.05f, 0), new Vector3(RoomHalf * 2, 0.1f, RoomHalf * 2)),
+            new Material("showroom floor", ShaderKind.Paint) { color = Floor, smoothness = 0.92f }, false);
+        var wall = new Material("showroom wall") { color = Wall, smoothness = 0.1f };
+        Body(room, "Walls", b =>
+        {
+            b.Box(new Vector3(0, RoomHeight / 2, RoomHalf), new Vector3(RoomHalf * 2, RoomHeight, 0.2f));
+            b.Box(new Vector3(0, RoomHeight / 2, -RoomHalf), new Vector3(RoomHalf * 2, RoomHeight, 0.2f));
+            b.Box(new Vector3(RoomHalf, RoomHeight / 2, 0), new Vector3(0.2f, RoomHeight, RoomHalf * 2));
+            b.Box(new Vector3(-RoomHalf, RoomHeight / 2, 0), new Vector3(0.2f, RoomHeight, RoomHalf * 2));
+            b.Box(new Vector3(0, RoomHeight, 0), new Vector3(RoomHalf * 2, 0.2f, RoomHalf * 2));
+            b.BakeOcclusion();
+        }, wall, false);
+        var glow = new Material("light strip", ShaderKind.Unlit) { color = Strip, emissionColor = Strip };
+        Body(room, "Light Strips", b =>
+        {
+            for (var i = -2; i <= 2; i++) b.Box(new Vector3(i * 2.2f, RoomHeight - 0.15f, 0), new Vector3(0.18f, 0.06f, 12f));
+            foreach (var z in new[] { RoomHalf - 0.15f, -RoomHalf + 0.15f })
+            {
+                b.Box(new Vector3(0, 0.35f, z), new Vector3(RoomHalf * 2 - 0.5f, 0.05f, 0.05f));
+                b.Box(new Vector3(0, 3.2f, z), new Vector3(RoomHalf * 2 - 0.5f, 0.05f, 0.05f));
+            }
+            foreach (var x in new[] { RoomHalf - 0.15f, -RoomHalf + 0.15f })
+                for (var k = -3; k <= 3; k++) b.Box(new Vector3(x, 3.2f, k * 3.6f), new Vector3(0.05f, 5.4f, 0.08f));
+        }, glow, false);
+
+        var turntable = new SceneObject("Turntable", room).transform;
+        Body(turntable, "Turntable Disc", b => b.Cylinder(new Vector3(0, 0, 0), new Vector3(0, 0.04f, 0), TurntableRadius, 72),
+            new Material("turntable", ShaderKind.Paint) { color = Disc, smoothness = 0.85f }, false);
+        Body(turntable, "Turntable Ring", b => b.Lathe(
+            new Vector2[] { new(TurntableRadius, 0.001f), new(TurntableRadius + RingWidth, 0.001f), new(TurntableRadius + RingWidth, 0.05f), new(TurntableRadius, 0.05f) },
+            128, closedProfile: true),
+            new Material("turntable ring", ShaderKind.Unlit) { color = Ring, emissionColor = Ring }, false);
+        var spot = new SceneObject("Car Spot", turntable).transform;
+        spot.localPosition = new Vector3(0, 0.04f, 0);
+        turntable.sceneObject.AddComponent<Turntable>();
+        return spot;
+    }
+
+    static void Body(Transform parent, string name, Action<MeshBuilder> shape, Material material, bool shadows)
+    {
+        var b = new MeshBuilder();
+        shape(b);
+        var r = new SceneObject(name, parent).AddComponent<MeshRenderer>();
+        r.mesh = b.ToMesh(name);
+        r.sharedMaterial = material;
+        r.castShadows = shadows;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Kerbside.Content.Cars;
+using Kerbside.Engine;
+using Kerbside.Game;
+
+namespace Kerbside.Content.Splash;
+
+/// <summary>The first scene: the Kerbside name over a car at dusk, the loading bar and its status line.</summary>
+public sealed class SplashScene : SceneDefinition
+{
+    public override string Name => "Splash";
+
+    public override IEnumerable<float> Build(Scene scene)
+    {
+        // Key art: the fastest car of the range at dusk, seen from its front quarter, low.
+        RenderSettings.skyZenith = Color.Hex("#141B2E");
+        RenderSettings.skyHorizon = Color.Hex("#E0825A");
+        RenderSettings.fogColor = Color.Hex("#8A5A5E");
+        RenderSettings.groundColor = Color.Hex("#2A2230");
+        RenderSettings.fogStart = 60f;
+        RenderSettings.fogEnd = 380f;
+        RenderSettings.cloudCover = 0.35f;
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.color = Color.Hex("#FFB27A");
+        sun.intensity = 1.6f;
+        sun.shadows = true;
+        sun.transform.eulerAngles = new Vector3(12, 160, 0);
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0, -0.05f, 0), new Vector3(400, 0.1f, 400));
+        var floor = new SceneObject("Road").AddComponent<MeshRenderer>();
+        floor.mesh = b.ToMesh("road");
+        floor.sharedMaterial = new Material("wet road", ShaderKind.Paint) { color = Color.Hex("#22232A"), smoothness = 0.8f };
+        floor.castShadows = false;
+        var car = CarModels.Build("supercar");
+        car.transform.eulerAngles = new Vector3(0, 205, 0);
+        var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 34;
+        camera.nearClipPlane = 0.1f;
+        cam.transform.position = new Vector3(-2.6f, 0.7f, -7.4f);
+        cam.transform.forward = Vector3.Normalize(new Vector3(0.8f, 0.35f, 0) - cam.transform.position);
+        yield return 0.5f;
+        var splash = new SceneObject("Splash").AddComponent(new BasicSplash { sceneName = "Garage" });
+        splash.sceneObject.AddComponent(new SplashView { splash = splash });
+        yield return 1f;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Collections;
+using Kerbside.Engine;
+
+namespace Kerbside.Game;
+
+public sealed partial class HomeGarage
+{
+    const float PresentationStep = 0.75f, FlashTime = 0.1875f;
+
+    /// <summary>Raised when the free-cash offer should open: a cash price could not be paid.</summary>
+    public event Action? shortOfCash;
+
+    /// <summary>Videos watched towards a car whose method is videos.</summary>
+    public static int GetWatchedAds(string carId) => Store.GetInt(carId + "watchedAds");
+    public static void SetWatchedAds(string carId, int value) => Store.SetInt(carId + "watchedAds", value);
+
+    /// <summary>Kilometres driven towards the shown car's distance unlock, capped at what it needs.</summary>
+    public float DistanceDone => Math.Min(UserMission.GetKilometer(), currentPrice);
+
+    public bool CanClaimDistance => scp.buyMethob == BuyMethob.DistanceKM && UserMission.GetKilometer() >= currentPrice;
+
+    /// <summary>The buy and claim buttons: pays by the car's own method, then grants the car.</summary>
+    public void OnClickBuyBtn()
+    {
+        if (IsOwned(scp.carID) || presenting) return;
+        var p = currentPrice;
+        switch (scp.buyMethob)
+        {
+            case BuyMethob.Cash:
+                if (UserInventory.GetCurrencyValue(CurrencyType.Cash) < p)
+                {
+                    Log.Info("Not enough cash");
+                    OfferFreeCash();
+                    return;
+                }
+                UserInventory.ChangeCurrency(CurrencyType.Cash, -p, true, false);
+                GetCar();
+                break;
+            case BuyMethob.Diamond:
+                if (UserInventory.GetCurrencyValue(CurrencyType.Diamond) < p)
+                {
+                    Log.Info("Not enough diamond");
+                    return;
+                }
+                UserInventory.ChangeCurrency(CurrencyType.Diamond, -p, true, false);
+                GetCar();
+                break;
+            case BuyMethob.Ads:
+                var car = scp;
+                GarageAds.Rewarded("buy_car", () =>
+                {
+                    if (scp != car) return;
+                    var watched = GetWatchedAds(car.carID) + 1;
+                    if (watched >= car.price) GetCar();
+                    else { SetWatchedAds(car.carID, watched); Changed(); }
+                });
+                break;
+            case BuyMethob.DistanceKM:
+                if (CanClaimDistance) GetCar();
+                break;
+        }
+    }
+
+    public void OfferFreeCash() => shortOfCash?.Invoke();
+
+    /// <summary>The free-cash offer: 5000 cash for one rewarded video.</summary>
+    public const int FreeCash = 5000;
+
+    public void ClaimFreeCash() => GarageAds.Rewarded("special_offer_cash",
+        () => UserInventory.ChangeCurrency(CurrencyType.Cash, FreeCash, true, false));
+
+    /// <summary>Grants the car shown and plays the new-car presentation.</summary>
+    public void GetCar()
+    {
+        var e = scp;
+        Store.SetInt(e.carID, 1);
+        Store.SetString("CurrentCarID", e.carID);
+        TheManager.currentCarID = e.carID;
+        useCarId = currentNumber;
+        SetCarPrefs(e);
+        Store.Flush();
+        StartRoutine(NewCarPresentation());
+    }
+
+    /// <summary>The very first visit: the default car is shown off, then handed over.</summary>
+    IEnumerator FirstCarPresentation()
+    {
+        _firstUnlockCar = true;
+        UserTracking.CompleteTrackFirstUnlockCar();
+        UserTracking.Save();
+        yield return Present();
+        if (!UserTracking.GetTrackFirstCarUnlockAnimation())
+        {
+            GarageAds.Event("gamestep_cardefault");
+            UserTracking.CompleteTrackFirstCarUnlockAnimation();
+            UserTracking.Save();
+        }
+    }
+
+    IEnumerator NewCarPresentation()
+    {
+        yield return Present();
+    }
+
+    /// <summary>Three camera passes round the car, then the unlock screen.</summary>
+    IEnumerator Present()
+    {
+        presenting = true;
+        Open(GarageScreen.UnlockCar);
+        for (var j = 0; j < 3; j++)
+        {
+            presentationView = j;
+            Changed();
+            yield return new WaitSeconds(PresentationStep + FlashTime);
+        }
+        presenting = false;
+        Changed();
+    }
+
+    /// <summary>Which pass of the presentation the camera is on.</summary>
+    public int presentationView;
+}

@@ -1,0 +1,239 @@
+using System.Collections;
+using System.Numerics;
+using Kerbside.Engine;
+
+namespace Kerbside.Game;
+
+/// <summary>
+/// The garage scene's controller: every catalogue car stands at one spot, one is shown at a time; owned cars can be
+/// driven or customized, others show their unlock panel. It writes the first-run defaults, grants cars, plays the two
+/// car presentations and loads the driving scene.
+/// </summary>
+public sealed partial class HomeGarage : Component
+{
+    // ---- tuning ----
+    public const string DrivingScene = "Freeroam_Newmap";
+    const int TargetFrameRate = 80;
+    const float FirstScreenDelay = 0.25f;
+    const float DriveDelay = 0.3f;
+    const int FullHealth = 99, RepairBelow = 81;
+
+    public static HomeGarage? Ins;
+
+    /// <summary>Spot (position, rotation, parent) of every garage car.</summary>
+    public Transform carPosition = null!;
+    public DailyLoginManager DailyLoginManager = null!;
+    /// <summary>The look applier of the car shown.</summary>
+    public CustomizeUpdate CustomizeUpdate = null!;
+    public CustomizeTabManager Customize = null!;
+
+    /// <summary>One model per catalogue entry, in catalogue order.</summary>
+    public SceneObject?[] cars = [];
+    /// <summary>Catalogue index of the car shown.</summary>
+    public int currentNumber;
+    /// <summary>Catalogue index of the last owned car shown; starts as the current car.</summary>
+    public int useCarId;
+    public int showingId = -1;
+    public string carShowing = "";
+    public int currentDirection;
+    public int currentPrice;
+    public GameStats.CarProperties scp = null!;
+    public bool _firstUnlockCar;
+    public GarageScreen screen = GarageScreen.Home;
+    /// <summary>True while a presentation runs: the screens stay closed.</summary>
+    public bool presenting;
+    public bool driving;
+
+    /// <summary>Raised whenever the car shown, the screen or a balance changes, so the screens redraw.</summary>
+    public event Action? changed;
+
+    static GameStats Stats => GameStats.Ins;
+
+    protected override void OnCreate()
+    {
+        Ins = this;
+        Customize = new CustomizeTabManager(this);
+        TheManager.menu = true;
+        Application.targetFrameRate = TargetFrameRate;
+        TheManager.currentScene = "Garage";
+        TheManager.GetMaterials();
+        Store.SetInt("MainGarageOpenedNew", Store.GetInt("MainGarageOpenedNew") + 1);
+        if (Store.GetInt("GameStatus") == 0) WriteFirstRunDefaults();
+        TheManager.currentCarID = Stats.KnownCarOrDefault(Store.GetString("CurrentCarID"));
+        InstantiateCars();
+        TheManager.SetBrakeMaterial(0.5f);
+        DailyLoginManager.Initialized();
+        if (!UserTracking.GetTrackFirstOpenGarage())
+        {
+            GarageAds.Event("gamestep_completeload");
+            UserTracking.CompleteTrackFirstOpenGarage();
+        }
+        UserInventory.CurrencyChangedHandler += OnCurrency;
+    }
+
+    protected override void OnStart()
+    {
+        if (!UserTracking.GetTrackFirstUnlockCar()) StartRoutine(FirstCarPresentation());
+        else StartRoutine(WaitLoadCar());
+    }
+
+    protected override void OnDestroy()
+    {
+        UserInventory.CurrencyChangedHandler -= OnCurrency;
+        if (Ins == this) Ins = null;
+    }
+
+    void OnCurrency(CurrencyType type, int old, int amount) => Changed();
+
+    internal void Changed() => changed?.Invoke();
+
+    /// <summary>The catalogue's defaults of a first run: settings, the default car owned and current.</summary>
+    void WriteFirstRunDefaults()
+    {
+        Store.SetInt("CurrentGraphicsLevel", 1);
+        Store.SetString("DistanceUnit", "KM");
+        Store.SetFloat("SoundFxVolume", 0.75f);
+        Store.SetFloat("AudioVolume", 0.75f);
+        Store.SetFloat("CarViewDistanceMultiplier", 1f);
+        var e = Stats.GetCarPropertiesById(Stats.defaultCar) ?? Stats.ListCarProperties[0];
+        Store.SetInt(e.carID, 1);
+        Store.SetString("CurrentCarID", e.carID);
+        SetCarPrefs(e);
+        scp = e;
+        TheManager.currentCarID = e.carID;
+        Store.SetInt("GameStatus", 1);
+    }
+
+    /// <summary>Sets the car's four tuning keys to its stock values.</summary>
+    public static void SetCarPrefs(GameStats.CarProperties e)
+    {
+        Store.SetFloat(e.carID + "CurrentSuspensionHeightValue", e.stockSuspensionHeight);
+        Store.SetFloat(e.carID + "CurrentCamberValue", e.stockCamber);
+        Store.SetFloat(e.carID + "StockCarViewDistance", e.stockCarViewDistance);
+        Store.SetFloat(e.carID + "CurrentCarPointMultiplier", e.stockLevelPointMultiplier);
+    }
+
+    public static bool IsOwned(string carId) => Store.GetInt(carId) == 1;
+
+    public int CarCount => Stats.ListCarProperties.Length;
+
+    public int OwnedCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var c in Stats.ListCarProperties) if (IsOwned(c.carID)) n++;
+            return n;
+        }
+    }
+
+    void InstantiateCars()
+    {
+        var list = Stats.ListCarProperties;
+        cars = new SceneObject?[list.Length];
+        for (var i = 0; i < list.Length; i++)
+        {
+            var template = Resources.Load<Template>("CarPrefabs/" + list[i].carID + "_Car");
+            if (template is null) { Log.Warning($"garage: no model for car '{list[i].carID}'"); continue; }
+            var car = template.Instantiate(carPosition);
+            car.transform.localPosition = Vector3.Zero;
+            car.transform.localRotation = Quaternion.Identity;
+            car.SetActive(false);
+            cars[i] = car;
+        }
+        carShowing = Store.GetString("Showing Car");
+        if (carShowing.Length > 0)
+        {
+            Store.DeleteKey("Showing Car");
+            showingId = Math.Max(0, Stats.GetCarIndexById(carShowing));
+        }
+        useCarId = Math.Max(0, Stats.GetCarIndexById(TheManager.currentCarID));
+        ShowCar(showingId >= 0 ? showingId : useCarId);
+    }
+
+    /// <summary>Shows the catalogue car at that index (kept inside the list).</summary>
+    public void UpdateShowingCar(int carOrder)
+    {
+        ShowCar(Math.Clamp(carOrder, 0, CarCount - 1));
+        Changed();
+    }
+
+    /// <summary>An arrow step: the car beside the one shown.</summary>
+    public void UpdateShowingCar() => UpdateShowingCar(currentNumber + currentDirection);
+
+    void ShowCar(int index)
+    {
+        for (var i = 0; i < cars.Length; i++) cars[i]?.SetActive(i == index);
+        currentNumber = index;
+        scp = Stats.ListCarProperties[index];
+        if (IsOwned(scp.carID)) TheManager.currentCarID = scp.carID;
+        var look = TheManager.currentCarID;
+        TheManager.currentCarID = scp.carID;
+        CustomizeUpdate.UpdateCarCustomize(cars[index]?.GetComponent<PartKeeperSimple>());
+        TheManager.currentCarID = look;
+        currentPrice = scp.buyMethob == BuyMethob.DistanceKM && scp.UnlockWithMission is { } m ? (int)m.RequireKilometer : scp.price;
+        if (IsOwned(scp.carID))
+        {
+            useCarId = index;
+            TheManager.currentCarID = scp.carID;
+        }
+    }
+
+    /// <summary>Puts the shown car's stored look back, undoing a preview.</summary>
+    public void RestoreLook()
+    {
+        var look = TheManager.currentCarID;
+        TheManager.currentCarID = scp.carID;
+        CustomizeUpdate.UpdateCarCustomize(null);
+        TheManager.currentCarID = look;
+    }
+
+    /// <summary>The health of the car shown; 99 when never damaged.</summary>
+    public int Health => Store.GetInt(scp.carID + "_health", FullHealth);
+
+    public bool NeedsRepair => IsOwned(scp.carID) && Health < RepairBelow;
+
+    /// <summary>Repair for a rewarded video.</summary>
+    public void Callback_RepaireCarButton()
+    {
+        GarageAds.Event("menu_click_repaire_car");
+        GarageAds.Rewarded("repaire_car", () =>
+        {
+            Store.SetInt(TheManager.currentCarID + "_health", FullHealth);
+            Changed();
+        });
+    }
+
+    /// <summary>The drive button: stores the current car and loads the driving scene.</summary>
+    public void DriveButton()
+    {
+        if (driving || !IsOwned(scp.carID)) return;
+        GarageAds.Event("menu_click_play");
+        GarageAds.Interstitial("menu_play", () =>
+        {
+            driving = true;
+            TheManager.currentCarID = scp.carID;
+            Store.SetString("CurrentCarID", scp.carID);
+            Store.Flush();
+            TheManager.trafficMode = true;
+            Changed();
+            StartRoutine(DriveCo());
+        });
+    }
+
+    IEnumerator DriveCo()
+    {
+        yield return new WaitSeconds(DriveDelay);
+        if (SceneManager.Exists(DrivingScene)) SceneManager.LoadScene(DrivingScene);
+        else Log.Warning($"garage: the scene '{DrivingScene}' is not there yet");
+    }
+
+    /// <summary>A later visit: after a moment, the presented car's garage, the calendar when a day waits, or home.</summary>
+    IEnumerator WaitLoadCar()
+    {
+        yield return new WaitSeconds(FirstScreenDelay);
+        if (DailyLoginManager.CanClaim()) Open(GarageScreen.DailyLogin);
+        else if (showingId >= 0) Open(GarageScreen.Garage);
+        else Open(GarageScreen.Home);
+    }
+}

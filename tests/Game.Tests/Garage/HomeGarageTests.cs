@@ -1,0 +1,69 @@
+using Kerbside.Engine;
+
+namespace Kerbside.Game.Tests.Garage;
+
+/// <summary>The garage's first run, its presentations, browsing and the drive.</summary>
+[Collection("engine")]
+public sealed class HomeGarageTests : GarageTest
+{
+    [Fact]
+    public void FirstRunOwnsTheDefaultCarPresentsItAndWritesTheDefaultsOnce()
+    {
+        var g = Open();
+        Assert.Equal(1, Store.GetInt("GameStatus"));
+        Assert.Equal(Stats.defaultCar, Store.GetString("CurrentCarID"));
+        Assert.True(HomeGarage.IsOwned(Stats.defaultCar));
+        Assert.Equal(GarageScreen.UnlockCar, g.screen);
+        Assert.True(g.presenting);
+        Seconds(4);
+        Assert.False(g.presenting);
+        Assert.True(UserTracking.GetTrackFirstCarUnlockAnimation());
+        g.UnlockViewOK();
+        Assert.Equal(GarageScreen.Garage, g.screen);
+        Assert.Equal(1, g.OwnedCount);
+
+        Store.SetFloat("SoundFxVolume", 0.2f);
+        Restart();
+        g = Open();
+        Assert.Equal(0.2f, Store.GetFloat("SoundFxVolume"));
+        Assert.False(g.presenting);
+        Assert.Equal(2, Store.GetInt("MainGarageOpenedNew"));
+    }
+
+    [Fact]
+    public void ArrowStepsStayInsideTheListAndOnlyAnOwnedCarDrives()
+    {
+        var g = OpenPastFirstCar();
+        g.UpdateShowingCar(0);
+        g.Callback_ArrowCar(-1);
+        Assert.Equal(0, g.currentNumber);
+        g.UpdateShowingCar(g.CarCount - 1);
+        g.Callback_ArrowCar(1);
+        Assert.Equal(g.CarCount - 1, g.currentNumber);
+        Assert.False(g.CanStepRight);
+
+        g.DriveButton();
+        Assert.False(g.driving);
+        Assert.Equal(Stats.defaultCar, Store.GetString("CurrentCarID"));
+
+        g.UpdateShowingCar(Stats.GetCarIndexById(Stats.defaultCar));
+        g.DriveButton();
+        Assert.True(g.driving);
+        Seconds(0.5);
+        Assert.Equal(HomeGarage.DrivingScene, SceneManager.activeScene.name);
+    }
+
+    [Fact]
+    public void ShowingCarIsPresentedInTheGarageAndForgotten()
+    {
+        OpenPastFirstCar();
+        Restart();
+        Store.SetString("Showing Car", "rally");
+        UserDaily.GetData().lastLogin = TimeWrapper.GetCurrentDate();
+        UserDaily.Claim(1);
+        var g = Open();
+        Assert.False(Store.HasKey("Showing Car"));
+        Assert.Equal("rally", g.scp.carID);
+        Assert.Equal(GarageScreen.Garage, g.screen);
+    }
+}

@@ -1,0 +1,80 @@
+using Kerbside.Engine;
+
+namespace Kerbside.Game.Tests.Garage;
+
+/// <summary>The four ways to unlock a car, with and without the means.</summary>
+[Collection("engine")]
+public sealed class UnlockTests : GarageTest
+{
+    [Theory]
+    [InlineData(BuyMethob.Cash, -1, false)]
+    [InlineData(BuyMethob.Cash, 0, true)]
+    [InlineData(BuyMethob.Diamond, -1, false)]
+    [InlineData(BuyMethob.Diamond, 0, true)]
+    public void PricesArePaidOnlyInFull(BuyMethob method, int beyondPrice, bool granted)
+    {
+        var g = OpenPastFirstCar();
+        var shortOfCash = 0;
+        g.shortOfCash += () => shortOfCash++;
+        g.UpdateShowingCar(IndexOf(method));
+        var type = method == BuyMethob.Cash ? CurrencyType.Cash : CurrencyType.Diamond;
+        UserInventory.SetCurrency(type, g.currentPrice + beyondPrice, false, false);
+        g.OnClickBuyBtn();
+        Assert.Equal(granted, HomeGarage.IsOwned(g.scp.carID));
+        Assert.Equal(granted ? 0 : g.currentPrice - 1, UserInventory.GetCurrencyValue(type));
+        Assert.Equal(method == BuyMethob.Cash && !granted ? 1 : 0, shortOfCash);
+        if (granted)
+        {
+            Assert.Equal(g.scp.carID, Store.GetString("CurrentCarID"));
+            Assert.Equal(GarageScreen.UnlockCar, g.screen);
+        }
+    }
+
+    [Fact]
+    public void TheFreeCashOfferMakesUpAShortfall()
+    {
+        var g = OpenPastFirstCar();
+        g.UpdateShowingCar(IndexOf(BuyMethob.Cash));
+        UserInventory.SetCurrency(CurrencyType.Cash, g.currentPrice - 1, false, false);
+        g.OnClickBuyBtn();
+        g.ClaimFreeCash();
+        g.OnClickBuyBtn();
+        Assert.True(HomeGarage.IsOwned(g.scp.carID));
+        Assert.Equal(HomeGarage.FreeCash - 1, Cash);
+    }
+
+    [Fact]
+    public void VideosCountTowardsTheCarAcrossVisits()
+    {
+        var g = OpenPastFirstCar();
+        var index = IndexOf(BuyMethob.Ads);
+        var id = Stats.ListCarProperties[index].carID;
+        var needed = Stats.ListCarProperties[index].price;
+        g.UpdateShowingCar(index);
+        g.OnClickBuyBtn();
+        Assert.Equal(1, HomeGarage.GetWatchedAds(id));
+        Restart();
+        g = Open();
+        g.UpdateShowingCar(index);
+        for (var i = 1; i < needed; i++) g.OnClickBuyBtn();
+        Assert.True(HomeGarage.IsOwned(id));
+        Assert.Equal(needed - 1, HomeGarage.GetWatchedAds(id));
+    }
+
+    [Fact]
+    public void ADistanceCarIsClaimedOnceItsKilometresAreDriven()
+    {
+        var g = OpenPastFirstCar();
+        g.UpdateShowingCar(IndexOf(BuyMethob.DistanceKM));
+        var need = g.currentPrice;
+        Assert.True(need > 0);
+        UserMission.GetMissionData().Mileage.Kilometer = need - 0.5f;
+        Assert.False(g.CanClaimDistance);
+        g.OnClickBuyBtn();
+        Assert.False(HomeGarage.IsOwned(g.scp.carID));
+        UserMission.GetMissionData().Mileage.Kilometer = need + 3;
+        Assert.Equal(need, g.DistanceDone);
+        g.OnClickBuyBtn();
+        Assert.True(HomeGarage.IsOwned(g.scp.carID));
+    }
+}
