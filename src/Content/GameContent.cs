@@ -3,6 +3,7 @@ using Kerbside.Content.Scenes;
 using Kerbside.Content.Sounds;
 using Kerbside.Content.Splash;
 using Kerbside.Engine;
+using Kerbside.Game.Services;
 
 namespace Kerbside.Content;
 
@@ -36,4 +37,10 @@ public static class GameContent
 
     /// <summary>What must stand before the first scene loads: the main-thread dispatcher.</summary>
     public static void Boot() => MainThreadDispatcher.Bootstrap();
+
+    /// <summary>Starts the ads, remote configuration and analytics on this computer, once the first scene stands.</summary>
+    public static void StartServices(string dataFolder, string? remoteConfig) => AdsBootstrap.Start(dataFolder, remoteConfig);
+
+    /// <summary>Closes the services, so that what they reported reaches the data folder.</summary>
+    public static void StopServices() => AdsBootstrap.Stop();
 }

@@ -80,6 +80,7 @@ public sealed class GameHost : IDisposable
         var host = new GameHost(options, window, audio);
         GameContent.Boot();
         Runner.Launch(scene);
+        GameContent.StartServices(options.DataDir, options.RemoteConfig);
         return host;
     }
 
@@ -165,6 +166,7 @@ public sealed class GameHost : IDisposable
         disposed = true;
         Mixer.muted = true;
         Runner.Shutdown();
+        GameContent.StopServices();
         Store.Close();
         audio?.Dispose();
         window?.Dispose();

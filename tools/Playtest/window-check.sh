@@ -55,7 +55,13 @@ shot "$work/before.png"
 spread=$(spread "$work/before.png")
 if awk "BEGIN { exit !($spread > 0.02) }"; then echo "pass the picture is not blank"; else echo "fail the picture is not blank (spread $spread)"; fi
 
-# The panels of the gallery go with a tap of Tab and come back with a click on their button. Only the area of
+# A first launch asks for consent to the house ads; Enter answers with the sheet's main button.
+xdotool windowfocus --sync "$window" 2>/dev/null
+xdotool key Return
+sleep 2
+
+# The panels of the gallery go with two taps of Tab (to the library's page, then to the bare scene) and come
+# back with a click on the page switch. Only the area of
 # the right-hand panel is compared, where the bodies behind barely show through, so that their motion is not
 # taken for an answer.
 panel_area() { convert "$1" -crop 360x340+885+230 +repage "$2"; }
@@ -64,13 +70,15 @@ xdotool mousemove --sync 320 200 mousedown 1 mousemove 420 220 mouseup 1
 xdotool windowfocus --sync "$window" 2>/dev/null
 shot "$work/before.png"; panel_area "$work/before.png" "$work/panel-on.png"
 xdotool key Tab
+sleep 1
+xdotool key Tab
 sleep 1.5
 shot "$work/after-key.png"; panel_area "$work/after-key.png" "$work/panel-off.png"
 changed=$(differs "$work/panel-on.png" "$work/panel-off.png")
 if [ "${changed%.*}" -gt 60000 ] 2>/dev/null; then echo "pass a key tap reaches the game"; else echo "fail a key tap reaches the game ($changed pixels changed)"; fi
 # A click held as long as a hand holds one: the window reads the button once a frame, and a press and release
 # that both fall between two reads of a slow software-GL frame are not seen.
-xdotool mousemove --window "$window" --sync 640 552 mousedown 1 sleep 0.15 mouseup 1
+xdotool mousemove --window "$window" --sync 281 61 mousedown 1 sleep 0.15 mouseup 1
 sleep 1.5
 shot "$work/after-click.png"; panel_area "$work/after-click.png" "$work/panel-back.png"
 changed=$(differs "$work/panel-off.png" "$work/panel-back.png")
