@@ -39,7 +39,12 @@ public static class GameContent
     public static void Boot() => MainThreadDispatcher.Bootstrap();
 
     /// <summary>Starts the ads, remote configuration and analytics on this computer, once the first scene stands.</summary>
-    public static void StartServices(string dataFolder, string? remoteConfig) => AdsBootstrap.Start(dataFolder, remoteConfig);
+    public static void StartServices(string dataFolder, string? remoteConfig)
+    {
+        // The custom configuration's reader listens before the first fetch can complete.
+        if (!GameManager.Ins.Alive()) new SceneObject("GameManager").AddComponent<GameManager>();
+        AdsBootstrap.Start(dataFolder, remoteConfig);
+    }
 
     /// <summary>Closes the services, so that what they reported reaches the data folder.</summary>
     public static void StopServices() => AdsBootstrap.Stop();

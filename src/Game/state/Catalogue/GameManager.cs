@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Kerbside.Engine;
+using Skarn_Library.NET;
 
 /// <summary>
 /// Holds the custom configuration read from the remote value "custom_config", and gives a new player the start
@@ -37,12 +38,16 @@ public sealed class GameManager : Component
         }
         Ins = this;
         if (transform.parent is null) SceneObject.KeepAcrossScenes(sceneObject);
+        RemoteConfig.OnFetchComplete += FetchComplete;
     }
 
     protected override void OnDestroy()
     {
+        RemoteConfig.OnFetchComplete -= FetchComplete;
         if (Ins == this) Ins = null;
     }
+
+    void FetchComplete() => ReadCustomConfig(RemoteConfig.Ins.Alive() ? RemoteConfig.Ins.custom_config : null);
 
     /// <summary>
     /// Reads the text of "custom_config" (the remote configuration's completion calls this): replaces the
