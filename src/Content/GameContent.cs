@@ -4,6 +4,7 @@ using Kerbside.Content.Sounds;
 using Kerbside.Content.Splash;
 using Kerbside.Engine;
 using Kerbside.Game.Services;
+using Skarn_Library.Common;
 
 namespace Kerbside.Content;
 
@@ -35,8 +36,17 @@ public static class GameContent
         SceneManager.Register(new GarageScene());
     }
 
-    /// <summary>What must stand before the first scene loads: the main-thread dispatcher.</summary>
-    public static void Boot() => MainThreadDispatcher.Bootstrap();
+    /// <summary>What must stand before the first scene loads: the main-thread dispatcher and the library's switches.</summary>
+    public static void Boot()
+    {
+        MainThreadDispatcher.Bootstrap();
+        // The development build (--dev) is the debug build with the developer tools; a release build keeps the console quiet.
+        var setup = new SceneObject("Skarn_SETUP");
+        setup.SetActive(false);
+        var switches = setup.AddComponent<Skarn_SETUP>();
+        switches.isDebug = switches.isHack = Application.isDevelopment;
+        setup.SetActive(true);
+    }
 
     /// <summary>Starts the ads, remote configuration and analytics on this computer, once the first scene stands.</summary>
     public static void StartServices(string dataFolder, string? remoteConfig)
