@@ -35,8 +35,12 @@ public static class GameContent
         SceneManager.Register(new GarageScene());
     }
 
-    /// <summary>What must stand before the first scene loads: the main-thread dispatcher.</summary>
-    public static void Boot() => MainThreadDispatcher.Bootstrap();
+    /// <summary>What must stand before the first scene loads: the main-thread dispatcher and the profile saver.</summary>
+    public static void Boot()
+    {
+        MainThreadDispatcher.Bootstrap();
+        AutoSpawnUserDataSave.Spawn();
+    }
 
     /// <summary>Starts the ads, remote configuration and analytics on this computer, once the first scene stands.</summary>
     public static void StartServices(string dataFolder, string? remoteConfig) => AdsBootstrap.Start(dataFolder, remoteConfig);
