@@ -36,7 +36,7 @@ public static class GameContent
         SceneManager.Register(new GarageScene());
     }
 
-    /// <summary>What must stand before the first scene loads: the main-thread dispatcher and the library's switches.</summary>
+    /// <summary>What must stand before the first scene loads: the main-thread dispatcher, the library's switches and the profile saver.</summary>
     public static void Boot()
     {
         MainThreadDispatcher.Bootstrap();
@@ -46,6 +46,7 @@ public static class GameContent
         var switches = setup.AddComponent<Skarn_SETUP>();
         switches.isDebug = switches.isHack = Application.isDevelopment;
         setup.SetActive(true);
+        AutoSpawnUserDataSave.Spawn();
     }
 
     /// <summary>Starts the ads, remote configuration and analytics on this computer, once the first scene stands.</summary>

@@ -82,6 +82,23 @@ public sealed class RegistryTests : LibraryTest
     }
 
     [Fact]
+    public void Closing_all_goes_in_registration_order_also_after_a_screen_left()
+    {
+        var gone = Make(EUIName.HOME);
+        var garage = Make(EUIName.GARAGE);
+        SceneObject.DestroyNow(gone.sceneObject);
+        var setting = Make(EUIName.SETTING);
+        Make(EUIName.HOME);
+        UIAnyWhere.OpenPopup(EUIName.SETTING);
+        UIAnyWhere.OpenPopup(EUIName.GARAGE);
+
+        // Garage, then setting: the last shown screen closed, setting, is the one that back returns to.
+        UIAnyWhere.OpenPopupAndCloseAllPopup(EUIName.HOME);
+        Assert.Same(setting, UIAnyWhere.Previous);
+        Assert.False(garage.IsShow);
+    }
+
+    [Fact]
     public void A_self_removing_callback_lets_the_others_of_that_show_run()
     {
         Make(EUIName.UNLOCK_CAR);

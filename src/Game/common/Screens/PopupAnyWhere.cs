@@ -1,7 +1,8 @@
 /// <summary>Opens and closes the registered popups by name, from anywhere.</summary>
 public static class PopupAnyWhere
 {
-    static readonly Dictionary<EPopupName, PopupBase> _allAvailablePopupInGames = new();
+    // Ordered: closing all goes in registration order, which a plain dictionary loses once an entry has left.
+    static readonly OrderedDictionary<EPopupName, PopupBase> _allAvailablePopupInGames = new();
 
     public static void RegisterPopup(PopupBase popupBase) => _allAvailablePopupInGames.Add(popupBase.PopupName, popupBase);
     public static void UnRegisterPopup(PopupBase popupBase) => _allAvailablePopupInGames.Remove(popupBase.PopupName);

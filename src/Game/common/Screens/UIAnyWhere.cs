@@ -5,7 +5,8 @@ public static class UIAnyWhere
 {
     internal const string Missing = "Cant find popup {0} in available popup in games";
 
-    static readonly Dictionary<EUIName, UIBase> _allAvailableUIInGames = new();
+    // Ordered: closing all goes in registration order, which a plain dictionary loses once an entry has left.
+    static readonly OrderedDictionary<EUIName, UIBase> _allAvailableUIInGames = new();
     static UIBase? _currentUIBase;
     static UIBase? _previousUIBase;
 
