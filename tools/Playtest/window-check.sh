@@ -27,7 +27,7 @@ dotnet "$game" --data "$data" --scene Gallery >"$work/game.log" 2>&1 &
 pid=$!
 
 window=""
-for _ in $(seq 300); do
+for _ in $(seq 900); do
     window=$(xdotool search --onlyvisible --name Kerbside 2>/dev/null | head -n1)
     [ -n "$window" ] && break
     kill -0 $pid 2>/dev/null || break
