@@ -1,7 +1,7 @@
 using System.Collections;
-using Kerbside.LocalServices;
 using System.Numerics;
 using Kerbside.Engine;
+using Kerbside.LocalServices;
 using Skarn_Library.NET;
 
 namespace Kerbside.Game.Driving;
@@ -121,13 +121,17 @@ public sealed partial class GameEventManager
     // ---- leaving, restarting and ending ----
 
     /// <summary>Abandons the running challenge behind the loading overlay.</summary>
-    public void LeaveEvent() => BehindOverlay(() =>
+    public void LeaveEvent()
     {
-        Driving.CloseGamePauseNoInterAds();
+        // Stopped at once: the overlay takes a moment, and the result must not open behind it.
         StopFinishSequence();
-        ReturnCar(_teleportOldPosition);
-        Leave();
-    });
+        BehindOverlay(() =>
+        {
+            Driving.CloseGamePauseNoInterAds();
+            ReturnCar(_teleportOldPosition);
+            Leave();
+        });
+    }
 
     /// <summary>Restarts the running challenge from its course start.</summary>
     public void RetryEvent() => BehindOverlay(() =>
@@ -177,6 +181,7 @@ public sealed partial class GameEventManager
         StopRoutine(_videoFinishEvent);
         StopRoutine(_rotationCoroutine);
         TheManager.driftMode = false;
+        _finishEventGameplay?.finishedParent?.SetActive(false);
     }
 
     void BackToFreeRoam()

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine;
-using Plumet.TweenAnimation;
 using Kerbside.LocalServices;
+using Plumet.TweenAnimation;
 using Skarn_Library.NET;
 using Transform = Kerbside.Engine.Transform;
 

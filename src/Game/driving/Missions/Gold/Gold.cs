@@ -1,7 +1,7 @@
 using Kerbside.Engine;
 using Plumet.TweenAnimation;
-using Skarn_Library.Common;
 using Skarn_Library.Audio;
+using Skarn_Library.Common;
 
 namespace Kerbside.Game.Driving;
 
