@@ -113,6 +113,7 @@ public sealed class MissionMileage : Component
         _missionRewardParent?.Show();
         yield return new WaitSeconds(ClaimSeconds);
 
+        _coroutineReward = null;
         ClaimReward(false);
     }
 

@@ -17,6 +17,8 @@ public sealed class MissionProgression : Component
     /// <summary>Divisor of a km/h speed sample per physics step; close to true kilometres.</summary>
     const float SpeedDivisor = 200_000f;
     const float ContinueDelay = 0.5f;
+    /// <summary>How long the completion panel stays when the scene has no flight for the mission.</summary>
+    const float FlightSeconds = 3f;
 
     // ---- scene data ----
     public CanvasGroup? _gamePlayCanvas, _eventPopupParent;
@@ -106,7 +108,8 @@ public sealed class MissionProgression : Component
         _tweenAnimationGroup?.Show();
         StartRoutine(IEDelayShowButton());
         if (driving.PlayVideo(ChallengeDriving.VIEW, mission.Id, 1, true, true) is { } flight) yield return flight;
-        else yield return new WaitRealSeconds(3);
+        else yield return new WaitRealSeconds(FlightSeconds);
+        _coroutineComplete = null;
         StopVideo();
     }
 
