@@ -7,7 +7,7 @@ namespace Kerbside.Content.Challenges;
 /// The map challenges, easiest first: eight time trials and six jump rows spread over downtown, the ring,
 /// the port, the airport and the hills. Their cash grows with the distance and the skill they ask.
 /// </summary>
-static class ChallengeCourses
+public static class ChallengeCourses
 {
     /// <summary>A time trial: the line it follows, the checkpoints laid on it, the seconds allowed and its cash.</summary>
     public sealed record TimeTrial(string Name, Vector3[] Line, int CheckPoints, int Seconds, int WinCash, int LoseCash);
