@@ -7,7 +7,7 @@ namespace Kerbside.Game.Driving;
 /// The on-screen steering wheel: turned by dragging round its centre, it springs back when let go, and steers by
 /// its angle over its lock. The steering keys turn it as well, as a hand on the rim would.
 /// </summary>
-public sealed class SteeringWheel : Component, IDragHandler
+public sealed class SteeringWheel : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
     /// <summary>Degrees a second the steering keys turn the wheel.</summary>
     const float KeyTurnRate = 900f;
@@ -47,6 +47,10 @@ public sealed class SteeringWheel : Component, IDragHandler
         touchPos = pointer;
         wheelTempAngle = AngleOf(touchPos, wheelCenter);
     }
+
+    public void OnPointerDown(PointerEventData e) => OnPress(true, e.position);
+
+    public void OnPointerUp(PointerEventData e) => OnPress(false, e.position);
 
     public void OnDrag(PointerEventData e) => touchPos = e.position;
 

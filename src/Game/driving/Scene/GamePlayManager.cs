@@ -1,9 +1,9 @@
 using System.Numerics;
 using Kerbside.Engine;
 using Kerbside.Kits.Vehicle;
+using Kerbside.LocalServices;
 using Skarn_Library.Audio;
 using Skarn_Library.NET;
-using Kerbside.LocalServices;
 
 namespace Kerbside.Game.Driving;
 

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Kerbside.Engine;
 using Kerbside.Kits.Vehicle;
-using Skarn_Library.Common;
 using Skarn_Library.Audio;
+using Skarn_Library.Common;
 
 namespace Kerbside.Game.Driving;
 
