@@ -14,7 +14,7 @@ namespace Kerbside.Content.Driving;
 public static class DrivingHud
 {
     /// <summary>Units: the pedal and arrow squares, and the small switches.</summary>
-    const float PedalSize = 152, ArrowSize = 168, SwitchSize = 80;
+    const float PedalSize = 152, ArrowSize = 168, SwitchSize = 88;
 
     public static SceneObject Build(MenuController m, Texture? mapPicture)
     {
@@ -52,20 +52,16 @@ public static class DrivingHud
     /// <summary>The switches up the right edge, under the wallet.</summary>
     static void Switches(Transform t, MenuController m)
     {
-        new Column
+        new Row
         {
             name = "Switches",
             at = Place.TopRight.Offset(0, -120),
             align = TextAnchor.UpperRight,
-            spacing = 12,
+            spacing = 16,
             children =
             {
-                Switch("camera", Key.C, m.ChangeCamera),
-                Switch("lights", Key.L, m.HeadLightsButton, o => m.headLightsOnIcon = o),
-                Switch("abs", Key.None, m.AbsButton, o => m.absOnIcon = o),
-                Switch("esp", Key.None, m.EspButton, o => m.espOnIcon = o),
-                Switch("drift", Key.None, m.DriftGripButton, o => m.driftIcon = o),
-                Switch("reset", Key.R, m.PutBackCar),
+                new Column { spacing = 16, children = { Switch("abs", Key.None, m.AbsButton, o => m.absOnIcon = o), Switch("esp", Key.None, m.EspButton, o => m.espOnIcon = o), Switch("drift", Key.None, m.DriftGripButton, o => m.driftIcon = o) } },
+                new Column { spacing = 16, children = { Switch("camera", Key.C, m.ChangeCamera), Switch("lights", Key.L, m.HeadLightsButton, o => m.headLightsOnIcon = o), Switch("reset", Key.R, m.PutBackCar) } },
             },
         }.Build(t);
     }

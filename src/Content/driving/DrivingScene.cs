@@ -52,10 +52,11 @@ public static class DrivingScene
     }
 
     /// <summary>The drivable car, dressed in the shared car materials so that the saved look shows on it.</summary>
-    static VehicleController BuildCar(string carId, Transform at, IVehicleHost host)
+    static BuiltCar BuildCar(string carId, Transform at, IVehicleHost host)
     {
         var car = PlayerCars.Build(carId, at.position + System.Numerics.Vector3.UnitY * 0.05f, at.rotation, host);
         CarResources.Dress(car.sceneObject);
-        return car;
+        var rig = car.GetComponent<Cars.CarRig>()!;
+        return new BuiltCar(car, rig.chaseTarget, rig.insideCamera, rig.hoodCamera);
     }
 }

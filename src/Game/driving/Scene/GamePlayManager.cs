@@ -7,6 +7,9 @@ using Skarn_Library.NET;
 
 namespace Kerbside.Game.Driving;
 
+/// <summary>A drivable car as its builder hands it over: the controller, the point the chase camera follows, and the seat and bonnet views.</summary>
+public readonly record struct BuiltCar(VehicleController car, Transform chaseTarget, Transform? insideCamera, Transform? hoodCamera);
+
 /// <summary>
 /// Starts the driving scene: sets the game-wide state, builds the chosen car with its saved look and performance,
 /// links the chase camera, and hands over to the scene controller.
@@ -28,7 +31,7 @@ public sealed class GamePlayManager : Component
     public SceneObject? trafficManager;
     public PlayListAudioChannelSO? bgMusic;
     /// <summary>Makes the drivable car (its model, body, wheels and controller) at the start point for the given host.</summary>
-    public Func<string, Transform, IVehicleHost, VehicleController> carBuilder = null!;
+    public Func<string, Transform, IVehicleHost, BuiltCar> carBuilder = null!;
     public SceneObject[] nightObjects = [];
 
     /// <summary>The car's own controller, beneath <see cref="TheManager.vehicleController"/>.</summary>
@@ -78,7 +81,8 @@ public sealed class GamePlayManager : Component
         TheManager.GetMaterials();
         TheManager.GetCurrentCarValues(id);
         var host = new GameVehicleHost { controller = menuController };
-        car = carBuilder(id, carStartPositionMain, host);
+        var built = carBuilder(id, carStartPositionMain, host);
+        car = built.car;
         var o = car.sceneObject;
         collision = o.AddComponent(new CarCollision { menuController = menuController, vehicleController = car });
         host.collision = collision;
@@ -109,7 +113,7 @@ public sealed class GamePlayManager : Component
         chase.minFOV = 60f;
         chase.maxFOV = 72f;
         chase.collisionMask = Physics.DefaultRaycastLayers & ~(1 << car.sceneObject.layer);
-        chase.Follow(car, o.transform.Find("ChaseTarget") ?? o.transform);
+        chase.Follow(car, built.chaseTarget);
         chase.transform.rotation = carStartPositionMain.rotation;
         car.chaseCamera = chase;
         TheManager.chaseCamera = new ChaseCameraLink(chase);
@@ -119,6 +123,8 @@ public sealed class GamePlayManager : Component
         menuController.chase = chase;
         menuController.car = car;
         menuController.physics = physics;
+        menuController.insideCameraTransform = built.insideCamera;
+        menuController.hoodCameraTransform = built.hoodCamera;
     }
 
     /// <summary>The <see cref="EventProperties"/> of the nearest drive-in challenge starter that is not a speed camera.</summary>

@@ -114,6 +114,10 @@ public sealed partial class MenuController : Component
         if (chase.Alive()) stockTpsHeight = chase!.TPSHeight;
         UseTPSCamera();
         ViewDistance();
+        DisableHeadLights();
+        Icons(absOnIcon, absOffIcon, car?.ABS ?? true);
+        Icons(espOnIcon, espOffIcon, car?.ESP ?? true);
+        Icons(driftIcon, gripIcon, TheManager.driftExtremeMode);
         ResetCarInputs();
         UserSetting.OnControlChange += CallBack_ControlChange;
         CallBack_ControlChange();
