@@ -44,6 +44,7 @@ public static class DrivingHud
         Pedals(t, m);
         Popups(t, m);
         Pause(t, m);
+        m.heldControls = root.GetComponentsInChildren<HeldState>(true);
         return root;
     }
 
@@ -134,7 +135,7 @@ public static class DrivingHud
         then = o =>
         {
             var arrow = o.AddComponent(new ArrowsControlButton { left = left, right = !left });
-            o.GetComponent<HoldControl>()!.onHold.AddListener(arrow.OnPress);
+            o.AddComponent(new HeldState { control = o.GetComponent<HoldControl>()!, press = arrow.OnPress });
         },
     };
 
@@ -202,7 +203,7 @@ public static class DrivingHud
     static T Hold<T>(SceneObject o, Func<T, Action<bool>> press) where T : Component, new()
     {
         var c = o.AddComponent<T>();
-        o.GetComponent<HoldControl>()!.onHold.AddListener(press(c));
+        o.AddComponent(new HeldState { control = o.GetComponent<HoldControl>()!, press = press(c) });
         return c;
     }
 

@@ -33,6 +33,8 @@ public sealed partial class MenuController : Component
     public SceneObject? controllerArrows, controllerSteering, controllerAccelerometer;
     public SceneObject? freeroamParent, faderpanel, pausePanel, audioReverbZone, gravityEffect;
     public GasButton? gasButton;
+    /// <summary>The pedals and arrows, which press again after a reset while a finger or key is still on them.</summary>
+    public HeldState[] heldControls = [];
     /// <summary>The three nitro bars' fills, each showing 100 units of tank.</summary>
     public Image?[] nosBars = [];
     public SceneObject?[] allGamePlayButtons = [];
@@ -194,6 +196,7 @@ public sealed partial class MenuController : Component
         }
         gasButton?.Release();
         ArrowsControlButton.ReleaseBoth();
+        foreach (var h in heldControls) h.Forget();
         TheManager.SetActiveLensFlares(false);
         TheManager.SetBrakeMaterial(TheManager.brakeLightsOnDefaultEmmision);
         if (!TheManager.driftExtremeMode) TheManager.driftMode = false;
