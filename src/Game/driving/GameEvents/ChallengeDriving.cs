@@ -5,8 +5,7 @@ namespace Kerbside.Game.Driving;
 
 /// <summary>
 /// What the challenges and missions need of the driving scene: its controller, the player car, the chase and
-/// cinematic cameras, the pause stack and the map areas. The scene controller plugs itself in when it starts;
-/// until then every call is a harmless no-op, so the challenge flow also runs in a scene without a car.
+/// cinematic cameras, the pause stack and the map areas; <see cref="SceneDriving"/> reads them from the loaded scene.
 /// </summary>
 public interface IChallengeDriving
 {
@@ -51,29 +50,5 @@ public static class ChallengeDriving
     /// <summary>Cinematic groups of the camera player.</summary>
     public const int START = 0, END = 1, VIEW = 2, MUSIC = 3;
 
-    public static IChallengeDriving current = new NoDriving();
-
-    sealed class NoDriving : IChallengeDriving
-    {
-        public Transform? Car => null;
-        public Rigidbody? CarBody => null;
-        public float Speed { get => 0; set { } }
-        public bool Grounded => true;
-        public bool SleepingBody { set { } }
-        public Transform? ChassisParent => null;
-        public bool Damage { set { } }
-        public float ThrottleInput { set { } }
-        public float BrakeInput { set { } }
-        public Transform? StartPose => null;
-        public Camera? ChaseCamera => null;
-        public Transform? ChaseCameraTransform => null;
-        public void ResetCarInputs() { }
-        public void ChangeToTPSCamera() { }
-        public void CloseGamePauseNoInterAds() { }
-        public void OnExitAreaTrigger(int colliderLayerMask, int stayInLayerMask) { }
-        public IEnumerator? PlayVideo(int group, int videoId, float videoLength, bool deActivateOnDone, bool ignoreTimeScale) => null;
-        public bool HasVideo(int group, int videoId) => false;
-        public void SetEndPathPosition(int group, int videoId, System.Numerics.Vector3 worldPosition) { }
-        public void StopVideo() { }
-    }
+    public static IChallengeDriving current = new SceneDriving();
 }
