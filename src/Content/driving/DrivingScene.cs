@@ -43,7 +43,8 @@ public static class DrivingScene
             airportOffroadConnection = map.airportOffroadConnection,
             portCityConnection = map.portCityConnection,
             cityDetailsParent = map.cityDetailsParent,
-            bgMusic = music is null ? null : new PlayListAudioChannelSO { Clip = [music] },
+            // The road music plays through the sound channels, where the game has set them up.
+            bgMusic = music is null || !Resources.Exists(AudioPlayer.TemplateName) ? null : new PlayListAudioChannelSO { Clip = [music] },
             carBuilder = BuildCar,
         });
         DrivingHud.Build(controller, null);
@@ -54,6 +55,8 @@ public static class DrivingScene
     /// <summary>The drivable car, dressed in the shared car materials so that the saved look shows on it.</summary>
     static BuiltCar BuildCar(string carId, Transform at, IVehicleHost host)
     {
+        // A catalogue that names a car with no model drives the first model rather than none.
+        if (Array.FindIndex(Cars.CarModels.all, s => s.id == carId) < 0) carId = Cars.CarModels.all[0].id;
         var car = PlayerCars.Build(carId, at.position + System.Numerics.Vector3.UnitY * 0.05f, at.rotation, host);
         CarResources.Dress(car.sceneObject);
         var rig = car.GetComponent<Cars.CarRig>()!;
