@@ -76,9 +76,11 @@ public static class CarResources
     static void Register(string path, Func<object?> make) => Resources.Register(path, make);
 
     /// <summary>A player's car: the model in the shared materials, with the holders the game reads.</summary>
-    public static SceneObject BuildCar(string carId)
+    public static SceneObject BuildCar(string carId) => Dress(CarModels.Build(carId));
+
+    /// <summary>Gives a built car model the shared materials and the holders the game reads; the driving car is dressed so too.</summary>
+    public static SceneObject Dress(SceneObject root)
     {
-        var root = CarModels.Build(carId);
         var rig = root.GetComponent<CarRig>()!;
         Shade(root, rig.materials);
         var wheels = new SceneObject[rig.wheelPositions.Length];

@@ -27,6 +27,7 @@ public static class GameContent
         UserDataSave.RegisterResources();
         CarResources.Register();
         Ui.LibraryTemplates.Register();
+        Challenges.ChallengeTemplates.Register();
         SceneManager.Register(new Gallery());
         SceneManager.Register(new CarSheet());
         SceneManager.Register(new FreeroamNewmap());

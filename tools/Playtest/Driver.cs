@@ -83,7 +83,8 @@ public sealed partial class Driver(GameHost host, Options options, Values values
             case PrintStep p: output.WriteLine(Values.Show(values.Evaluate(p.value))); return null;
             case CallStep c: values.Evaluate(c.value); Frames(1); return null;
             case ScreenStep: Screen(); return null;
-            case PlaceStep or DriveStep: return new Failure(step, $"{Describe(step)} to drive the car", "it comes later");
+            case PlaceStep p: return Place(p);
+            case DriveStep d: return Drive(d);
             case FocusStep f: host.Background(f.background); Frames(1); return null;
             case ClockStep c: MoveClock(c.by); return null;
             case ShotStep s: return Shot(s);

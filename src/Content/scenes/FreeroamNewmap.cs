@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Content.Driving;
 using Kerbside.Content.Map;
 using Kerbside.Engine;
 
@@ -6,8 +7,7 @@ namespace Kerbside.Content.Scenes;
 
 /// <summary>
 /// The open map under a late-afternoon sun: downtown, the port, the airport, the hills and the stunt park on a ring
-/// road. The driving controllers, HUD and traffic are added on top of what this builds; until then a free camera
-/// flies over it, with the number keys jumping between the areas' viewpoints.
+/// road, with the player's car at the start point, its chase camera and the driving screen.
 /// </summary>
 public sealed class FreeroamNewmap : SceneDefinition
 {
@@ -23,13 +23,8 @@ public sealed class FreeroamNewmap : SceneDefinition
         foreach (var p in builder.Build()) yield return p * 0.95f;
         map = builder.result;
 
-        var cam = new SceneObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        cam.fieldOfView = 60;
-        cam.nearClipPlane = 0.3f;
-        cam.farClipPlane = 1700;
-        var fly = cam.sceneObject.AddComponent<Camera_Flyby>();
-        fly.viewpoints = [.. map.viewpoints.Values];
         map.viewpoints["Start"] = map.carStartPositionMain;
+        DrivingScene.Build(map);
         yield return 1f;
     }
 

@@ -44,7 +44,7 @@ public sealed class RunTests
     [Theory]
     [InlineData("wait 1\nexpect Time.frameCount > 100", "line 2 (expect Time.frameCount > 100): expected Time.frameCount > 100, found 60")]
     [InlineData("restart\nuntil 0.5 scene Garage", "line 2 (until 0.5 scene Garage): expected scene Garage within 0.5 s, found scene ")]
-    [InlineData("place \"Finish\"", "line 1 (place \"Finish\"): expected place to drive the car, found it comes later")]
+    [InlineData("place \"Finish\"", "line 1 (place \"Finish\"): expected the open map, found no map in this scene")]
     [InlineData("shot out.png", "line 1 (shot out.png): expected --window for a screenshot, found no window")]
     [InlineData("wait 1\nfly away", "line 2 (fly away): unknown command 'fly'")]
     public void A_script_that_fails_exits_1_with_the_line_what_was_expected_and_what_was_found(string script, string last)

@@ -24,8 +24,12 @@ public sealed class UserDataSave : Component
     /// <summary>Registers the saver's template in the resources folder.</summary>
     public static void RegisterResources() => Resources.Register(ResourceName, static () => template);
 
+    /// <summary>Runs before each save, so that what a scene keeps in its own fields (the drive's totals) goes into the profile.</summary>
+    public static event Action? BeforeSave;
+
     public static void SaveAllUserData()
     {
+        BeforeSave?.Invoke();
         UserEvent.Save();
         UserGold.Save();
         UserMission.Save();

@@ -1,0 +1,339 @@
+using System.Numerics;
+using Kerbside.Engine;
+using Kerbside.Game;
+using Kerbside.Game.Driving;
+
+namespace Kerbside.Content.Driving;
+
+/// <summary>
+/// The driving screen, to the driving layout: the map top left, the distance mission top centre, the wallet and pause
+/// top right, steering bottom left, speed, gear and health bottom centre, pedals and nitro bottom right, the small
+/// switches (camera, lights, ABS, ESP, drift, put back) up the right edge, and the score, pickup and message popups
+/// under the mission. Every control is translucent and carries its key; the road ahead stays clear.
+/// </summary>
+public static class DrivingHud
+{
+    /// <summary>Units: the pedal and arrow squares, and the small switches.</summary>
+    const float PedalSize = 152, ArrowSize = 168, SwitchSize = 88;
+
+    public static SceneObject Build(MenuController m, Texture? mapPicture)
+    {
+        var root = new UiCanvas("DrivingHud") { sortingOrder = 10 }.Build();
+        var t = root.transform;
+
+        new MinimapFrame { picture = mapPicture, name = "Map", size = new Vector2(288, 288) }.Build(t);
+        new MissionBanner("Drive to the next mission", DriveDistance(), 0f) { name = "Mission", size = new Vector2(640, 0) }.Build(t)
+            .AddComponent<MissionReadout>().controller = m;
+
+        new Row
+        {
+            name = "TopRight",
+            at = Place.TopRight,
+            align = TextAnchor.MiddleRight,
+            children =
+            {
+                new CurrencyChip(Currency.Cash, UserInventory.GetCurrencyValue(CurrencyType.Cash)) { name = "Wallet Cash", then = o => o.AddComponent<WalletReadout>().currency = CurrencyType.Cash },
+                new CurrencyChip(Currency.Diamonds, UserInventory.GetCurrencyValue(CurrencyType.Diamond)) { name = "Wallet Diamonds", then = o => o.AddComponent<WalletReadout>().currency = CurrencyType.Diamond },
+                new IconButton("pause", m.OpenPauseGeneral) { name = "PAUSE", key = Key.Escape },
+            },
+        }.Build(t);
+
+        Switches(t, m);
+        Steering(t, m);
+        Speed(t, m);
+        Pedals(t, m);
+        Popups(t, m);
+        Pause(t, m);
+        m.heldControls = root.GetComponentsInChildren<HeldState>(true);
+        return root;
+    }
+
+    static string DriveDistance() => "0.0 KM";
+
+    /// <summary>The switches up the right edge, under the wallet.</summary>
+    static void Switches(Transform t, MenuController m)
+    {
+        new Row
+        {
+            name = "Switches",
+            at = Place.TopRight.Offset(0, -120),
+            align = TextAnchor.UpperRight,
+            spacing = 16,
+            children =
+            {
+                new Column { spacing = 16, children = { Switch("abs", Key.None, m.AbsButton, o => m.absOnIcon = o), Switch("esp", Key.None, m.EspButton, o => m.espOnIcon = o), Switch("drift", Key.None, m.DriftGripButton, o => m.driftIcon = o) } },
+                new Column { spacing = 16, children = { Switch("camera", Key.C, m.ChangeCamera), Switch("lights", Key.L, m.HeadLightsButton, o => m.headLightsOnIcon = o), Switch("reset", Key.R, m.PutBackCar) } },
+            },
+        }.Build(t);
+    }
+
+    /// <summary>A small translucent switch; those with an on state show an amber dot while on.</summary>
+    static Widget Switch(string icon, Key key, Action act, Action<SceneObject>? onIcon = null) =>
+        new IconButton(icon, act)
+        {
+            name = icon.ToUpperInvariant(),
+            key = key,
+            size = new Vector2(SwitchSize),
+            fill = Theme.Translucent,
+            then = o =>
+            {
+                if (onIcon is null) return;
+                var dot = Theme.Node("On", o.transform);
+                dot.anchorMin = dot.anchorMax = dot.pivot = Vector2.One;
+                dot.sizeDelta = new Vector2(16);
+                dot.anchoredPosition = new Vector2(-8, -8);
+                Theme.AddImage(dot.sceneObject, Theme.Circle, Theme.Amber).raycastTarget = false;
+                onIcon(dot.sceneObject);
+            },
+        };
+
+    /// <summary>The three steering sets, bottom left: arrows, the wheel and tilt; the stored control type shows one.</summary>
+    static void Steering(Transform t, MenuController m)
+    {
+        var arrows = new Row
+        {
+            name = "Arrows",
+            at = Place.BottomLeft,
+            spacing = 24,
+            children =
+            {
+                Arrow("arrow_left", Key.A, Key.Left, left: true),
+                Arrow("arrow_right", Key.D, Key.Right, left: false),
+            },
+        }.Build(t);
+        m.controllerArrows = arrows;
+
+        var wheel = Theme.Node("SteeringWheel", t);
+        wheel.anchorMin = wheel.anchorMax = wheel.pivot = Vector2.Zero;
+        wheel.sizeDelta = new Vector2(320);
+        wheel.anchoredPosition = new Vector2(Theme.Margin, Theme.Margin);
+        Theme.AddImage(wheel.sceneObject, Theme.Circle, Theme.Translucent);
+        var rim = Theme.AddIcon(wheel.transform, "steer", 240, Theme.Text.WithAlpha(0.85f));
+        rim.raycastTarget = false;
+        wheel.sceneObject.AddComponent<SteeringWheel>();
+        new KeyCap(Key.A) { at = Place.Bottom.Offset(-40, -40), color = Theme.Text }.Build(wheel.transform);
+        new KeyCap(Key.D) { at = Place.Bottom.Offset(40, -40), color = Theme.Text }.Build(wheel.transform);
+        m.controllerSteering = wheel.sceneObject;
+
+        var tilt = new Panel("Tilt")
+        {
+            at = Place.BottomLeft,
+            size = new Vector2(320, 96),
+            stack = Stack.Horizontal,
+            color = Theme.Translucent,
+            align = TextAnchor.MiddleCenter,
+            children = { new Title("TILT  A / D") { fontSize = Theme.HeadingSize, size = new Vector2(256, 64), align = TextAlign.Center } },
+        }.Build(t);
+        tilt.AddComponent<AccelerometerInputSetter>();
+        m.controllerAccelerometer = tilt;
+    }
+
+    static Widget Arrow(string icon, Key key, Key alt, bool left) => new Pedal(icon, key, alt)
+    {
+        name = left ? "STEER LEFT" : "STEER RIGHT",
+        size = new Vector2(ArrowSize),
+        then = o =>
+        {
+            var arrow = o.AddComponent(new ArrowsControlButton { left = left, right = !left });
+            o.AddComponent(new HeldState { control = o.GetComponent<HoldControl>()!, press = arrow.OnPress });
+        },
+    };
+
+    /// <summary>Speed and gear, with the health bar under them, bottom centre.</summary>
+    static void Speed(Transform t, MenuController m)
+    {
+        var health = t.sceneObject.AddComponent<HealthPointManager>();
+        var readout = new SpeedReadout { name = "Speed", unit = HealthPointManager.SpeedUnit(), at = Place.Bottom.Offset(0, 40) }.Build(t);
+        var labels = readout.GetComponentsInChildren<Label>(true);
+        health.speedLabel = labels[0];
+        health.speedUnitLabel = labels[1];
+        health.gearLabel = labels[2];
+        health.speedLabel.text = "<mspace=50>000</mspace>";
+
+        var bar = Theme.Node("Health", t);
+        bar.anchorMin = bar.anchorMax = bar.pivot = new Vector2(0.5f, 0);
+        bar.sizeDelta = new Vector2(300, 16);
+        bar.anchoredPosition = new Vector2(0, Theme.Margin - 8);
+        Theme.AddImage(bar.sceneObject, Theme.Pill, Theme.Translucent).raycastTarget = false;
+        var fill = Theme.Node("Fill", bar.transform);
+        fill.Stretch(3, 3, 3, 3);
+        var fillImage = Theme.AddImage(fill.sceneObject, null, Theme.Cash, sliced: false);
+        fillImage.type = ImageType.Filled;
+        fillImage.raycastTarget = false;
+        health.healthPointFill = fillImage;
+        var icon = Theme.AddIcon(bar.transform, "car", 32, Theme.Text);
+        icon.rectTransform.anchorMin = icon.rectTransform.anchorMax = new Vector2(0, 0.5f);
+        icon.rectTransform.anchoredPosition = new Vector2(-28, 0);
+        health.carImgIc = icon;
+    }
+
+    /// <summary>Brake, gas, handbrake and nitro, bottom right: the gas under the right thumb at the edge.</summary>
+    static void Pedals(Transform t, MenuController m)
+    {
+        new Row
+        {
+            name = "Pedals",
+            at = Place.BottomRight,
+            spacing = 24,
+            align = TextAnchor.LowerRight,
+            children =
+            {
+                new Column
+                {
+                    name = "Left pedals", spacing = 24, align = TextAnchor.LowerCenter,
+                    children =
+                    {
+                        new Pedal("handbrake", Key.Space) { name = "HANDBRAKE", size = new Vector2(PedalSize, 112), then = o => Hold<HandBrakeButton>(o, h => h.OnPress) },
+                        new Pedal("brake", Key.S, Key.Down) { name = "BRAKE", size = new Vector2(PedalSize), accent = Theme.Danger, then = o => Hold<BrakeButton>(o, b => b.OnPress) },
+                    },
+                },
+                new Column
+                {
+                    name = "Right pedals", spacing = 24, align = TextAnchor.LowerCenter,
+                    children =
+                    {
+                        new Pedal("nitro", Key.LeftShift) { name = "NITRO", size = new Vector2(PedalSize, 112), accent = Theme.Nitro, then = o => { o.GetComponent<HoldControl>()!.altKey = Key.RightShift; Nitro(o, m); } },
+                        new Pedal("gas", Key.W, Key.Up) { name = "GAS", size = new Vector2(PedalSize, 200), accent = Theme.Cash, then = o => m.gasButton = Hold<GasButton>(o, g => g.OnPress) },
+                    },
+                },
+            },
+        }.Build(t);
+    }
+
+    static T Hold<T>(SceneObject o, Func<T, Action<bool>> press) where T : Component, new()
+    {
+        var c = o.AddComponent<T>();
+        o.AddComponent(new HeldState { control = o.GetComponent<HoldControl>()!, press = press(c) });
+        return c;
+    }
+
+    /// <summary>The nitro button: its charges in a badge, the three tank bars along its foot, the burn and refill timers.</summary>
+    static void Nitro(SceneObject o, MenuController m)
+    {
+        var nos = o.AddComponent<NOS>();
+        o.GetComponent<HoldControl>()!.onHold.AddListener(down => { if (down) nos.OnUseNitro(); });
+
+        var badge = Theme.Node("Charges", o.transform);
+        badge.anchorMin = badge.anchorMax = badge.pivot = Vector2.One;
+        badge.sizeDelta = new Vector2(44);
+        badge.anchoredPosition = new Vector2(12, 12);
+        Theme.AddImage(badge.sceneObject, Theme.Circle, Theme.Nitro).raycastTarget = false;
+        nos._nitroCount = Theme.FillLabel(badge.transform, "2", Theme.SmallSize, FontFace.Heading, Theme.Ink);
+
+        var bars = new Image?[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var back = Theme.Node("NitroBar " + (i + 1), o.transform);
+            back.anchorMin = new Vector2(i / 3f, 0);
+            back.anchorMax = new Vector2((i + 1) / 3f, 0);
+            back.pivot = new Vector2(0.5f, 1);
+            back.offsetMin = new Vector2(4, -18);
+            back.offsetMax = new Vector2(-4, -8);
+            Theme.AddImage(back.sceneObject, Theme.Pill, Theme.Translucent).raycastTarget = false;
+            var fill = Theme.Node("Fill", back.transform);
+            fill.Stretch(2, 2, 2, 2);
+            var image = Theme.AddImage(fill.sceneObject, null, Theme.Nitro, sliced: false);
+            image.type = ImageType.Filled;
+            image.raycastTarget = false;
+            bars[i] = image;
+        }
+        m.nosBars = bars;
+
+        nos._regenParent = Timer(o.transform, "Refill", Theme.TextDim, out nos._regenCountDownFill, out nos._regenCountDown);
+        nos._useParent = Timer(o.transform, "Burn", Theme.Nitro, out nos._useCountDownFill, out nos._useCountDown);
+    }
+
+    /// <summary>A ring of seconds over the button's corner, hidden until a countdown runs.</summary>
+    static SceneObject Timer(Transform parent, string name, Color color, out Image? fill, out Label? label)
+    {
+        var rt = Theme.Node(name, parent);
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0, 1);
+        rt.sizeDelta = new Vector2(44);
+        rt.anchoredPosition = new Vector2(-12, 12);
+        Theme.AddImage(rt.sceneObject, Theme.Circle, Theme.Panel).raycastTarget = false;
+        fill = Theme.AddImage(Theme.Node("Ring", rt.transform).sceneObject, Theme.Ring, color, sliced: false);
+        fill.rectTransform.Stretch();
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Radial360;
+        fill.raycastTarget = false;
+        label = Theme.FillLabel(rt.transform, "", 20, FontFace.Heading, Theme.Text);
+        rt.sceneObject.SetActive(false);
+        return rt.sceneObject;
+    }
+
+    /// <summary>The drift and jump score under the mission, its best-score line, the cash bonus, the notices and the locked-area panel.</summary>
+    static void Popups(Transform t, MenuController m)
+    {
+        var score = new Column
+        {
+            name = "Score",
+            at = Place.Top.Offset(0, -200),
+            align = TextAnchor.UpperCenter,
+            spacing = 0,
+            size = new Vector2(640, 0),
+            children =
+            {
+                new Title("DRIFT") { name = "ScoreTitle", fontSize = Theme.HeadingSize, align = TextAlign.Center, size = new Vector2(640, 56), then = o => m.scoreTitleLabel = o.GetComponent<Label>() },
+                new Title("0 m") { name = "ScoreValue", fontSize = 72, align = TextAlign.Center, size = new Vector2(640, 84), then = o => m.scoreValueLabel = o.GetComponent<Label>() },
+                new Title("+0") { name = "CashBonus", fontSize = Theme.HeadingSize, color = Theme.Cash, align = TextAlign.Center, size = new Vector2(640, 52), active = false, then = o => { m.cashBonusPopup = o; m.cashBonusLabel = o.GetComponent<Label>(); } },
+            },
+        }.Build(t);
+        foreach (var l in score.GetComponentsInChildren<Label>(true)) l.shadowColor = Theme.TextShadow;
+        score.SetActive(false);
+        m.scorePopup = score;
+
+        m.bestScorePopup = new Title("BEST") { name = "BestScore", fontSize = Theme.HeadingSize, color = Theme.Amber, at = Place.Top.Offset(0, -400), align = TextAlign.Center, size = new Vector2(640, 56), active = false, then = o => m.bestScoreLabel = o.GetComponent<Label>() }.Build(t);
+
+        var notices = Theme.Node("Notices", t);
+        notices.anchorMin = notices.anchorMax = notices.pivot = new Vector2(0.5f, 1);
+        notices.anchoredPosition = new Vector2(0, -460);
+        notices.sceneObject.AddComponent<VerticalLayoutGroup>().childAlignment = TextAnchor.UpperCenter;
+        m.noticeParent = notices.transform;
+
+        m.lockedMapPanel = new Panel("LockedMap")
+        {
+            at = Place.Center.Offset(0, 120),
+            size = new Vector2(760, 0),
+            fit = true,
+            align = TextAnchor.UpperCenter,
+            active = false,
+            children =
+            {
+                new Title("") { name = "LockedTitle", align = TextAlign.Center, size = new Vector2(696, 0), then = o => m.lockedMapTitle = o.GetComponent<Label>() },
+                new Body("") { name = "LockedText", align = TextAlign.Center, size = new Vector2(696, 0), then = o => m.lockedMapText = o.GetComponent<Label>() },
+            },
+        }.Build(t);
+
+        var fader = Theme.Node("Fader", t);
+        fader.Stretch();
+        Theme.AddImage(fader.sceneObject, null, Theme.Ink, sliced: false).raycastTarget = false;
+        fader.sceneObject.SetActive(false);
+        m.faderpanel = fader.sceneObject;
+    }
+
+    /// <summary>The pause overlay: the game stops under it; resume or go back to the garage.</summary>
+    static void Pause(Transform t, MenuController m)
+    {
+        m.pausePanel = new Panel("PauseScrim")
+        {
+            at = Place.Fill(),
+            color = Theme.Scrim,
+            stack = Stack.None,
+            active = false,
+            children =
+            {
+                new Panel("PausePanel")
+                {
+                    at = Place.Center, size = new Vector2(640, 0), fit = true, align = TextAnchor.UpperCenter,
+                    children =
+                    {
+                        new Title("PAUSED") { align = TextAlign.Center, size = new Vector2(576, 0) },
+                        new PrimaryButton("RESUME", m.Resume) { name = "RESUME", size = new Vector2(576, Theme.ButtonHeight) },
+                        new SecondaryButton("GARAGE", m.BackToGarageButton) { name = "GARAGE", icon = "garage", size = new Vector2(576, Theme.ButtonHeight) },
+                    },
+                },
+            },
+        }.Build(t);
+        m.pausePanel.transform.SetAsLastSibling();
+    }
+}

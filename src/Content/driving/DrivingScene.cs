@@ -1,0 +1,65 @@
+using Kerbside.Content.Map;
+using Kerbside.Content.Sounds;
+using Kerbside.Content.Vehicles;
+using Kerbside.Engine;
+using Kerbside.Game.Driving;
+using Kerbside.Kits.Vehicle;
+using Skarn_Library.Audio;
+
+namespace Kerbside.Content.Driving;
+
+/// <summary>
+/// Wires the driving onto the open map: the start-up with its car builder, the scene controller with the map's
+/// areas and dirt, the look applier, the road music and the driving screen.
+/// </summary>
+public static class DrivingScene
+{
+    public static GamePlayManager Build(NewMap map)
+    {
+        if (!Resources.Exists(SoundLibrary.TyreSqueal)) SoundLibrary.Register();
+        var o = new SceneObject("GamePlayManager");
+        o.SetActive(false);
+        var look = o.AddComponent<CustomizeUpdate>();
+        var controller = new SceneObject("MenuController", o.transform).AddComponent(new MenuController
+        {
+            dirtRoadMaterial = map.dirtRoadMaterial,
+        });
+        var music = Resources.Load<AudioClip>(SoundLibrary.RoadMusic);
+        var gpm = o.AddComponent(new GamePlayManager
+        {
+            customizeUpdate = look,
+            menuController = controller,
+            carStartPositionMain = map.carStartPositionMain,
+            detailAreasParent = map.detailAreasParent,
+            cashParent = map.cashParent,
+            eventsParent = map.eventsParent,
+            allGatesLockedParent = map.allGatesLockedParent,
+            cityParent = map.cityParent,
+            offroadParent = map.offroadParent,
+            airportParent = map.airportParent,
+            portParent = map.portParent,
+            cityAirportConnection = map.cityAirportConnection,
+            cityOffroadConnection = map.cityOffroadConnection,
+            airportOffroadConnection = map.airportOffroadConnection,
+            portCityConnection = map.portCityConnection,
+            cityDetailsParent = map.cityDetailsParent,
+            // The road music plays through the sound channels, where the game has set them up.
+            bgMusic = music is null || !Resources.Exists(AudioPlayer.TemplateName) ? null : new PlayListAudioChannelSO { Clip = [music] },
+            carBuilder = BuildCar,
+        });
+        DrivingHud.Build(controller, null);
+        o.SetActive(true);
+        return gpm;
+    }
+
+    /// <summary>The drivable car, dressed in the shared car materials so that the saved look shows on it.</summary>
+    static BuiltCar BuildCar(string carId, Transform at, IVehicleHost host)
+    {
+        // A catalogue that names a car with no model drives the first model rather than none.
+        if (Array.FindIndex(Cars.CarModels.all, s => s.id == carId) < 0) carId = Cars.CarModels.all[0].id;
+        var car = PlayerCars.Build(carId, at.position + System.Numerics.Vector3.UnitY * 0.05f, at.rotation, host);
+        CarResources.Dress(car.sceneObject);
+        var rig = car.GetComponent<Cars.CarRig>()!;
+        return new BuiltCar(car, rig.chaseTarget, rig.insideCamera, rig.hoodCamera);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Collections;
+using Kerbside.Engine;
+using Transform = Kerbside.Engine.Transform;
+
+namespace Kerbside.Game.Driving;
+
+/// <summary>
+/// The loaded driving scene as the challenges see it: the scene controller, the player's car with its contact
+/// dispatch, and the chase camera. The cinematic paths, the pause stack and the map areas are not in the scene
+/// yet: without them the intro shows each countdown figure for a second and nothing else happens.
+/// </summary>
+public sealed class SceneDriving : IChallengeDriving
+{
+    static GamePlayManager? Scene => GamePlayManager.Ins.Alive() ? GamePlayManager.Ins : null;
+    static Kits.Vehicle.VehicleController? Vehicle => Scene?.car is { } car && car.Alive() ? car : null;
+
+    public Transform? Car => Vehicle?.transform;
+    public Rigidbody? CarBody => Vehicle?.rigid;
+    public float Speed
+    {
+        get => Vehicle?.speed ?? 0;
+        // The controller's speed follows its body, whose velocity the callers zero alongside.
+        set { }
+    }
+    public bool Grounded => Scene?.collision is not { } collision || collision.grounded;
+    public bool SleepingBody { set { } }
+    public Transform? ChassisParent => Vehicle?.chassis?.transform.parent;
+    public bool Damage { set { if (Vehicle is { } car) car.useDamage = value; } }
+    public float ThrottleInput { set { if (Vehicle is { } car) car.throttleInput = value; } }
+    public float BrakeInput { set { if (Vehicle is { } car) car.brakeInput = value; } }
+    public Transform? StartPose => Scene?.carStartPositionMain;
+    public Camera? ChaseCamera => Scene?.chase?.cam;
+    public Transform? ChaseCameraTransform => Scene?.chase?.transform;
+
+    public void ResetCarInputs() => MenuController.Ins?.ResetCarInputs();
+    public void ChangeToTPSCamera() => MenuController.Ins?.ChangeToTPSCamera();
+    public void CloseGamePauseNoInterAds() { }
+    public void OnExitAreaTrigger(int colliderLayerMask, int stayInLayerMask) { }
+    public IEnumerator? PlayVideo(int group, int videoId, float videoLength, bool deActivateOnDone, bool ignoreTimeScale) => null;
+    public bool HasVideo(int group, int videoId) => false;
+    public void SetEndPathPosition(int group, int videoId, System.Numerics.Vector3 worldPosition) { }
+    public void StopVideo() { }
+}

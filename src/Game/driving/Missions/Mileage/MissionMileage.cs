@@ -1,0 +1,162 @@
+using System.Collections;
+using System.Globalization;
+using Kerbside.Engine;
+using Plumet.TweenAnimation;
+using Skarn_Library.Common;
+using Skarn_Library.NET;
+
+namespace Kerbside.Game.Driving;
+
+/// <summary>
+/// The distance missions: kilometres driven over all drives, outside the map challenges, reach one mission
+/// after another; each pays cash or names a car that the garage then presents.
+/// </summary>
+public sealed class MissionMileage : Component
+{
+    public const string ShowingCarKey = "Showing Car";
+    const string ClaimPlacement = "gameplay_taptoclaim";
+    const string GarageScene = "Garage";
+    const float BannerSeconds = 2f;
+    const float ClaimSeconds = 10f;
+    const float StartMessageSeconds = 5f;
+    /// <summary>Speed samples per hour: km/h taken once a physics step of 0.02 s sums to true kilometres.</summary>
+    const float StepsPerHour = 3600f / Time.fixedDeltaTime;
+
+    // ---- scene data ----
+    public GameEventManager? _gameEventManager;
+    public EventPopup? _eventPopup;
+    public TweenAnimationBase? _missionCompleteParent;
+    public TweenAnimationBase? _missionRewardParent;
+    public SceneObject? _missionView;
+    public SceneObject? _performanceParent;
+    public Button? _btnClaim;
+    public Image? _carRewardIcon, _cashRewardIcon;
+    public CustomText? _titleText;
+    public Label? _descriptionText, _currentKilometerTxt, _notiTxt;
+    public SceneObject? _notiObj;
+    public Image? _missionFillImage;
+    public float _kilometerDelta = StepsPerHour;
+
+    bool _isShowReward;
+    MissionMileageData? _missionMileageData;
+    MissionMileageData? _cacheMissionMileageData;
+    Routine? _coroutineReward;
+    Mileage _mileageData = new();
+
+    public bool IsShowReward => _isShowReward;
+    public float CurrentKilomter => _mileageData.Kilometer;
+    public MissionMileageData? CurrentMission => _missionMileageData;
+
+    protected override void OnCreate()
+    {
+        if (GameManager.Ins?.remoteCustomConfig is { missionMileage_DeltaKM: > 0 } config) _kilometerDelta = config.missionMileage_DeltaKM;
+        _mileageData = UserMission.GetMissionData().Mileage;
+        _missionMileageData = ResourcesWarpper.GetMissionMileageData(UserMission.GetMissionMileageId());
+        _missionCompleteParent?.sceneObject.SetActive(false);
+        _missionRewardParent?.sceneObject.SetActive(false);
+        _btnClaim?.sceneObject.SetActive(false);
+        ReloadNoti();
+    }
+
+    protected override void OnStart()
+    {
+        if (_missionMileageData is { } mission)
+            MessageBoard.ShowMessage("Drive " + (mission.RequireKilometer - _mileageData.Kilometer).ToString("0.0", CultureInfo.InvariantCulture) + " KM to unlock New Reward!", StartMessageSeconds);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if ((_gameEventManager is not null && _gameEventManager.IsPlayEvent()) || _missionMileageData is null)
+        {
+            _missionView?.SetActive(false);
+            return;
+        }
+        _mileageData.Kilometer += ChallengeDriving.current.Speed / _kilometerDelta;
+        var required = _missionMileageData.RequireKilometer;
+        if (_currentKilometerTxt is not null)
+            _currentKilometerTxt.text = _mileageData.Kilometer.ToString("0.00", CultureInfo.InvariantCulture) + "/" + (int)required + " KM";
+        if (_missionFillImage is not null) _missionFillImage.fillAmount = required > 0 ? _mileageData.Kilometer / required : 1;
+        _missionView?.SetActive(!_isShowReward);
+        if (_eventPopup is null || !_eventPopup.event_IsActive) CheckRequireMission();
+    }
+
+    public void CheckRequireMission()
+    {
+        if (_missionMileageData is not { } reached || _mileageData.Kilometer < reached.RequireKilometer) return;
+        _coroutineReward = StartRoutine(IEClaimReward(reached));
+        _cacheMissionMileageData = reached;
+        FirebaseEvent.LogEvent("mission_mileage_complete_" + reached.Id);
+        UserMission.CompleteMissionMileage();
+        _missionMileageData = ResourcesWarpper.GetMissionMileageData(UserMission.GetMissionMileageId());
+    }
+
+    IEnumerator IEClaimReward(MissionMileageData mission)
+    {
+        if (_carRewardIcon is not null)
+        {
+            if (mission.CarReward.CarIcon.Length > 0) _carRewardIcon.sprite = Resources.Load<Sprite>(mission.CarReward.CarIcon);
+            _carRewardIcon.color = _carRewardIcon.color with { a = mission.IsCarReward ? 1 : 0 };
+        }
+        if (_cashRewardIcon is not null) _cashRewardIcon.color = _cashRewardIcon.color with { a = mission.IsCarReward ? 0 : 1 };
+        _isShowReward = true;
+        _missionView?.SetActive(false);
+        _performanceParent?.SetActive(false);
+        _missionCompleteParent?.sceneObject.SetActive(true);
+        _missionCompleteParent?.Show();
+        _titleText?.SetText(mission.Title);
+        if (_descriptionText is not null) _descriptionText.text = mission.Description;
+        yield return new WaitSeconds(BannerSeconds);
+
+        _missionCompleteParent?.sceneObject.SetActive(false);
+        _btnClaim?.sceneObject.SetActive(true);
+        _missionRewardParent?.sceneObject.SetActive(true);
+        _missionRewardParent?.Show();
+        yield return new WaitSeconds(ClaimSeconds);
+
+        _coroutineReward = null;
+        ClaimReward(false);
+    }
+
+    /// <summary>Pays or hands over the reached mission's reward; <paramref name="tap"/> when the player pressed claim.</summary>
+    public void ClaimReward(bool tap)
+    {
+        _missionRewardParent?.sceneObject.SetActive(false);
+        _missionView?.SetActive(true);
+        _performanceParent?.SetActive(true);
+        _btnClaim?.sceneObject.SetActive(false);
+        StopRoutine(_coroutineReward);
+        if (_cacheMissionMileageData is { } mission)
+        {
+            if (mission.IsCashReward)
+            {
+                var value = (int)mission.CashReward.Value;
+                MagnetCoinControl.Ins?.Play(null, null, null);
+                GoldFly.Show(value);
+                MoreGold.ShowAdsMoreGold(value);
+                UserInventory.ChangeCurrency(CurrencyType.Cash, value, true, false);
+            }
+            else
+            {
+                Store.SetString(ShowingCarKey, mission.CarReward.CarId);
+                if (tap) LoadSceneManager.Instance.LoadScene(GarageScene);
+            }
+            if (tap)
+            {
+                FirebaseEvent.LogEvent("mileage_click_claim_" + mission.Id);
+                AdsManager.ShowInterstitial(ClaimPlacement, null);
+            }
+        }
+        _isShowReward = false;
+        ReloadNoti();
+    }
+
+    /// <summary>The badge counts reached car missions whose car is not owned yet.</summary>
+    public void ReloadNoti()
+    {
+        var count = 0;
+        foreach (var mission in ResourcesWarpper.GetAllMissionMileageData())
+            if (_mileageData.Kilometer >= mission.RequireKilometer && mission.IsCarReward && Store.GetInt(mission.CarReward.CarId) != 1) count++;
+        if (_notiTxt is not null) _notiTxt.text = count.ToString();
+        _notiObj?.SetActive(count > 0);
+    }
+}

@@ -1,0 +1,52 @@
+using Kerbside.Engine;
+using Kerbside.Game.Driving;
+using Kerbside.Game.Tests.Common2;
+
+namespace Kerbside.Game.Tests.Challenges;
+
+[Collection("engine")]
+public sealed class GoldTests : LibraryTest
+{
+    protected override void TearDown() => Clock.offset = TimeSpan.Zero;
+
+    (GoldManager manager, Gold[] golds) Build(int count)
+    {
+        var root = new SceneObject("Golds");
+        var holder = new SceneObject("Holder", root.transform);
+        var golds = new Gold[count];
+        for (var i = 0; i < count; i++) golds[i] = new SceneObject("Gold", holder.transform).AddComponent(new Gold { _countDownTxt = new SceneObject("t").AddComponent<Label>() });
+        var manager = root.AddComponent<GoldManager>();
+        Frames(1);
+        return (manager, golds);
+    }
+
+    [Fact]
+    public void A_collected_pickup_cools_down_for_thirty_minutes_of_the_local_clock_and_persists()
+    {
+        var (manager, golds) = Build(3);
+        Assert.Equal(3, manager.GoldCount);
+        Assert.All(golds, g => Assert.True(g.CanClaim));
+
+        UserGold.ClaimGold(golds[1].Id, Gold.TIME_DELAY);
+        Clock.offset = TimeSpan.FromSeconds(0.5);
+        Frames(61);
+        Assert.False(golds[1].CanClaim);
+        Assert.True(golds[0].CanClaim);
+        Assert.Equal("00:29:59", golds[1].RemainingText());
+        Assert.Equal(golds[1].RemainingText(), golds[1]._countDownTxt!.text);
+
+        Clock.offset = TimeSpan.FromMinutes(30) - TimeSpan.FromMilliseconds(50);
+        Assert.False(golds[1].CanClaim);
+        Clock.offset = TimeSpan.FromMinutes(30);
+        Assert.True(golds[1].CanClaim);
+
+        // The profile is saved when the game goes to the background; a new visit reads the cooldown back.
+        UserGold.Save();
+        Clock.offset = TimeSpan.FromMinutes(10);
+        Restart();
+        Runner.Launch("Start");
+        var (_, again) = Build(3);
+        Assert.False(again[1].CanClaim);
+        Assert.Equal(3, again.Length);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Kerbside.Content.Map;
+using Kerbside.Engine;
+using Kerbside.Game.Driving;
+using Kerbside.Kits.Roads;
+
+namespace Kerbside.Playtest;
+
+/// <summary>
+/// The lines that move the player's car: `place` puts it on the road short of a named object, facing it; `drive`
+/// steers it there along the road graph with the keys, as a player would.
+/// </summary>
+public sealed partial class Driver
+{
+    /// <summary>Metres short of the target that `place` puts the car, and within which `drive` has arrived.</summary>
+    const float PlaceShort = 20f, Arrived = 2.5f;
+    /// <summary>Metres ahead the steering aims at; degrees of heading error that the steering keys leave alone.</summary>
+    const float LookAhead = 14f, SteerDeadBand = 3f;
+    /// <summary>km/h: the pace on a straight, and in a tight turn.</summary>
+    const float CruiseSpeed = 70f, TurnSpeed = 35f;
+
+    Failure? Place(PlaceStep step)
+    {
+        if (Setting(step, step.target, out var map, out var car, out var target) is { } failure) return failure;
+        var at = target.position;
+        var road = map.roads.Nearest(at);
+        Vector3 start, dir;
+        if (road is { } r)
+        {
+            var lane = map.roads.Lane(r.lane);
+            var along = MathF.Max(0, r.along - PlaceShort);
+            start = lane.PointAt(along);
+            dir = Flat(at - start);
+            if (dir == Vector3.Zero) dir = r.direction;
+        }
+        else
+        {
+            dir = Flat(at - car.transform.position);
+            start = at - dir * PlaceShort;
+        }
+        MenuController.Ins!.StopAndTeleCar(start + Vector3.UnitY * 0.6f, Rotations.LookRotation(dir));
+        Frames(2);
+        return null;
+    }
+
+    Failure? Drive(DriveStep step)
+    {
+        if (Setting(step, step.target, out var map, out var car, out var target) is { } failure) return failure;
+        var path = PathTo(map.roads, car.transform.position, target.position);
+        var held = new bool[4];
+        Key[] keys = [Kerbside.Engine.Key.W, Kerbside.Engine.Key.S, Kerbside.Engine.Key.A, Kerbside.Engine.Key.D];
+        var progress = 0;
+        var frames = FramesIn(step.seconds);
+        for (var f = 0; f < frames; f++)
+        {
+            var p = car.transform.position;
+            if (Vector3.Distance(Flat3(p), Flat3(target.position)) < Arrived)
+            {
+                Hold(keys, held, false, false, false, false);
+                return null;
+            }
+            while (progress < path.Count - 1 && Vector3.Distance(Flat3(path[progress]), Flat3(p)) < LookAhead) progress++;
+            var aim = Flat(path[progress] - p);
+            var fwd = Flat(car.transform.forward);
+            // Positive when the aim lies to the right.
+            var angle = MathF.Atan2(Vector3.Cross(fwd, aim).Y, Vector3.Dot(fwd, aim)) * Rotations.Rad2Deg;
+            var speed = car.speed;
+            var wanted = MathF.Abs(angle) > 30f ? TurnSpeed : CruiseSpeed;
+            Hold(keys, held, speed < wanted, speed > wanted + 25f, angle < -SteerDeadBand, angle > SteerDeadBand);
+            Frames(1);
+        }
+        Hold(keys, held, false, false, false, false);
+        return new Failure(step, $"the car within {Arrived} m of \"{step.target}\" in {step.seconds} s",
+            $"{Vector3.Distance(car.transform.position, target.position):0} m away");
+    }
+
+    static void Hold(Key[] keys, bool[] held, params bool[] want)
+    {
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (held[i] == want[i]) continue;
+            held[i] = want[i];
+            Input.FeedKey(keys[i], want[i]);
+        }
+    }
+
+    /// <summary>The way from here to there: the centres of the route's lanes, then the target itself.</summary>
+    static List<Vector3> PathTo(RoadGraph roads, Vector3 from, Vector3 to)
+    {
+        var path = new List<Vector3>();
+        if (roads.Nodes.Count > 0)
+            foreach (var laneId in roads.Route(roads.NearestNode(from), roads.NearestNode(to)))
+                path.AddRange(roads.Lane(laneId).points);
+        path.Add(to);
+        return path;
+    }
+
+    Failure? Setting(Step step, string name, out NewMap map, out CarPhysics car, out Transform target)
+    {
+        map = null!;
+        car = null!;
+        target = null!;
+        if (NewMap.current is not { } m || !m.Alive()) return new Failure(step, "the open map", "no map in this scene");
+        if (TheManager.vehicleController is not CarPhysics c || !MenuController.Ins.Alive()) return new Failure(step, "the player's car", "none");
+        var o = Target(name);
+        if (o is null) return new Failure(step, $"an object \"{name}\"", "none");
+        (map, car, target) = (m, c, o.transform);
+        return null;
+    }
+
+    /// <summary>The object of that name to drive to: one that can be touched (a pickup, a trigger) before a mere parent.</summary>
+    static SceneObject? Target(string name)
+    {
+        var all = World.FindAll(o => o.name == name && o.activeInHierarchy);
+        foreach (var o in all)
+            if (o.GetComponent<Collider>() is not null) return o;
+        return all.Length > 0 ? all[0] : null;
+    }
+
+    static Vector3 Flat3(Vector3 v) => new(v.X, 0, v.Z);
+
+    static Vector3 Flat(Vector3 v)
+    {
+        var f = Flat3(v);
+        return f.LengthSquared() < 1e-8f ? Vector3.Zero : Vector3.Normalize(f);
+    }
+}
