@@ -178,9 +178,10 @@ public static class CarModels
         var body = b.ToMesh(spec.id + "_traffic", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Glass, (int)CarSlot.HeadLamp, (int)CarSlot.TailLamp]);
         var w = new MeshBuilder();
         var hw = spec.tyreWidth / 2;
-        // Tread and outer sidewall in rubber, a flat rim on the sidewall; the inner side is never seen.
+        // Tread and both sidewalls in rubber (a car on its side shows the inner one), a flat rim on the outer wall.
         w.Cylinder(new Vector3(-hw, 0, 0), new Vector3(hw, 0, 0), spec.wheelRadius, 8, caps: false);
         w.Disc(new Vector3(-hw, 0, 0), -Vector3.UnitX, spec.wheelRadius, 8);
+        w.Disc(new Vector3(hw, 0, 0), Vector3.UnitX, spec.wheelRadius, 8);
         w.slot = 1;
         w.Disc(new Vector3(-hw - 0.004f, 0, 0), -Vector3.UnitX, spec.wheelRadius * 0.62f, 8);
         t = (body, w.ToMesh(spec.id + "_traffic_wheel"));
