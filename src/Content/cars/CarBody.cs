@@ -4,7 +4,7 @@ using Kerbside.Engine;
 namespace Kerbside.Content.Cars;
 
 /// <summary>Material slots of a car's shell; the model splits them into its named parts.</summary>
-public enum CarSlot { Paint, Trim, Chrome, Plate, Glass, HeadLamp, TailLamp, BrakeLight, ReverseLamp, Indicator, Interior, Count }
+public enum CarSlot { Paint, Trim, Chrome, Plate, Glass, HeadLamp, TailLamp, BrakeLight, ReverseLamp, Indicator, Interior, Lining, Count }
 
 /// <summary>
 /// Lofts a car's body from cross-sections along its side profile: one skin from tail to nose whose faces take

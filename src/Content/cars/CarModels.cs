@@ -49,7 +49,7 @@ public static class CarModels
         rig.glass = Renderer("Glass", root.transform, m.glass, [mats.glass]);
         rig.glass.castShadows = false;
         rig.lamps = Renderer("Lamps", root.transform, m.lamps, [mats.headLamp, mats.tailLamp, mats.brakeLight, mats.reverseLamp, mats.indicator]);
-        rig.cockpit = Renderer("Cockpit", root.transform, m.cockpit, [mats.interior, mats.trim, mats.chrome]);
+        rig.cockpit = Renderer("Cockpit", root.transform, m.cockpit, [mats.interior, mats.trim, mats.chrome, mats.lining]);
         var wheel = Renderer("SteeringWheel", rig.cockpit.transform, steeringWheel ??= Cockpit.SteeringWheel(), [mats.trim, mats.interior]);
         wheel.castShadows = false;
         rig.steeringWheel = wheel.transform;
@@ -138,7 +138,7 @@ public static class CarModels
             b.ToMesh(spec.id + "_body", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Chrome, (int)CarSlot.Plate]),
             b.ToMesh(spec.id + "_glass", [(int)CarSlot.Glass]),
             b.ToMesh(spec.id + "_lamps", [(int)CarSlot.HeadLamp, (int)CarSlot.TailLamp, (int)CarSlot.BrakeLight, (int)CarSlot.ReverseLamp, (int)CarSlot.Indicator]),
-            inside.ToMesh(spec.id + "_cockpit", [(int)CarSlot.Interior, (int)CarSlot.Trim, (int)CarSlot.Chrome]),
+            inside.ToMesh(spec.id + "_cockpit", [(int)CarSlot.Interior, (int)CarSlot.Trim, (int)CarSlot.Chrome, (int)CarSlot.Lining]),
             points, shape);
         built[spec.id] = m;
         return m;

@@ -16,6 +16,8 @@ public sealed class CarSheet : SceneDefinition
     const float Spacing = 24f;
     /// <summary>The sun's height, and how far round from the camera's own heading it stands (degrees).</summary>
     const float SunPitch = 32f, SunFromCamera = -35f;
+    /// <summary>Field of view outside, and from the driver's seat, where the pillars and roof must show.</summary>
+    const float OutsideFov = 45f, InsideFov = 68f;
     public static readonly string[] viewNames = ["FrontQuarter", "Side", "Rear", "Chase", "Inside"];
 
     public override string Name => "CarSheet";
@@ -49,7 +51,7 @@ public sealed class CarSheet : SceneDefinition
         rows[1].sceneObject.SetActive(false);
 
         var cam = new SceneObject("Camera").AddComponent<Camera>();
-        cam.fieldOfView = 45;
+        cam.fieldOfView = OutsideFov;
         cam.nearClipPlane = 0.1f;
         cam.farClipPlane = 400;
         var viewer = cam.sceneObject.AddComponent<Viewer>();
@@ -98,8 +100,10 @@ public sealed class CarSheet : SceneDefinition
         {
             var rig = models.GetChild(car).sceneObject.GetComponent<CarRig>();
             if (rig is null) return;
-            var point = viewNames[view] == "Inside" ? rig.insideCamera : rig.views.Find(viewNames[view]);
+            var inside = viewNames[view] == "Inside";
+            var point = inside ? rig.insideCamera : rig.views.Find(viewNames[view]);
             if (point is null) return;
+            if (GetComponent<Camera>() is { } cam) cam.fieldOfView = inside ? InsideFov : OutsideFov;
             transform.SetPositionAndRotation(point.position, point.rotation);
             if (sun.Alive()) sun.transform.eulerAngles = new Vector3(SunPitch, transform.eulerAngles.Y + SunFromCamera, 0);
         }
