@@ -135,12 +135,14 @@ static class CarParts
             // Round lamps in a chrome ring, sunk into a dark cup.
             var r = h / 2;
             x = f.halfWidth - 0.04f - width / 2;
+            // They stand clear of a grille that runs across the nose.
+            const float Out = 0.03f;
             b.slot = S(CarSlot.Trim);
-            b.Cylinder(new Vector3(x, y, f.z - 0.03f), new Vector3(x, y, f.z + 0.012f), r + 0.018f, 12, caps: false);
+            b.Cylinder(new Vector3(x, y, f.z - 0.03f), new Vector3(x, y, f.z + Out + 0.012f), r + 0.018f, 12, caps: false);
             b.slot = S(CarSlot.Chrome);
-            b.Torus(new Vector3(x, y, f.z + 0.012f), Vector3.UnitZ, r + 0.01f, 0.009f, 12, 3);
+            b.Torus(new Vector3(x, y, f.z + Out + 0.012f), Vector3.UnitZ, r + 0.01f, 0.009f, 12, 3);
             b.slot = S(CarSlot.HeadLamp);
-            using (b.Place(MeshBuilder.AxisFrame(new Vector3(x, y, f.z), Vector3.UnitZ)))
+            using (b.Place(MeshBuilder.AxisFrame(new Vector3(x, y, f.z + Out), Vector3.UnitZ)))
                 b.Lathe([new(r, 0.004f), new(r * 0.7f, 0.018f), new(0.001f, 0.024f)], 12);
             b.slot = S(CarSlot.Indicator);
             b.Box(new Vector3(f.halfWidth - 0.07f, f.bottom + BumperHeight(f) + 0.04f, f.z + 0.01f), new Vector3(0.09f, 0.035f, 0.03f));
@@ -158,7 +160,7 @@ static class CarParts
             var turn = path[^2];
             points.indicators = [new(-turn.X - 0.02f, y, turn.Z), new(turn.X + 0.02f, y, turn.Z)];
         }
-        points.headLights = [new(-x, y, f.z + 0.03f), new(x, y, f.z + 0.03f)];
+        points.headLights = [new(-x, y, f.z + 0.05f), new(x, y, f.z + 0.05f)];
     }
 
     static void TailLamps(MeshBuilder b, CarShape shape, Face f, CarPoints points)
