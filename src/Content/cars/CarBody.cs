@@ -4,7 +4,7 @@ using Kerbside.Engine;
 namespace Kerbside.Content.Cars;
 
 /// <summary>Material slots of a car's shell; the model splits them into its named parts.</summary>
-public enum CarSlot { Paint, Trim, Chrome, Plate, Glass, HeadLamp, TailLamp, BrakeLight, ReverseLamp, Indicator, Interior, Count }
+public enum CarSlot { Paint, Trim, Chrome, Plate, Glass, HeadLamp, TailLamp, BrakeLight, ReverseLamp, Indicator, Interior, Lining, Count }
 
 /// <summary>
 /// Lofts a car's body from cross-sections along its side profile: one skin from tail to nose whose faces take
@@ -54,7 +54,7 @@ static class CarBody
             var cabin = !s.openTop && z < s.cowlZ && z > s.deckZ;
             switch (k)
             {
-                // A traffic car is never seen from below: its underside is left out.
+                // A traffic car's underside is one flat tray (see Undertray), not a strip of every section.
                 case 0 or 1 or 2: return traffic ? -1 : (int)CarSlot.Trim;
                 case 3: return lower;
                 case 4: return nearWheel ? lower : (int)CarSlot.Paint;
@@ -83,6 +83,26 @@ static class CarBody
             capStart = (int)CarSlot.Paint,
             capEnd = (int)CarSlot.Paint,
         });
+        if (traffic) Undertray(shape, b);
+    }
+
+    /// <summary>
+    /// A flat tray under a traffic car, from tail to nose and out to the sills, so that a car on its roof or side is
+    /// not a hollow shell. The tyres stand through it in the arches.
+    /// </summary>
+    static void Undertray(CarShape shape, MeshBuilder b)
+    {
+        var s = shape.spec;
+        b.slot = (int)CarSlot.Trim;
+        ReadOnlySpan<float> zs = [s.rearZ, s.rearAxleZ, s.frontAxleZ, s.frontZ];
+        for (var k = 0; k + 1 < zs.Length; k++)
+        {
+            float z0 = zs[k], z1 = zs[k + 1];
+            float x0 = shape.HalfWidth(z0) - 0.06f, x1 = shape.HalfWidth(z1) - 0.06f;
+            float y0 = shape.Bottom(z0) + 0.005f, y1 = shape.Bottom(z1) + 0.005f;
+            // Faces down: cross(b - a, d - a) is -y when b lies ahead of a and d to its left.
+            b.AddFlatQuad(new(x0, y0, z0), new(x1, y1, z1), new(-x1, y1, z1), new(-x0, y0, z0));
+        }
     }
 
     /// <summary>

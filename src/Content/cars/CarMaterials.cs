@@ -11,7 +11,7 @@ public sealed class CarMaterials
 {
     static readonly Dictionary<string, CarMaterials> byCar = new();
 
-    public readonly Material paint, glass, trafficGlass, chrome, rubber, tyreSide, trim, interior, headLamp, tailLamp, brakeLight, reverseLamp, indicator, caliper, rim, disc, plate;
+    public readonly Material paint, glass, trafficGlass, chrome, rubber, tyreSide, trim, interior, lining, headLamp, tailLamp, brakeLight, reverseLamp, indicator, caliper, rim, disc, plate;
 
     /// <summary>The shared set for a car id, made on first use.</summary>
     public static CarMaterials Of(string carId, Color paintColour)
@@ -32,7 +32,11 @@ public sealed class CarMaterials
         rubber = new Material("tire") { color = Color.Hex("#1A1A1C"), smoothness = 0.12f };
         tyreSide = new Material("tire_side") { color = Color.Hex("#232326"), smoothness = 0.2f };
         trim = new Material("trim") { color = Color.Hex("#17191C"), smoothness = 0.35f };
-        interior = new Material("interior") { color = Color.Hex("#2B2A2C"), smoothness = 0.2f };
+        // Inside, the sun hardly reaches and the sky fill only lights what faces up, so the cabin's faces glow a
+        // little on their own, as light bounced about a real cabin would make them.
+        interior = new Material("interior") { color = Color.Hex("#3A3836"), emissionColor = Color.Hex("#121110"), smoothness = 0.2f };
+        // The roof lining and pillars inside are pale, as in most cars, so that they read against the sky.
+        lining = new Material("lining") { color = Color.Hex("#A9A49C"), emissionColor = Color.Hex("#3C3934"), smoothness = 0.1f };
         headLamp = new Material("head_lamp") { color = Color.Hex("#E8F0F6"), smoothness = 0.95f, metallic = 0.6f };
         tailLamp = new Material("tail_lamp") { color = Color.Hex("#B0121A"), emissionColor = Color.Hex("#4A0408"), smoothness = 0.9f };
         brakeLight = new Material("BrakeLightMaterials/" + carId) { color = Color.Hex("#C3141C"), smoothness = 0.9f };

@@ -49,7 +49,7 @@ public static class CarModels
         rig.glass = Renderer("Glass", root.transform, m.glass, [mats.glass]);
         rig.glass.castShadows = false;
         rig.lamps = Renderer("Lamps", root.transform, m.lamps, [mats.headLamp, mats.tailLamp, mats.brakeLight, mats.reverseLamp, mats.indicator]);
-        rig.cockpit = Renderer("Cockpit", root.transform, m.cockpit, [mats.interior, mats.trim, mats.chrome]);
+        rig.cockpit = Renderer("Cockpit", root.transform, m.cockpit, [mats.interior, mats.trim, mats.chrome, mats.lining]);
         var wheel = Renderer("SteeringWheel", rig.cockpit.transform, steeringWheel ??= Cockpit.SteeringWheel(), [mats.trim, mats.interior]);
         wheel.castShadows = false;
         rig.steeringWheel = wheel.transform;
@@ -138,7 +138,7 @@ public static class CarModels
             b.ToMesh(spec.id + "_body", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Chrome, (int)CarSlot.Plate]),
             b.ToMesh(spec.id + "_glass", [(int)CarSlot.Glass]),
             b.ToMesh(spec.id + "_lamps", [(int)CarSlot.HeadLamp, (int)CarSlot.TailLamp, (int)CarSlot.BrakeLight, (int)CarSlot.ReverseLamp, (int)CarSlot.Indicator]),
-            inside.ToMesh(spec.id + "_cockpit", [(int)CarSlot.Interior, (int)CarSlot.Trim, (int)CarSlot.Chrome]),
+            inside.ToMesh(spec.id + "_cockpit", [(int)CarSlot.Interior, (int)CarSlot.Trim, (int)CarSlot.Chrome, (int)CarSlot.Lining]),
             points, shape);
         built[spec.id] = m;
         return m;
@@ -178,9 +178,10 @@ public static class CarModels
         var body = b.ToMesh(spec.id + "_traffic", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Glass, (int)CarSlot.HeadLamp, (int)CarSlot.TailLamp]);
         var w = new MeshBuilder();
         var hw = spec.tyreWidth / 2;
-        // Tread and outer sidewall in rubber, a flat rim on the sidewall; the inner side is never seen.
+        // Tread and both sidewalls in rubber (a car on its side shows the inner one), a flat rim on the outer wall.
         w.Cylinder(new Vector3(-hw, 0, 0), new Vector3(hw, 0, 0), spec.wheelRadius, 8, caps: false);
         w.Disc(new Vector3(-hw, 0, 0), -Vector3.UnitX, spec.wheelRadius, 8);
+        w.Disc(new Vector3(hw, 0, 0), Vector3.UnitX, spec.wheelRadius, 8);
         w.slot = 1;
         w.Disc(new Vector3(-hw - 0.004f, 0, 0), -Vector3.UnitX, spec.wheelRadius * 0.62f, 8);
         t = (body, w.ToMesh(spec.id + "_traffic_wheel"));

@@ -3,7 +3,7 @@ using Kerbside.Engine;
 
 namespace Kerbside.Content.Cars;
 
-/// <summary>The parts every car has, fitted to its shape: bumpers, grille, lamps, plates, mirrors, handles and exhausts. Each side is built once and mirrored.</summary>
+/// <summary>The parts every car has, fitted to its shape: bumpers, grille, lamps, plates, mirrors, doors and exhausts. Each side is built once and mirrored.</summary>
 static class CarParts
 {
     const float PlateWidth = 0.52f, PlateHeight = 0.12f;
@@ -34,12 +34,12 @@ static class CarParts
         Bumper(b, front, bumperSlot);
         Bumper(b, rear, bumperSlot);
         Grille(b, s, front);
-        HeadLamps(b, s, front, points);
-        TailLamps(b, s, rear, points);
+        HeadLamps(b, shape, front, points);
+        TailLamps(b, shape, rear, points);
         Plate(b, front, front.bottom + 0.11f);
         Plate(b, rear, (rear.bottom + 0.2f + rear.top) / 2 - 0.02f);
         Mirrors(b, shape);
-        Handles(b, shape);
+        Doors(b, shape);
         Exhausts(b, shape, rear, points);
     }
 
@@ -67,70 +67,133 @@ static class CarParts
         b.Box(new Vector3(0, f.bottom + 0.09f, f.z + 0.07f), new Vector3(f.halfWidth * 1.1f, 0.07f, 0.03f));
     }
 
-    static void HeadLamps(MeshBuilder b, CarSpec s, Face f, CarPoints points)
+    /// <summary>How far a lamp cluster wraps round the corner onto the flank, metres.</summary>
+    const float LampWrap = 0.16f;
+    /// <summary>How far the lens stands out of the body at its middle, and the share of its height at each edge that is its dark bezel.</summary>
+    const float LensProud = 0.024f;
+
+    /// <summary>
+    /// The line a lamp cluster follows on the right of a face at height y: across the face from x inward to the
+    /// corner, round it, and back along the flank. The first <paramref name="across"/> segments lie on the face.
+    /// </summary>
+    static List<Vector3> LampPath(CarShape shape, Face f, float xInner, float y, int across)
     {
+        var corner = shape.HalfWidth(f.z) + 0.005f;
+        const float Round = 0.05f;
+        var path = new List<Vector3>();
+        var xEnd = corner - Round;
+        for (var k = 0; k <= across; k++) path.Add(new Vector3(xInner + (xEnd - xInner) * k / across, y, f.z + f.sign * 0.004f));
+        path.Add(new Vector3(xEnd + Round * 0.7071f, y, f.z + f.sign * (0.004f - Round * 0.2929f)));
+        for (var k = 1; k <= 2; k++)
+        {
+            var z = f.z - f.sign * (Round + LampWrap * k / 2);
+            path.Add(new Vector3(shape.HalfWidth(z) + 0.003f, y, z));
+        }
+        return path;
+    }
+
+    /// <summary>
+    /// The section of a lens: a low dome standing out of the body, its flat back sunk in it. Its first and last
+    /// faces, where it meets the body, are the dark bezel.
+    /// </summary>
+    static readonly Vector2[] lens = Dome();
+
+    static Vector2[] Dome()
+    {
+        var o = new Vector2[6];
+        for (var k = 0; k < 5; k++)
+        {
+            var a = -MathF.PI / 2 + MathF.PI * k / 4;
+            o[k] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        o[5] = new Vector2(-0.3f, 0);
+        return o;
+    }
+
+    /// <summary>A lamp cluster along a path: a lens in a dark bezel, its segments in the slots <paramref name="slotOfSegment"/> gives.</summary>
+    static void LampCluster(MeshBuilder b, List<Vector3> path, float height, Func<int, int> slotOfSegment)
+    {
+        // Paths run counterclockwise seen from above, so the body's outside is on their left: the dome is mirrored
+        // to that side, and its points reversed to keep it counterclockwise.
+        var section = new Vector2[lens.Length];
+        var h = height / 2 / 0.75f;
+        for (var k = 0; k < lens.Length; k++) section[lens.Length - 1 - k] = new Vector2(-lens[k].X * LensProud, lens[k].Y * h);
+        b.slot = S(CarSlot.Trim);
+        b.Extrude(section, path, closedShape: true, capEnds: true, slotOf: (i, j) => j is 2 or 3 ? slotOfSegment(i) : S(CarSlot.Trim));
+    }
+
+    static void HeadLamps(MeshBuilder b, CarShape shape, Face f, CarPoints points)
+    {
+        var s = shape.spec;
         var first = b.vertexCount;
         var h = s.headLampHeight;
         var width = f.halfWidth * s.headLampReach;
-        var x = f.halfWidth - 0.04f - width / 2;
         var y = f.top - 0.035f - h / 2;
+        float x;
         if (s.roundHeadLamps)
         {
+            // Round lamps in a chrome ring, sunk into a dark cup.
             var r = h / 2;
+            x = f.halfWidth - 0.04f - width / 2;
+            // They stand clear of a grille that runs across the nose.
+            const float Out = 0.03f;
+            b.slot = S(CarSlot.Trim);
+            b.Cylinder(new Vector3(x, y, f.z - 0.03f), new Vector3(x, y, f.z + Out + 0.012f), r + 0.018f, 12, caps: false);
             b.slot = S(CarSlot.Chrome);
-            b.Cylinder(new Vector3(x, y, f.z - 0.02f), new Vector3(x, y, f.z + 0.02f), r + 0.012f, 10, caps: false);
+            b.Torus(new Vector3(x, y, f.z + Out + 0.012f), Vector3.UnitZ, r + 0.01f, 0.009f, 12, 3);
             b.slot = S(CarSlot.HeadLamp);
-            b.Disc(new Vector3(x, y, f.z + 0.024f), Vector3.UnitZ, r, 10);
+            using (b.Place(MeshBuilder.AxisFrame(new Vector3(x, y, f.z + Out), Vector3.UnitZ)))
+                b.Lathe([new(r, 0.004f), new(r * 0.7f, 0.018f), new(0.001f, 0.024f)], 12);
+            b.slot = S(CarSlot.Indicator);
+            b.Box(new Vector3(f.halfWidth - 0.07f, f.bottom + BumperHeight(f) + 0.04f, f.z + 0.01f), new Vector3(0.09f, 0.035f, 0.03f));
+            b.MirrorX(first);
+            points.indicators = [new(-(f.halfWidth - 0.07f), f.bottom + BumperHeight(f) + 0.04f, f.z + 0.03f), new(f.halfWidth - 0.07f, f.bottom + BumperHeight(f) + 0.04f, f.z + 0.03f)];
         }
         else
         {
-            b.slot = S(CarSlot.Trim);
-            b.RoundedBox(new Vector3(x, y, f.z - 0.005f), new Vector3(width + 0.025f, h + 0.02f, 0.04f), 0.012f, 1);
-            b.slot = S(CarSlot.HeadLamp);
-            b.Box(new Vector3(x, y, f.z + 0.008f), new Vector3(width, h, 0.03f));
+            // A lens across the nose that wraps round the corner: white over most of its length, amber where it
+            // turns onto the flank.
+            var path = LampPath(shape, f, f.halfWidth + 0.02f - width, y, 2);
+            LampCluster(b, path, h, i => i >= path.Count - 2 ? S(CarSlot.Indicator) : S(CarSlot.HeadLamp));
+            x = (path[0].X + path[1].X) / 2;
+            b.MirrorX(first);
+            var turn = path[^2];
+            points.indicators = [new(-turn.X - 0.02f, y, turn.Z), new(turn.X + 0.02f, y, turn.Z)];
         }
-        b.slot = S(CarSlot.Indicator);
-        b.Box(new Vector3(f.halfWidth - 0.06f, f.bottom + 0.19f, f.z + 0.06f), new Vector3(0.08f, 0.035f, 0.02f));
-        b.MirrorX(first);
-        points.headLights = [new(-x, y, f.z + 0.03f), new(x, y, f.z + 0.03f)];
-        points.indicators = [new(-(f.halfWidth - 0.06f), f.bottom + 0.19f, f.z + 0.07f), new(f.halfWidth - 0.06f, f.bottom + 0.19f, f.z + 0.07f)];
+        points.headLights = [new(-x, y, f.z + 0.05f), new(x, y, f.z + 0.05f)];
     }
 
-    static void TailLamps(MeshBuilder b, CarSpec s, Face f, CarPoints points)
+    static void TailLamps(MeshBuilder b, CarShape shape, Face f, CarPoints points)
     {
+        var s = shape.spec;
         var first = b.vertexCount;
         var h = s.tailLampHeight;
         var width = f.halfWidth * s.tailLampReach;
         var y = f.top - 0.04f - h / 2;
-        var outer = width * 0.55f;
-        var inner = width - outer;
-        var xo = f.halfWidth - 0.03f - outer / 2;
-        var xi = f.halfWidth - 0.03f - outer - inner / 2;
-        b.slot = S(CarSlot.Trim);
-        b.Box(new Vector3(f.halfWidth - 0.03f - width / 2, y, f.z + 0.005f), new Vector3(width + 0.02f, h + 0.02f, 0.04f));
-        b.slot = S(CarSlot.TailLamp);
-        b.Box(new Vector3(xo, y, f.z - 0.01f), new Vector3(outer, h, 0.03f));
-        b.slot = S(CarSlot.BrakeLight);
-        b.Box(new Vector3(xi, y, f.z - 0.01f), new Vector3(inner - 0.01f, h, 0.03f));
-        b.slot = S(CarSlot.ReverseLamp);
-        b.Box(new Vector3(f.halfWidth - 0.12f, f.bottom + 0.18f, f.z - 0.06f), new Vector3(0.08f, 0.04f, 0.02f));
+        // Across the tail from the inside: reverse lamp, brake light, then the tail lamp round the corner.
+        var path = LampPath(shape, f, f.halfWidth + 0.02f - width, y, 2);
+        path.Reverse();
+        var n = path.Count - 1;
+        LampCluster(b, path, h, i => i == n - 1 ? S(CarSlot.ReverseLamp) : i == n - 2 ? S(CarSlot.BrakeLight) : S(CarSlot.TailLamp));
         b.MirrorX(first);
+        var reverse = (path[n] + path[n - 1]) / 2;
+        var brake = (path[n - 1] + path[n - 2]) / 2;
+        var tail = path[n - 3];
+        var inner = (f.halfWidth - 0.03f - width) * 2;
         if (s.tailBar)
         {
             b.slot = S(CarSlot.TailLamp);
-            var span = (f.halfWidth - 0.03f - width) * 2;
-            b.Box(new Vector3(0, y + h * 0.25f, f.z - 0.005f), new Vector3(span + 0.02f, 0.025f, 0.02f));
+            b.Box(new Vector3(0, y + h * 0.2f, f.z + 0.006f * f.sign), new Vector3(reverse.X * 2, 0.024f, 0.02f));
         }
-        if (s.tailPanel)
+        if (s.tailPanel && inner > 0.1f)
         {
             b.slot = S(CarSlot.Trim);
-            var span = (f.halfWidth - 0.03f - width) * 2;
-            b.Box(new Vector3(0, y, f.z - 0.004f), new Vector3(span + 0.02f, h + 0.02f, 0.02f));
+            b.RoundedBox(new Vector3(0, y, f.z + f.sign * 0.002f), new Vector3(path[n].X * 2, h + 0.02f, 0.02f), 0.008f, 1);
         }
         var z = f.z - 0.03f;
-        points.brakeLights = [new(-xi, y, z), new(xi, y, z)];
-        points.backLights = [new(-xo, y, z), new(xo, y, z)];
-        points.reverseLights = [new(-(f.halfWidth - 0.12f), f.bottom + 0.18f, f.z - 0.08f), new(f.halfWidth - 0.12f, f.bottom + 0.18f, f.z - 0.08f)];
+        points.brakeLights = [new(-brake.X, y, z), new(brake.X, y, z)];
+        points.backLights = [new(-tail.X, y, z), new(tail.X, y, z)];
+        points.reverseLights = [new(-reverse.X, y, z), new(reverse.X, y, z)];
     }
 
     static void Plate(MeshBuilder b, Face f, float y)
@@ -147,35 +210,106 @@ static class CarParts
         b.AddFlatQuad(new(-x, y - hh, z), new(x, y - hh, z), new(x, y + hh, z), new(-x, y + hh, z), uv);
     }
 
+    /// <summary>A door mirror's housing round its edge, (z, y) about its middle: flat at the back for the glass, rounded to the front.</summary>
+    static readonly Vector2[] mirrorRing = [new(-0.035f, -0.04f), new(-0.035f, 0.045f), new(0.025f, 0.04f), new(0.065f, 0.002f), new(0.025f, -0.036f)];
+
+    /// <summary>Door mirrors: a stalk, a housing that swells out from the door and narrows at its tip, and the glass in its back.</summary>
     static void Mirrors(MeshBuilder b, CarShape shape)
     {
         var s = shape.spec;
         var first = b.vertexCount;
         var z = s.cowlZ - 0.12f;
         var y = shape.belt[z] + 0.09f;
-        var x = shape.HalfWidth(z) + 0.07f;
+        var root = shape.HalfWidth(z) + 0.01f;
         b.slot = S(CarSlot.Trim);
-        b.Box(new Vector3(x - 0.07f, y - 0.03f, z), new Vector3(0.12f, 0.03f, 0.06f));
-        b.slot = S(CarSlot.Paint);
-        b.RoundedBox(new Vector3(x, y, z), new Vector3(0.1f, 0.09f, 0.12f), 0.035f, 1);
+        b.Box(new Vector3(root + 0.01f, y - 0.035f, z), new Vector3(0.05f, 0.025f, 0.05f));
+        ReadOnlySpan<(float x, float scale)> stations = [(0f, 0.7f), (0.05f, 1f), (0.12f, 1f), (0.16f, 0.8f)];
+        var sections = new Vector3[stations.Length][];
+        for (var i = 0; i < stations.Length; i++)
+        {
+            sections[i] = new Vector3[mirrorRing.Length];
+            for (var k = 0; k < mirrorRing.Length; k++)
+                sections[i][k] = new Vector3(root + stations[i].x, y + mirrorRing[k].Y * stations[i].scale, z + mirrorRing[k].X * stations[i].scale);
+        }
+        b.slot = S(s.blackPillars ? CarSlot.Trim : CarSlot.Paint);
+        b.Loft(sections, new LoftOptions { closedRing = true, ringCreases = [true, true, false, false, false], capEnd = b.slot });
         b.slot = S(CarSlot.Chrome);
-        b.Box(new Vector3(x + 0.004f, y, z - 0.06f), new Vector3(0.08f, 0.07f, 0.006f));
+        var back = z - 0.035f - 0.002f;
+        b.AddFlatQuad(new(root + 0.04f, y - 0.03f, back), new(root + 0.04f, y + 0.035f, back), new(root + 0.13f, y + 0.035f, back), new(root + 0.13f, y - 0.03f, back));
         b.MirrorX(first);
     }
 
-    static void Handles(MeshBuilder b, CarShape shape)
+    /// <summary>Width and depth of a door's shut line, metres; it stands just proud of the paint so that it never fights it.</summary>
+    const float ShutWidth = 0.007f, ShutProud = 0.0025f;
+
+    /// <summary>
+    /// The doors' edges on the flanks: one long door on a two-door car, a front and a rear one where the cabin has a
+    /// centre pillar. Each door has a shut line up its front and rear edge and along its foot, and a pull handle.
+    /// </summary>
+    static void Doors(MeshBuilder b, CarShape shape)
     {
         var s = shape.spec;
-        if (s.openTop) return;
         var first = b.vertexCount;
-        b.slot = S(s.blackPillars ? CarSlot.Trim : CarSlot.Chrome);
-        foreach (var z in (ReadOnlySpan<float>)[s.cowlZ - 0.95f, s.bPillarZ - 0.75f])
+        var front = MathF.Min(s.cowlZ - 0.05f, s.frontAxleZ - shape.archRadius - 0.1f);
+        var behindArch = s.rearAxleZ + shape.archRadius + 0.06f;
+        var edges = new List<float> { front };
+        if (!float.IsNaN(s.bPillarZ))
         {
-            if (float.IsNaN(z) || z < s.rearAxleZ + shape.archRadius + 0.1f) continue;
+            edges.Add(s.bPillarZ);
+            var sideRear = float.IsNaN(s.sideGlassRearZ) ? s.roofRearZ : s.sideGlassRearZ;
+            edges.Add(MathF.Max(behindArch, sideRear - 0.05f));
+        }
+        else edges.Add(MathF.Max(front - 1.3f, behindArch));
+        b.slot = S(CarSlot.Trim);
+        foreach (var z in edges) ShutLine(b, shape, z);
+        DoorFoot(b, shape, edges[^1], edges[0]);
+        for (var d = 0; d + 1 < edges.Count; d++)
+        {
+            var z = edges[d + 1] + 0.2f;
             var y = shape.belt[z] - 0.09f;
-            b.Box(new Vector3(shape.HalfWidth(z) - 0.004f, y, z), new Vector3(0.02f, 0.025f, 0.13f));
+            var x = shape.HalfWidth(z) - 0.004f;
+            // A dark recess, and the pull standing out of it.
+            b.slot = S(CarSlot.Trim);
+            b.Box(new Vector3(x, y, z), new Vector3(0.012f, 0.045f, 0.17f));
+            b.slot = S(s.blackPillars || s.plasticBumpers ? CarSlot.Trim : CarSlot.Chrome);
+            b.Box(new Vector3(x + 0.01f, y + 0.006f, z), new Vector3(0.016f, 0.02f, 0.14f));
         }
         b.MirrorX(first);
+    }
+
+    /// <summary>A door edge: a thin dark strip up the right flank at z, from the sill to the window line, following the section.</summary>
+    static void ShutLine(MeshBuilder b, CarShape shape, float z)
+    {
+        var half = shape.HalfSection(z);
+        var w = new Vector3(0, 0, ShutWidth / 2);
+        for (var k = 3; k < 7; k++)
+        {
+            var p0 = Out(half, k);
+            var p1 = Out(half, k + 1);
+            b.AddFlatQuad(p0 - w, p1 - w, p1 + w, p0 + w);
+        }
+    }
+
+    /// <summary>The foot of the doors: a dark strip along the right sill from z0 to z1.</summary>
+    static void DoorFoot(MeshBuilder b, CarShape shape, float z0, float z1)
+    {
+        const int Steps = 6;
+        var h = new Vector3(0, ShutWidth / 2, 0);
+        var prev = Out(shape.HalfSection(z0), 4);
+        for (var k = 1; k <= Steps; k++)
+        {
+            var next = Out(shape.HalfSection(z0 + (z1 - z0) * k / Steps), 4);
+            b.AddFlatQuad(prev - h, prev + h, next + h, next - h);
+            prev = next;
+        }
+    }
+
+    /// <summary>Point k of a half section, moved out of the surface by the shut line's depth.</summary>
+    static Vector3 Out(Vector3[] half, int k)
+    {
+        var along = half[k + 1] - half[k - 1];
+        var n = Vector3.Normalize(new Vector3(along.Y, -along.X, 0));
+        return half[k] + n * ShutProud;
     }
 
     static void Exhausts(MeshBuilder b, CarShape shape, Face f, CarPoints points)

@@ -41,7 +41,10 @@ public sealed class CarRig : Component
         steeringWheel.localRotation = steeringRest * Rotations.AngleAxis(-lockDegrees * SteeringRatio, Vector3.UnitZ);
     }
 
-    /// <summary>Puts a rim model on all four wheels, the right ones turned to face out, each scaled to the car's tyre size.</summary>
+    /// <summary>
+    /// Puts a rim model on all four wheels, the right ones turned to face out, each scaled to the car's tyre size.
+    /// The caliper on each mount stays; a mount without one gets one.
+    /// </summary>
     public void MountRims(int model)
     {
         var s = TyreModels.RimSize(spec.tireSize);
@@ -53,6 +56,7 @@ public sealed class CarRig : Component
             var rim = RimModels.Build(model, materials, mount).transform;
             rim.localScale = new Vector3(1, s, s);
             rim.localRotation = i % 2 == 1 ? Rotations.AngleAxis(180, Vector3.UnitY) : Quaternion.Identity;
+            if (mount.Find("Caliper") is null) RimModels.BuildCaliper(materials, s, right: i % 2 == 1, mount);
         }
     }
 }

@@ -3,7 +3,10 @@ using Kerbside.Engine;
 
 namespace Kerbside.Content.Cars;
 
-/// <summary>The inside of a car, seen through the glass and from the driver's seat: floor, seats, dashboard with its dials, console, and a steering wheel made apart so that it can turn.</summary>
+/// <summary>
+/// The inside of a car, seen through the glass and from the driver's seat: roof lining and pillars, floor, seats,
+/// dashboard with its dials and screen, console, rear-view mirror, and a steering wheel made apart so that it can turn.
+/// </summary>
 static class Cockpit
 {
     /// <summary>The driver sits on the left, this far from the middle as a share of the half width.</summary>
@@ -20,7 +23,7 @@ static class Cockpit
         var driverX = -shape.HalfWidth(seatZ) * DriverSide;
         var seatY = floor + 0.2f;
 
-        CarBody.BuildLining(shape, b, (int)CarSlot.Interior);
+        CarBody.BuildLining(shape, b, (int)CarSlot.Lining);
         b.slot = (int)CarSlot.Interior;
         b.Box(new Vector3(0, floor, (dashZ + seatZ) / 2 - 0.2f), new Vector3(halfIn * 2, 0.02f, 1.9f));
         // Dashboard: a deep shelf under the screen with a hood over the dials.
@@ -28,9 +31,24 @@ static class Cockpit
         b.slot = (int)CarSlot.Trim;
         b.Box(new Vector3(driverX, beltDash - 0.04f, dashZ - 0.13f), new Vector3(0.3f, 0.08f, 0.18f));
         b.Box(new Vector3(0, floor + 0.12f, seatZ + 0.35f), new Vector3(0.2f, 0.24f, 0.8f));
+        // Two dials in chrome rings under the hood, each with a needle, and a screen in the middle of the dash.
+        var dialZ = dashZ - 0.222f;
+        foreach (var dx in (ReadOnlySpan<float>)[-0.065f, 0.065f])
+        {
+            var c = new Vector3(driverX + dx, beltDash - 0.06f, dialZ);
+            // A pale face on a larger chrome one just behind it, which shows as the ring.
+            b.slot = (int)CarSlot.Lining;
+            b.Disc(c - new Vector3(0, 0, 0.002f), -Vector3.UnitZ, 0.043f, 10);
+            b.slot = (int)CarSlot.Chrome;
+            b.Disc(c, -Vector3.UnitZ, 0.05f, 10);
+            using (b.Place(Matrix4x4.CreateRotationZ(dx < 0 ? 0.8f : -0.5f) * Matrix4x4.CreateTranslation(c - new Vector3(0, 0, 0.004f))))
+                b.Box(new Vector3(0, 0.018f, 0), new Vector3(0.004f, 0.036f, 0.002f));
+        }
+        b.slot = (int)CarSlot.Trim;
+        b.Box(new Vector3(0, beltDash - 0.09f, dashZ - 0.2f), new Vector3(0.22f, 0.11f, 0.02f));
         b.slot = (int)CarSlot.Chrome;
-        b.Disc(new Vector3(driverX - 0.065f, beltDash - 0.06f, dashZ - 0.225f), -Vector3.UnitZ, 0.045f, 12);
-        b.Disc(new Vector3(driverX + 0.065f, beltDash - 0.06f, dashZ - 0.225f), -Vector3.UnitZ, 0.045f, 12);
+        b.Box(new Vector3(0, beltDash - 0.09f, dashZ - 0.19f), new Vector3(0.23f, 0.12f, 0.015f));
+        Mirror(shape, b);
 
         b.slot = (int)CarSlot.Interior;
         foreach (var x in (ReadOnlySpan<float>)[driverX, -driverX])
@@ -44,6 +62,20 @@ static class Cockpit
         points.steeringWheel = new Vector3(driverX, beltDash - 0.03f, dashZ - 0.32f);
         points.steeringTilt = 22f;
         points.insideCamera = new Vector3(driverX, seatY + 0.68f, seatZ + 0.02f);
+    }
+
+    /// <summary>The rear-view mirror, hung from the top of the windscreen in the middle.</summary>
+    static void Mirror(CarShape shape, MeshBuilder b)
+    {
+        var s = shape.spec;
+        var z = s.roofFrontZ + 0.02f;
+        var top = s.openTop ? s.screenTop : shape.top[z];
+        var y = top - 0.1f;
+        b.slot = (int)CarSlot.Trim;
+        b.Box(new Vector3(0, top - 0.04f, z - 0.03f), new Vector3(0.02f, 0.07f, 0.02f));
+        b.Box(new Vector3(0, y, z - 0.06f), new Vector3(0.24f, 0.07f, 0.035f));
+        b.slot = (int)CarSlot.Chrome;
+        b.AddFlatQuad(new(-0.11f, y - 0.028f, z - 0.079f), new(-0.11f, y + 0.028f, z - 0.079f), new(0.11f, y + 0.028f, z - 0.079f), new(0.11f, y - 0.028f, z - 0.079f));
     }
 
     /// <summary>The steering wheel about its own centre, facing -z, so that turning it is a turn about z.</summary>

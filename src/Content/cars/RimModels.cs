@@ -4,8 +4,9 @@ using Kerbside.Engine;
 namespace Kerbside.Content.Cars;
 
 /// <summary>
-/// The six rim models the garage offers. A rim object carries its spokes, the brake disc behind them and the
-/// caliper (tagged "caliper"), made at the reference size with the outer face toward -x.
+/// The six rim models the garage offers. A rim object carries its spokes and the brake disc behind them, made at
+/// the reference size with the outer face toward -x. The caliper does not roll, so it is an object of its own on
+/// the wheel mount (see <see cref="BuildCaliper"/>), not a part of the rim.
 /// </summary>
 public static class RimModels
 {
@@ -15,7 +16,11 @@ public static class RimModels
     const float Face = -0.075f;
 
     static readonly Mesh?[] rims = new Mesh?[Count];
-    static Mesh? disc, caliper;
+    /// <summary>Across the car from the rim's centre to the middle of the disc, in the rim's own space.</summary>
+    const float DiscMid = 0.0175f;
+
+    static readonly Dictionary<float, Mesh> calipers = new();
+    static Mesh? disc;
 
     /// <summary>Rim model k (wrapped into range) as an object to hang on a wheel mount.</summary>
     public static SceneObject Build(int model, CarMaterials materials, Transform? parent = null)
@@ -29,17 +34,28 @@ public static class RimModels
         var dr = d.AddComponent<MeshRenderer>();
         dr.mesh = disc ??= DiscMesh();
         dr.sharedMaterials = [materials.disc];
-        var c = new SceneObject("Caliper", rim.transform) { tag = "caliper" };
-        var cr = c.AddComponent<MeshRenderer>();
-        cr.mesh = caliper ??= CaliperMesh();
-        cr.sharedMaterials = [materials.caliper];
         return rim;
+    }
+
+    /// <summary>
+    /// The brake caliper of a wheel, named "Caliper" and tagged "caliper", to hang on the wheel mount beside the rim.
+    /// It straddles the disc of a rim scaled by <paramref name="rimScale"/>, behind the top of the wheel; it is
+    /// symmetric across the disc, so that a mirror in x leaves it in place.
+    /// </summary>
+    public static SceneObject BuildCaliper(CarMaterials materials, float rimScale, bool right, Transform? parent = null)
+    {
+        var c = new SceneObject("Caliper", parent) { tag = "caliper" };
+        var r = c.AddComponent<MeshRenderer>();
+        r.mesh = CaliperMesh(rimScale);
+        r.sharedMaterials = [materials.caliper];
+        c.transform.localPosition = new Vector3(right ? -DiscMid : DiscMid, 0, 0);
+        return c;
     }
 
     public static Mesh RimMesh(int model) => rims[model] ??= MakeRim(model);
 
     /// <summary>Triangles of the disc and caliper that every rim carries.</summary>
-    public static int DiscAndCaliperTriangles => (disc ??= DiscMesh()).triangleCount + (caliper ??= CaliperMesh()).triangleCount;
+    public static int DiscAndCaliperTriangles => (disc ??= DiscMesh()).triangleCount + CaliperMesh(1).triangleCount;
 
     static Mesh MakeRim(int model)
     {
@@ -120,12 +136,32 @@ public static class RimModels
         return b.ToMesh("brake_disc");
     }
 
-    static Mesh CaliperMesh()
+    /// <summary>A block bent round the disc's edge, with a bridge over it and two rounded ends, centred across the disc.</summary>
+    static Mesh CaliperMesh(float rimScale)
     {
+        if (calipers.TryGetValue(rimScale, out var mesh)) return mesh;
         var b = new MeshBuilder();
-        // Astride the disc's rim, a little behind the top.
-        using (b.Place(Matrix4x4.CreateRotationX(-0.6f)))
-            b.Box(new Vector3(0.018f, R * 0.7f, 0), new Vector3(0.06f, 0.07f, 0.14f));
-        return b.ToMesh("caliper");
+        const int Steps = 3;
+        const float Half = 0.032f;
+        var inner = R * 0.6f * rimScale;
+        var outer = MathF.Min(R * 0.86f * rimScale, (R - 0.02f) * rimScale);
+        // Round the back of the top, about 40 degrees of the disc's edge.
+        var from = MathF.PI * 0.5f + 0.18f;
+        var to = from + 0.72f;
+        var sections = new Vector3[Steps + 1][];
+        for (var k = 0; k <= Steps; k++)
+        {
+            var a = from + (to - from) * k / Steps;
+            var end = k == 0 || k == Steps ? 0.8f : 1f;
+            var radial = new Vector3(0, MathF.Sin(a), MathF.Cos(a));
+            var inR = inner + (1 - end) * 0.02f;
+            var outR = outer - (1 - end) * 0.01f;
+            var h = Half * end;
+            sections[k] = [radial * inR + new Vector3(-h, 0, 0), radial * outR + new Vector3(-h * 0.8f, 0, 0), radial * outR + new Vector3(h * 0.8f, 0, 0), radial * inR + new Vector3(h, 0, 0)];
+        }
+        b.Loft(sections, new LoftOptions { closedRing = true, ringCreases = [true, false, true, true], sectionCreases = [true, false, false, true], capStart = 0, capEnd = 0 });
+        mesh = b.ToMesh("caliper");
+        calipers[rimScale] = mesh;
+        return mesh;
     }
 }

@@ -51,14 +51,14 @@ public static class TyreModels
         // The bore, hidden by the rim, is left open. Round the section counterclockwise in (radius, across) so it faces out: outer sidewall, tread, inner sidewall.
         Vector2[] profile =
         [
-            new(inner, -hw * 0.86f), new(inner + wall * 0.4f, -hw * 1.01f), new(Radius - shoulder, -hw * 0.98f), new(Radius - shoulder * 0.25f, -hw * 0.8f),
-            new(Radius, -hw * 0.55f), new(Radius, hw * 0.55f), new(Radius - shoulder * 0.25f, hw * 0.8f), new(Radius - shoulder, hw * 0.98f),
+            new(inner, -hw * 0.86f), new(inner + wall * 0.4f, -hw * 1.01f), new(Radius - shoulder, -hw * 0.96f),
+            new(Radius, -hw * 0.6f), new(Radius, hw * 0.6f), new(Radius - shoulder, hw * 0.96f),
             new(inner + wall * 0.4f, hw * 1.01f), new(inner, hw * 0.86f),
         ];
         var b = new MeshBuilder();
         using (b.Place(Matrix4x4.CreateRotationZ(-MathF.PI / 2)))
-            b.Lathe(profile, Segments, closedProfile: true, creases: [true, false, false, false, true, true, false, false, false, true],
-                slotOf: (i, j) => j switch { 4 => 0, 9 => -1, _ => 1 });
+            b.Lathe(profile, Segments, closedProfile: true, creases: [true, false, false, true, true, false, false, true],
+                slotOf: (i, j) => j switch { 3 => 0, 7 => -1, _ => 1 });
         mesh = b.ToMesh(key);
         meshes[key] = mesh;
         return mesh;

@@ -7,12 +7,17 @@ namespace Kerbside.Content.Scenes;
 /// <summary>
 /// A developer scene for judging the car models: all ten in a line on a floor under a late-afternoon sun, with a
 /// camera that goes to any car's front-quarter, side, rear, chase or driver's view (C for the next view, ←/→ for the next
-/// car, T to swap in the traffic models), so that a contact sheet can be shot.
+/// car, T to swap in the traffic models), so that a contact sheet can be shot. The sun turns with the camera, so
+/// that every view is lit from over the photographer's shoulder and the rear views are not all shade.
 /// </summary>
 public sealed class CarSheet : SceneDefinition
 {
     /// <summary>Metres between neighbouring cars, nose to tail, so that no view sees a neighbour close by.</summary>
     const float Spacing = 24f;
+    /// <summary>The sun's height, and how far round from the camera's own heading it stands (degrees).</summary>
+    const float SunPitch = 32f, SunFromCamera = -35f;
+    /// <summary>Field of view outside, and from the driver's seat, where the pillars and roof must show.</summary>
+    const float OutsideFov = 45f, InsideFov = 68f;
     public static readonly string[] viewNames = ["FrontQuarter", "Side", "Rear", "Chase", "Inside"];
 
     public override string Name => "CarSheet";
@@ -46,18 +51,20 @@ public sealed class CarSheet : SceneDefinition
         rows[1].sceneObject.SetActive(false);
 
         var cam = new SceneObject("Camera").AddComponent<Camera>();
-        cam.fieldOfView = 45;
+        cam.fieldOfView = OutsideFov;
         cam.nearClipPlane = 0.1f;
         cam.farClipPlane = 400;
         var viewer = cam.sceneObject.AddComponent<Viewer>();
         viewer.models = rows[0];
         viewer.traffic = rows[1];
+        viewer.sun = sun;
     }
 
     /// <summary>Puts the camera at one car's named view; the keys step through cars and views.</summary>
     public sealed class Viewer : Component
     {
         public Transform models = null!, traffic = null!;
+        public Light sun = null!;
         public int car, view;
 
         static Viewer? current;
@@ -93,9 +100,12 @@ public sealed class CarSheet : SceneDefinition
         {
             var rig = models.GetChild(car).sceneObject.GetComponent<CarRig>();
             if (rig is null) return;
-            var point = viewNames[view] == "Inside" ? rig.insideCamera : rig.views.Find(viewNames[view]);
+            var inside = viewNames[view] == "Inside";
+            var point = inside ? rig.insideCamera : rig.views.Find(viewNames[view]);
             if (point is null) return;
+            if (GetComponent<Camera>() is { } cam) cam.fieldOfView = inside ? InsideFov : OutsideFov;
             transform.SetPositionAndRotation(point.position, point.rotation);
+            if (sun.Alive()) sun.transform.eulerAngles = new Vector3(SunPitch, transform.eulerAngles.Y + SunFromCamera, 0);
         }
     }
 }

@@ -32,7 +32,10 @@ public sealed class CarModelTests : IDisposable
         {
             Assert.Single(mount.Children, c => c.name.StartsWith("Rim_"));
             Assert.Single(mount.Children, c => c.name.EndsWith("_Tire"));
-            Assert.Single(mount.sceneObject.GetComponentsInChildren<MeshRenderer>(), r => r.sceneObject.CompareTag("caliper"));
+            // The caliper steers but does not roll: it hangs on the mount beside the rim, never inside it.
+            var caliper = Assert.Single(mount.sceneObject.GetComponentsInChildren<MeshRenderer>(), r => r.sceneObject.CompareTag("caliper"));
+            Assert.Same(mount, caliper.transform.parent);
+            Assert.Equal("Caliper", caliper.sceneObject.name);
         }
         Assert.NotNull(root.transform.Find("c"));
         foreach (var name in new[] { "Body", "Glass", "Lamps", "Cockpit", "Cockpit/SteeringWheel", "Parts/HoodCamera", "Parts/InsideCamera", "Parts/Smoke" })
@@ -81,6 +84,22 @@ public sealed class CarModelTests : IDisposable
             var outer = s.track / 2 + s.tyreWidth / 2;
             Assert.InRange(shape.HalfWidth(axle) - outer, -0.03f, 0.1f);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void A_traffic_car_is_closed_underneath_so_that_on_its_roof_it_is_not_a_hollow_shell(string id)
+    {
+        var s = CarModels.Spec(id);
+        var body = CarModels.BuildTraffic(id).transform.Find("Body")!.sceneObject.GetComponent<MeshRenderer>()!.mesh!;
+        var down = 0f;
+        foreach (var tris in body.submeshes)
+            for (var t = 0; t < tris.Length; t += 3)
+            {
+                var n = Vector3.Cross(body.vertices[tris[t + 1]] - body.vertices[tris[t]], body.vertices[tris[t + 2]] - body.vertices[tris[t]]) / 2;
+                if (n.Y < 0) down -= n.Y;
+            }
+        Assert.True(down > s.length * s.width * 0.8f, $"{id}: only {down:0.0} m² of {s.length * s.width:0.0} faces down");
     }
 
     /// <summary>The car seen from the side as a 5 cm grid: every triangle of every part, projected onto the z-y plane.</summary>
@@ -166,6 +185,7 @@ public sealed class CarModelTests : IDisposable
             Assert.Equal(new Vector3(1, s, s), rim.localScale);
             var outward = rig.wheelPositions[i].TransformDirection(rim.localRotation is var q ? Vector3.Transform(-Vector3.UnitX, q) : default);
             Assert.Equal(i % 2 == 0 ? -1 : 1, MathF.Sign(outward.X));
+            Assert.Single(rig.wheelPositions[i].Children, c => c.sceneObject.CompareTag("caliper"));
         }
     }
 

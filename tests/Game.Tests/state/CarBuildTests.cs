@@ -110,7 +110,7 @@ public sealed class CarBuildTests : CarContentTest
     }
 
     [Fact]
-    public void Each_wheel_gets_the_caliper_of_its_own_rim()
+    public void Each_wheel_gets_the_caliper_of_its_own_mount_which_does_not_roll_with_the_rim()
     {
         var car = Build("coupe");
         for (var i = 0; i < 4; i++)
@@ -118,7 +118,8 @@ public sealed class CarBuildTests : CarContentTest
             var wheel = car.wheels[i];
             Assert.True(wheel.useCaliper);
             Assert.Equal(i % 2 == 0, wheel.caliperIsLeft);
-            Assert.True(wheel.caliper!.transform.IsChildOf(TheManager.rims[i]!.transform));
+            Assert.False(wheel.caliper!.transform.IsChildOf(TheManager.rims[i]!.transform));
+            Assert.Same(TheManager.rims[i]!.transform.parent, wheel.caliper.transform.parent);
         }
         Assert.Equal(4, TheManager.calipers.Length);
     }

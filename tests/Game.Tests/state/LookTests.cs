@@ -35,7 +35,7 @@ public sealed class LookTests : CarContentTest
         Assert.Equal(entry.defaultWindowStats!.Color, TheManager.windowMat!.color);
         Assert.Equal(entry.defaultCaliperColorStats!.Color, TheManager.caliperMat!.color);
         Assert.Null(Body.mainTexture);
-        Assert.All(keeper.wheelPositions, w => Assert.Equal("Rim_" + entry.defaultRimStats!.Prefab.Split('/')[1], w.transform.GetChild(0).name));
+        Assert.All(keeper.wheelPositions, w => Assert.NotNull(w.transform.Find("Rim_" + entry.defaultRimStats!.Prefab.Split('/')[1])));
     }
 
     [Fact]
@@ -47,7 +47,9 @@ public sealed class LookTests : CarContentTest
         for (var i = 0; i < 4; i++)
         {
             var mount = keeper.wheelPositions[i].transform;
-            Assert.Equal(2, mount.childCount);
+            // The rim, the tyre, and the caliper, which stays on the mount through a change of rim.
+            Assert.Equal(3, mount.childCount);
+            Assert.NotNull(mount.Find("Caliper"));
             var rim = entry.rimsFirst[i]!;
             Assert.Equal("Rim_Steel", rim.name);
             Assert.Equal(new Vector3(1, 1.09f, 1.09f), rim.transform.localScale);
@@ -79,7 +81,7 @@ public sealed class LookTests : CarContentTest
         var entry = Stats.GetCarPropertiesById("suv")!;
         Assert.Equal(entry.defaultMainColorStats!.Color, Body.color);
         Assert.Null(Body.mainTexture);
-        Assert.Equal("Rim_Steel", keeper.wheelPositions[0].transform.GetChild(0).name);
+        Assert.NotNull(keeper.wheelPositions[0].transform.Find("Rim_Steel"));
     }
 
     [Fact]

@@ -107,8 +107,8 @@ public sealed class CustomizeUpdate : Component
     }
 
     /// <summary>
-    /// Removes everything on the wheel mounts. At once, not at the end of the frame, so that the new rims are the
-    /// only calipers a build finds right after.
+    /// Removes the rims and tyres on the wheel mounts. At once, not at the end of the frame, so that a build right
+    /// after finds only the new ones. The caliper stays: it hangs on the mount, not on the rim.
     /// </summary>
     public void ClearAllRim()
     {
@@ -116,7 +116,8 @@ public sealed class CustomizeUpdate : Component
         foreach (var wheel in _partKeeperSimple.wheelPositions)
         {
             if (!wheel.Alive()) continue;
-            for (var c = wheel.transform.childCount - 1; c >= 0; c--) SceneObject.DestroyNow(wheel.transform.GetChild(c).sceneObject);
+            for (var c = wheel.transform.childCount - 1; c >= 0; c--)
+                if (!wheel.transform.GetChild(c).sceneObject.CompareTag("caliper")) SceneObject.DestroyNow(wheel.transform.GetChild(c).sceneObject);
         }
     }
 
