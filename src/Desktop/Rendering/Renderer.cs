@@ -16,8 +16,12 @@ internal sealed unsafe class Renderer : IDisposable
     const float EmissionBoost = 4f;
     /// <summary>Unused GPU copies are looked for this often, in frames.</summary>
     const int SweepFrames = 600;
-    /// <summary>Shadow-map samples per pixel by quality level: one hard tap on Low, filtered taps from Medium up, a wide soft disc on High and Ultra.</summary>
-    static readonly int[] ShadowTaps = [1, 4, 9, 9];
+    /// <summary>
+    /// Shadow-map samples per pixel by quality level: one tap on Low and Medium (hard on Low; on Medium the map's own
+    /// filter compares four texels in one tap), a wide soft disc on High and Ultra. In software GL each tap is paid in
+    /// every lit pixel.
+    /// </summary>
+    static readonly int[] ShadowTaps = [1, 1, 9, 9];
 
     /// <summary>Smoother than this, a surface reflects the clouds as well as the sky.</summary>
     const float GlossyFrom = 0.45f;
@@ -129,10 +133,10 @@ internal sealed unsafe class Renderer : IDisposable
             multisampled = samples > 1 ? new RenderTarget(width, height, samples) : null;
         }
         var taps = ShadowTaps[Math.Min(QualitySettings.GetQualityLevel(), ShadowTaps.Length - 1)];
-        if (shadow is null || shadow.size != level.shadowMapSize || taps != shadowTaps)
+        if (shadow is null || shadow.size != level.shadowMapSize || shadow.linearFilter != level.softShadows)
         {
             shadow?.Dispose();
-            shadow = level.shadowMapSize > 0 ? new ShadowMap(level.shadowMapSize, taps > 1) : null;
+            shadow = level.shadowMapSize > 0 ? new ShadowMap(level.shadowMapSize, level.softShadows) : null;
         }
         if (taps != shadowTaps)
         {
