@@ -16,10 +16,19 @@ internal sealed unsafe class Renderer : IDisposable
     const float EmissionBoost = 4f;
     /// <summary>Unused GPU copies are looked for this often, in frames.</summary>
     const int SweepFrames = 600;
-    /// <summary>Shadow-map samples per pixel by quality level: one hard tap on Low, filtered taps from Medium up, a wide soft disc on High and Ultra.</summary>
-    static readonly int[] ShadowTaps = [1, 4, 9, 9];
+    /// <summary>
+    /// Shadow-map samples per pixel by quality level: one tap on Low and Medium (hard on Low; on Medium the map's own
+    /// filter compares four texels in one tap), a wide soft disc on High and Ultra. In software GL each tap is paid in
+    /// every lit pixel.
+    /// </summary>
+    static readonly int[] ShadowTaps = [1, 1, 9, 9];
 
-    readonly SurfaceShader?[] surfaces = new SurfaceShader?[12];
+    /// <summary>Smoother than this, a surface reflects the clouds as well as the sky.</summary>
+    const float GlossyFrom = 0.45f;
+
+    /// <summary>One program per kind and per set of <see cref="Feature"/>s, built on first use.</summary>
+    readonly SurfaceShader?[] surfaces = new SurfaceShader?[Enum.GetValues<ShaderKind>().Length << FeatureBits];
+    const int FeatureBits = 4;
     readonly Shader shadowShader;
     readonly int shadowViewProj, shadowModel;
     readonly SceneShader sky;
@@ -124,10 +133,10 @@ internal sealed unsafe class Renderer : IDisposable
             multisampled = samples > 1 ? new RenderTarget(width, height, samples) : null;
         }
         var taps = ShadowTaps[Math.Min(QualitySettings.GetQualityLevel(), ShadowTaps.Length - 1)];
-        if (shadow is null || shadow.size != level.shadowMapSize || taps != shadowTaps)
+        if (shadow is null || shadow.size != level.shadowMapSize || shadow.linearFilter != level.softShadows)
         {
             shadow?.Dispose();
-            shadow = level.shadowMapSize > 0 ? new ShadowMap(level.shadowMapSize, taps > 1) : null;
+            shadow = level.shadowMapSize > 0 ? new ShadowMap(level.shadowMapSize, level.softShadows) : null;
         }
         if (taps != shadowTaps)
         {
@@ -137,11 +146,30 @@ internal sealed unsafe class Renderer : IDisposable
         shadowDistance = level.shadowDistance;
     }
 
-    SurfaceShader Surface(ShaderKind kind, bool transparent)
+    /// <summary>What a surface program computes beyond its kind. Software GL runs both sides of every branch, so what a draw lacks is left out of its program.</summary>
+    [Flags]
+    enum Feature { None = 0, Transparent = 1, Shadowed = 2, Glossy = 4, Lamps = 8 }
+
+    SurfaceShader Surface(ShaderKind kind, Feature features)
     {
-        var index = (int)kind * 2 + (transparent ? 1 : 0);
-        return surfaces[index] ??= new SurfaceShader($"{kind}{(transparent ? " transparent" : "")}",
-            $"#define KIND_{kind.ToString().ToUpperInvariant()}\n#define SHADOW_TAPS {shadowTaps}\n{(transparent ? "#define TRANSPARENT\n" : "")}");
+        var index = ((int)kind << FeatureBits) | (int)features;
+        return surfaces[index] ??= new SurfaceShader($"{kind} {features}",
+            $"#define KIND_{kind.ToString().ToUpperInvariant()}\n#define SHADOW_TAPS {((features & Feature.Shadowed) != 0 ? shadowTaps : 0)}\n"
+            + ((features & Feature.Transparent) != 0 ? "#define TRANSPARENT\n" : "")
+            + ((features & Feature.Glossy) != 0 ? "#define GLOSSY\n" : "")
+            + ((features & Feature.Lamps) != 0 ? "#define LAMPS\n" : ""));
+    }
+
+    Feature FeaturesOf(in DrawItem item, bool transparent, int lampCount)
+    {
+        var features = transparent ? Feature.Transparent : Feature.None;
+        var kind = item.material.shader;
+        if (kind is ShaderKind.Unlit or ShaderKind.Additive) return features;
+        if (shadowsOn && item.receiveShadows) features |= Feature.Shadowed;
+        if (lampCount > 0) features |= Feature.Lamps;
+        // Glass and water always reflect the whole sky; the smoothness only chooses for the others.
+        if (kind is ShaderKind.Lit or ShaderKind.Paint && item.material.smoothness > GlossyFrom) features |= Feature.Glossy;
+        return features;
     }
 
     void ClearTarget(RenderTarget target)
@@ -298,7 +326,7 @@ internal sealed unsafe class Renderer : IDisposable
         {
             Gl.Uniform1i(surface.mainTex, 0);
             Gl.Uniform1i(surface.shadowMap, 1);
-            if (shadowsOn && shadow is not null)
+            if (shadowsOn && shadow is not null && surface.shadowMatrix >= 0)
             {
                 Gl.Matrix(surface.shadowMatrix, shadow.lookup);
                 Gl.Uniform1f(surface.shadowNormalOffset, shadow.texelWorld * 1.5f);
@@ -311,7 +339,9 @@ internal sealed unsafe class Renderer : IDisposable
     void DrawItem(in DrawItem item, bool transparent)
     {
         var mat = item.material;
-        var s = Surface(mat.shader, transparent);
+        var lit = mat.shader is not (ShaderKind.Unlit or ShaderKind.Additive);
+        var lampCount = lit ? GatherLamps(item) : 0;
+        var s = Surface(mat.shader, FeaturesOf(item, transparent, lampCount));
         s.Use();
         SetShared(s);
         Gl.Matrix(s.model, item.world);
@@ -323,8 +353,7 @@ internal sealed unsafe class Renderer : IDisposable
         var e = Linear(mat.emissionColor) * EmissionBoost;
         Gl.Uniform3f(s.emission, e.X, e.Y, e.Z);
         Gl.Uniform2f(s.surface, mat.smoothness, mat.metallic);
-        if (!item.receiveShadows && shadowsOn) Gl.Uniform4f(s.shadowParams, 0, 0, 0, 0);
-        if (mat.shader is not (ShaderKind.Unlit or ShaderKind.Additive)) SetLamps(s, item);
+        if (lampCount > 0) SetLamps(s, lampCount);
 
         Gl.ActiveTexture(Gl.TEXTURE0);
         Gl.BindTexture(Gl.TEXTURE_2D, GpuTexture.Id(mat.mainTexture ?? UiDrawList.white));
@@ -340,12 +369,10 @@ internal sealed unsafe class Renderer : IDisposable
         draws++;
         if (mat.doubleSided) Gl.Enable(Gl.CULL_FACE);
         if (mat.depthBias != 0) Gl.Disable(Gl.POLYGON_OFFSET_FILL);
-        // A surface that opted out of shadows leaves the next one's shadows on.
-        if (!item.receiveShadows && shadowsOn) s.frameStamp = -1;
     }
 
-    /// <summary>The nearest lamps that reach this surface.</summary>
-    void SetLamps(SurfaceShader s, in DrawItem item)
+    /// <summary>Finds the nearest lamps that reach this surface, and returns how many.</summary>
+    int GatherLamps(in DrawItem item)
     {
         var count = 0;
         var center = Vector3.Transform(item.mesh.bounds.center, item.world);
@@ -368,6 +395,12 @@ internal sealed unsafe class Renderer : IDisposable
             lamps[slot] = l;
             lampScores[slot] = d;
         }
+        return count;
+    }
+
+    /// <summary>Passes the lamps that <see cref="GatherLamps"/> found.</summary>
+    void SetLamps(SurfaceShader s, int count)
+    {
         for (var i = 0; i < count; i++)
         {
             var l = lamps[i]!;
@@ -381,7 +414,6 @@ internal sealed unsafe class Renderer : IDisposable
             lamps[i] = null;
         }
         Gl.Uniform1i(s.lightCount, count);
-        if (count == 0) return;
         fixed (Vector4* p = lampPos) Gl.Uniform4fv(s.lightPos, count, (float*)p);
         fixed (Vector4* p = lampColor) Gl.Uniform4fv(s.lightColor, count, (float*)p);
         fixed (Vector4* p = lampDir) Gl.Uniform4fv(s.lightDir, count, (float*)p);

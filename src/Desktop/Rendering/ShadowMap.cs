@@ -20,7 +20,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     public readonly uint texture, fbo;
     public Matrix4x4 lookup;
     public float texelWorld;
-    public bool linearFilter;
+    public readonly bool linearFilter;
 
     public ShadowMap(int size, bool linearFilter)
     {

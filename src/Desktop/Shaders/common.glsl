@@ -24,6 +24,13 @@ float cloudDensity(vec3 d)
     return smoothstep(edge - 0.06, edge + 0.22, n) * smoothstep(0.02, 0.25, d.y);
 }
 
+// The glow round the sun for the cosine s toward it: s^6 and s^48 by squaring, cheaper than two pows per pixel.
+vec3 sunGlow(float s)
+{
+    float s2 = s * s, s4 = s2 * s2, s16 = s4 * s4 * s4 * s4;
+    return uSunColor * (s4 * s2 * 0.05 + s16 * s16 * s16 * 0.12);
+}
+
 // The sky in a direction without clouds or the sun's disc: gradient, horizon band, glow round the sun.
 vec3 skyBase(vec3 d)
 {
@@ -32,8 +39,7 @@ vec3 skyBase(vec3 d)
     vec3 c = mix(uFogColor, sky, smoothstep(0.0, 0.22, e));
     // Below the horizon the sky turns toward the ground, so that reflections show a horizon line.
     c = mix(c, mix(uFogColor, uGround * (uSunColor * 0.12 + uSkyZenith * 0.35), 0.85), smoothstep(0.0, -0.25, e));
-    float s = max(dot(d, uSunDir), 0.0);
-    c += uSunColor * (pow(s, 6.0) * 0.05 + pow(s, 48.0) * 0.12) * (1.0 - 0.6 * smoothstep(0.0, 0.5, e));
+    c += sunGlow(max(dot(d, uSunDir), 0.0)) * (1.0 - 0.6 * smoothstep(0.0, 0.5, e));
     return c;
 }
 
@@ -61,9 +67,9 @@ vec3 fogColorToward(vec3 toPoint)
 {
     vec2 h = toPoint.xz;
     float len = length(h);
-    vec3 d = len > 1e-4 ? vec3(h / len, 0.0).xzy : vec3(1.0, 0.0, 0.0);
-    // Level with the eye there are no clouds, only the horizon band.
-    return skyBase(d);
+    vec2 d = len > 1e-4 ? h / len : vec2(1.0, 0.0);
+    // Level with the eye there are no clouds and no gradient: skyBase there is the horizon band and the sun's glow.
+    return uFogColor + sunGlow(max(dot(d, uSunDir.xz), 0.0));
 }
 
 vec3 applyFog(vec3 c, vec3 world)

@@ -3,7 +3,9 @@ in vec3 vWorld;
 in vec3 vNormal;
 in vec2 vUv;
 in vec4 vColor;
+#if SHADOW_TAPS > 0
 in vec3 vShadow;
+#endif
 
 uniform sampler2D uMainTex;
 uniform sampler2DShadow uShadowMap;
@@ -20,10 +22,16 @@ out vec4 fragColor;
 
 const float PI = 3.14159265;
 
+// Each feature that a draw lacks is compiled out rather than branched round: software GL runs both sides of a branch.
+#if SHADOW_TAPS > 0
 float shadowTap(vec2 offset) { return texture(uShadowMap, vec3(vShadow.xy + offset * uShadowParams.y, vShadow.z)); }
+#endif
 
 float sunShadow()
 {
+#if SHADOW_TAPS == 0
+    return 1.0;
+#else
     if (uShadowParams.x < 0.5) return 1.0;
     if (any(lessThan(vShadow, vec3(0.0))) || any(greaterThan(vShadow, vec3(1.0)))) return 1.0;
 #if SHADOW_TAPS == 1
@@ -39,10 +47,14 @@ float sunShadow()
 #endif
     float fade = smoothstep(uShadowParams.z, uShadowParams.w, distance(uEye, vWorld));
     return mix(s, 1.0, fade);
+#endif
 }
 
 vec3 lamps(vec3 N, vec3 albedo)
 {
+#ifndef LAMPS
+    return vec3(0.0);
+#else
     vec3 sum = vec3(0.0);
     for (int i = 0; i < uLightCount; i++)
     {
@@ -59,9 +71,12 @@ vec3 lamps(vec3 N, vec3 albedo)
         sum += uLightColor[i].rgb * fall * max(dot(N, L), 0.0);
     }
     return sum * albedo;
+#endif
 }
 
-float fresnel(float cosTheta, float f0) { return f0 + (1.0 - f0) * pow(1.0 - cosTheta, 5.0); }
+float pow5(float x) { float x2 = x * x; return x2 * x2 * x; }
+
+float fresnel(float cosTheta, float f0) { return f0 + (1.0 - f0) * pow5(1.0 - cosTheta); }
 
 void main()
 {
@@ -107,11 +122,15 @@ void main()
     float specNorm = (specPower + 8.0) / (8.0 * PI);
     vec3 f0 = mix(vec3(0.04), albedo, metallic);
     vec3 diffuse = albedo * (1.0 - metallic) * (sun + ambient) + lamps(N, albedo);
-    float Fv = pow(1.0 - NdotV, 5.0);
+    float Fv = pow5(1.0 - NdotV);
     vec3 Fenv = f0 + (vec3(1.0) - f0) * Fv;
-    vec3 spec = uSunColor * (f0 + (1.0 - f0) * pow(1.0 - max(dot(V, H), 0.0), 5.0)) * pow(NdotH, specPower) * specNorm * NdotL * shadow;
+    vec3 spec = uSunColor * (f0 + (1.0 - f0) * pow5(1.0 - max(dot(V, H), 0.0))) * pow(NdotH, specPower) * specNorm * NdotL * shadow;
     // Only glossy surfaces show the clouds in their reflection; the rest reflect the plain sky, for less work.
-    vec3 env = (smoothness > 0.45 ? skyColor(R) : skyBase(R)) * Fenv * smoothness * smoothness;
+#ifdef GLOSSY
+    vec3 env = skyColor(R) * Fenv * smoothness * smoothness;
+#else
+    vec3 env = skyBase(R) * Fenv * smoothness * smoothness;
+#endif
     vec3 c = diffuse + spec + env;
 
 #if defined(KIND_PAINT)

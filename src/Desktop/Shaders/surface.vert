@@ -14,7 +14,9 @@ out vec3 vWorld;
 out vec3 vNormal;
 out vec2 vUv;
 out vec4 vColor;
+#if SHADOW_TAPS > 0
 out vec3 vShadow;
+#endif
 
 void main()
 {
@@ -23,6 +25,8 @@ void main()
     vNormal = normalize(mat3(uNormalMatrix) * aNormal);
     vUv = aUv * uTexST.xy + uTexST.zw;
     vColor = vec4(pow(aColor.rgb, vec3(2.2)), aColor.a);
+#if SHADOW_TAPS > 0
     vShadow = (uShadowMatrix * vec4(world.xyz + vNormal * uShadowNormalOffset, 1.0)).xyz;
+#endif
     gl_Position = uViewProj * world;
 }

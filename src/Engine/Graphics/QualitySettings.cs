@@ -9,7 +9,7 @@ public static class QualitySettings
     public static readonly QualityLevel[] levels =
     [
         new("Low", 1024, 45f, 0, 0.6f, false, false),
-        new("Medium", 2048, 70f, 0, 0.8f, true, true),
+        new("Medium", 1536, 70f, 0, 0.8f, true, true),
         new("High", 2048, 110f, 4, 1f, true, true),
         new("Ultra", 4096, 160f, 4, 1.25f, true, true),
     ];
