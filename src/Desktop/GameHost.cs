@@ -80,6 +80,8 @@ public sealed class GameHost : IDisposable
         var host = new GameHost(options, window, audio);
         GameContent.Boot();
         Runner.Launch(scene);
+        // The ads and their remote configuration live for the whole run; the splash reads them as it starts.
+        Kerbside.Game.Services.AdsBootstrap.Start(options.DataDir, options.RemoteConfig);
         return host;
     }
 
@@ -165,6 +167,7 @@ public sealed class GameHost : IDisposable
         disposed = true;
         Mixer.muted = true;
         Runner.Shutdown();
+        Kerbside.Game.Services.AdsBootstrap.Stop();
         Store.Close();
         audio?.Dispose();
         window?.Dispose();

@@ -38,6 +38,7 @@ public abstract class BaseStepSplash : Component
     public virtual void Complete()
     {
         entered = false;
+        Changed();
         sceneObject.SetActive(false);
         AdsManager.HideMrec();
         if (!GameSplash.IsNull) GameSplash.instance.NextStep();

@@ -56,12 +56,17 @@ public partial class StepSelectAge : BaseStepSplash
         LogHelper.CheckPoint(string.Format(CultureInfo.InvariantCulture, "next time {0}", cd));
         while (cd > 0)
         {
-            loadingText = string.Format(CultureInfo.InvariantCulture, "AUTO CLOSE LATER {0}S", (int)cd);
-            Changed();
+            var text = string.Format(CultureInfo.InvariantCulture, "AUTO CLOSE LATER {0}S", (int)cd);
+            if (text != loadingText)
+            {
+                loadingText = text;
+                Changed();
+            }
             cd -= Time.deltaTime;
             yield return null;
         }
         loadingText = "";
+        Changed();
         SplashTracking.PolicyEnd(autoClose);
         HideAds();
         Complete();
