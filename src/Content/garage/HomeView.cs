@@ -13,7 +13,7 @@ public static class HomeView
             at = Place.TopLeft,
             children =
             {
-                new Title("KERBSIDE") { size = new(420, 96) },
+                new Title("KERBSIDE") { size = new(300, 96) },
                 new IconButton("gear", garage.OpenSettings) { name = "Settings" },
                 new IconButton("star", rate.Open) { name = "Rate", tint = Theme.Amber },
             },
