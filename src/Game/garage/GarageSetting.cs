@@ -1,5 +1,6 @@
 using Kerbside.Engine;
 using Skarn_Library.Audio;
+using Skarn_Library.Common;
 using Skarn_Library.NET;
 
 namespace Kerbside.Game;
@@ -45,12 +46,6 @@ public sealed class GarageSetting : Component
     {
         SetSoundFxVolume();
         SetMusicVolume();
-    }
-
-    protected override void OnDestroy()
-    {
-        Store.SetFloat(SoundKey, soundFxSlider);
-        Store.SetFloat(MusicKey, musicSlider);
     }
 
     public void Open()
@@ -103,17 +98,20 @@ public sealed class GarageSetting : Component
 
     public void SetSoundFxVolume()
     {
-        AudioPlayer.Ins.ChangeVol("SOUND", soundFxSlider);
+        Player?.ChangeVol("SOUND", soundFxSlider);
         UserSetting.SetSoundVolume(soundFxSlider);
         Store.SetFloat(SoundKey, soundFxSlider);
     }
 
     public void SetMusicVolume()
     {
-        AudioPlayer.Ins.ChangeVol("MUSIC", musicSlider);
+        Player?.ChangeVol("MUSIC", musicSlider);
         UserSetting.SetMusicVolume(musicSlider);
         Store.SetFloat(MusicKey, musicSlider);
     }
+
+    /// <summary>The sound channels; none where the sound player's template is not shipped.</summary>
+    static AudioPlayer? Player => LoadSource.LoadObject<Template>(AudioPlayer.TemplateName) is null ? null : AudioPlayer.Ins;
 
     public static readonly string[] ControlNames = ["BUTTONS", "STEERING WHEEL", "TILT"];
 }

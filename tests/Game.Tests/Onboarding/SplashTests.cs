@@ -6,6 +6,7 @@ using Kerbside.Engine;
 namespace Kerbside.Game.Tests.Onboarding;
 
 /// <summary>The launch splash and its two onboarding steps on a virtual clock, with the remote records set by hand.</summary>
+[Collection("engine")]
 public sealed class SplashTests : GameTest
 {
     GameSplash splash = null!;
