@@ -49,7 +49,7 @@ public sealed class IntroView : Component
             pages.Add(page.GetComponent<RectTransform>()!);
         }
         var dotRow = new Row { name = "Dots", at = Place.Center.Offset(-300, -125), size = new Vector2(400, 24), align = TextAnchor.MiddleCenter, spacing = 12 }.Build(content.transform);
-        for (var i = 0; i < carousel.dotSizes.Length; i++)
+        for (var i = 0; i < carousel.totalPages; i++)
         {
             var d = Theme.Node("Dot " + i, dotRow.transform);
             dotImages.Add(Theme.AddImage(d.sceneObject, Theme.Pill, carousel.inactiveDotColor));
@@ -79,7 +79,7 @@ public sealed class IntroView : Component
             if (pages[i].sceneObject.activeSelf != inView) pages[i].sceneObject.SetActive(inView);
             pages[i].transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -carousel.PageRotation(i) * MathF.PI / 180);
         }
-        for (var i = 0; i < dots.Count; i++)
+        for (var i = 0; i < Math.Min(dots.Count, carousel.dotSizes.Length); i++)
         {
             // The carousel's dots are 20 x 10 and 10 x 10; drawn at twice that.
             Theme.Size(dots[i].sceneObject, carousel.dotSizes[i].X * 2, carousel.dotSizes[i].Y * 2);
