@@ -66,7 +66,11 @@ public sealed class GarageScene : SceneDefinition
         calendar._homeGarage = garage;
         controller.AddComponent(calendar);
         controller.AddComponent(garage);
-        controller.AddComponent(new GarageScreens { garage = garage });
+        var setting = controller.AddComponent(new GarageSetting { mainGarage = garage });
+        var rate = controller.AddComponent<RatePopup>();
+        var offer = controller.AddComponent<AutoDiamondReward>();
+        controller.AddComponent(new GarageScreens { garage = garage, setting = setting, rate = rate });
+        controller.AddComponent(new DiamondOfferView { offer = offer, garage = garage });
         yield return 1f;
     }
 }

@@ -7,6 +7,8 @@ namespace Kerbside.Content.Garage;
 public sealed class GarageScreens : Component
 {
     public HomeGarage garage = null!;
+    public GarageSetting setting = null!;
+    public RatePopup rate = null!;
     SceneObject? canvas;
     bool dirty = true;
     bool freeCashOpen;
@@ -15,6 +17,8 @@ public sealed class GarageScreens : Component
     {
         garage.changed += MarkDirty;
         garage.shortOfCash += OpenFreeCash;
+        setting.changed += MarkDirty;
+        rate.changed += MarkDirty;
     }
 
     protected internal override void OnLateFrame()
@@ -29,9 +33,17 @@ public sealed class GarageScreens : Component
     {
         garage.changed -= MarkDirty;
         garage.shortOfCash -= OpenFreeCash;
+        setting.changed -= MarkDirty;
+        rate.changed -= MarkDirty;
     }
 
     void MarkDirty() => dirty = true;
+
+    void CloseSettings()
+    {
+        setting.Close();
+        garage.Open(GarageScreen.Home);
+    }
 
     void OpenFreeCash() { freeCashOpen = true; dirty = true; }
     void CloseFreeCash() { freeCashOpen = false; dirty = true; }
@@ -43,13 +55,18 @@ public sealed class GarageScreens : Component
         ui.Add(Wallet.Build(garage));
         switch (garage.screen)
         {
-            case GarageScreen.Home: foreach (var w in HomeView.Build(garage)) ui.Add(w); break;
+            case GarageScreen.Home: foreach (var w in HomeView.Build(garage, rate)) ui.Add(w); break;
+            case GarageScreen.Setting:
+                foreach (var w in HomeView.Build(garage, rate)) ui.Add(w);
+                ui.Add(SettingsPopup.Build(setting, CloseSettings));
+                break;
             case GarageScreen.ViewCar: foreach (var w in ViewCarView.Build(garage)) ui.Add(w); break;
             case GarageScreen.Customize: foreach (var w in CustomizeView.Build(garage)) ui.Add(w); break;
             case GarageScreen.DailyLogin: foreach (var w in DailyLoginView.Build(garage)) ui.Add(w); break;
             case GarageScreen.UnlockCar: foreach (var w in UnlockCarView.Build(garage)) ui.Add(w); break;
             default: foreach (var w in GarageView.Build(garage)) ui.Add(w); break;
         }
+        if (rate.open) ui.Add(RateView.Build(rate));
         if (freeCashOpen) ui.Add(FreeCashPopup.Build(garage, CloseFreeCash));
         return ui;
     }

@@ -6,9 +6,18 @@ namespace Kerbside.Content.Garage;
 /// <summary>The home screen: the collection count and the way into the garage, at the bottom edge.</summary>
 public static class HomeView
 {
-    public static IEnumerable<Widget> Build(HomeGarage garage)
+    public static IEnumerable<Widget> Build(HomeGarage garage, RatePopup rate)
     {
-        yield return new Title("KERBSIDE") { at = Place.TopLeft, size = new(520, 96) };
+        yield return new Row
+        {
+            at = Place.TopLeft,
+            children =
+            {
+                new Title("KERBSIDE") { size = new(300, 96) },
+                new IconButton("gear", garage.OpenSettings) { name = "Settings" },
+                new IconButton("star", rate.Open) { name = "Rate", tint = Theme.Amber },
+            },
+        };
         yield return new Panel("Collection")
         {
             at = Place.BottomLeft,

@@ -1,4 +1,6 @@
 using System.Numerics;
+using _0.FerrowLib.Splash;
+using _0.FerrowLib.Splash.Scripts;
 using Kerbside.Content.Cars;
 using Kerbside.Engine;
 using Kerbside.Game;
@@ -41,8 +43,38 @@ public sealed class SplashScene : SceneDefinition
         cam.transform.position = new Vector3(-2.6f, 0.7f, -7.4f);
         cam.transform.forward = Vector3.Normalize(new Vector3(0.8f, 0.35f, 0) - cam.transform.position);
         yield return 0.5f;
-        var splash = new SceneObject("Splash").AddComponent(new BasicSplash { sceneName = "Garage" });
-        splash.sceneObject.AddComponent(new SplashView { splash = splash });
+        var splash = new SceneObject("Splash").AddComponent(new GameSplash { menuScene = "Garage" });
+        var view = splash.sceneObject.AddComponent(new SplashView { splash = splash });
+        splash.native = view.Build();
+        splash.steps.Add(Intro());
+        splash.steps.Add(Age());
         yield return 1f;
+    }
+
+    static StepIntro Intro()
+    {
+        var canvas = new UiCanvas("Intro") { sortingOrder = 10 }.Build();
+        var carousel = canvas.AddComponent(new ContentCarousel { totalPages = 4 });
+        var view = canvas.AddComponent(new IntroView { carousel = carousel });
+        var slots = new List<NativeObject>();
+        var step = new StepIntro { contentCarousel = carousel };
+        view.step = step;
+        view.Build(canvas.transform, slots, out var full);
+        slots.Add(new NativeObject { nativeUIName = "Tutorial full", adsPosition = "Tutorial_full", native = full, isNativeFull = true });
+        step.nativeObjects = slots;
+        step.nativeFull = full;
+        return new SceneObject("Step Intro").AddComponent(step);
+    }
+
+    static StepSelectAge Age()
+    {
+        var canvas = new UiCanvas("Age") { sortingOrder = 10 }.Build();
+        var view = canvas.AddComponent<AgeView>();
+        var step = new StepSelectAge();
+        view.step = step;
+        var slots = new List<NativeObject>();
+        view.Build(canvas.transform, slots);
+        step.nativeObjects = slots;
+        return new SceneObject("Step Age").AddComponent(step);
     }
 }

@@ -1,24 +1,28 @@
 using System.Numerics;
+using _0.FerrowLib.Splash;
 using Kerbside.Engine;
 using Kerbside.Game;
+using Kerbside.Game.Services;
+using Skarn_Library.NET.Native_custom;
 
 namespace Kerbside.Content.Splash;
 
-/// <summary>Draws the splash: the logo in the middle, the bar and its message along the bottom.</summary>
+/// <summary>
+/// Draws the splash: the logo at the top, the bar and its message along the bottom, the loading screen's native ad on
+/// the right with a waiting ring until it shows. Built once; the bar and labels change in place.
+/// </summary>
 public sealed class SplashView : Component
 {
-    public BasicSplash splash = null!;
-    SceneObject? canvas;
+    public GameSplash splash = null!;
+    Label? message, percent;
+    BarFill? bar;
+    SceneObject? barRow, waiting;
     bool dirty = true;
 
-    protected internal override void OnCreate() => splash.changed += () => dirty = true;
-
-    protected internal override void OnLateFrame()
+    /// <summary>Builds the canvas and returns the loading screen's ad view, which the splash shows once it has an ad.</summary>
+    public NativeUIManager Build()
     {
-        if (!dirty) return;
-        dirty = false;
-        SceneObject.DestroyNow(canvas);
-        canvas = new UiCanvas("Splash")
+        var canvas = new UiCanvas("Splash")
         {
             new Column
             {
@@ -33,14 +37,49 @@ public sealed class SplashView : Component
             },
             new Column
             {
+                name = "Bar",
                 at = Place.Bottom.Offset(0, 40),
                 size = new Vector2(900, 120),
                 children =
                 {
-                    new Row { new Body(splash.message) { flexible = 1 }, new Body(splash.percent) { face = FontFace.Heading } },
-                    new ProgressBar(splash.fill) { size = new Vector2(0, 16) },
+                    new Row
+                    {
+                        new Body(splash.message) { flexible = 1, then = o => message = o.GetComponentInChildren<Label>() },
+                        new Body(splash.percent) { face = FontFace.Heading, then = o => percent = o.GetComponentInChildren<Label>() },
+                    },
+                    new ProgressBar(splash.fill) { size = new Vector2(0, 16), then = o => bar = o.GetComponent<BarFill>() },
                 },
+                then = o => barRow = o,
             },
         }.Build();
+        var ad = NativeAdView.Build(canvas.transform, new Vector2(520, 600), Place.Right);
+        waiting = new Spacer(48) { name = "Waiting", at = Place.Right.Offset(-236, 0) }.Build(canvas.transform);
+        Theme.AddImage(waiting, Theme.Ring, Theme.Amber.WithAlpha(0.8f), sliced: false).raycastTarget = false;
+        waiting.SetActive(false);
+        splash.changed += () => dirty = true;
+        return ad;
+    }
+
+    protected internal override void OnLateFrame()
+    {
+        if (waiting is not null)
+        {
+            // The ring spins only while an ad is being waited for.
+            var show = splash.loading && splash.native is { } n && n.Requesting && !splash.left;
+            if (waiting.activeSelf != show) waiting.SetActive(show);
+            if (show) waiting.transform.Rotate(new Vector3(0, 0, -240 * Time.unscaledDeltaTime));
+        }
+        if (!dirty) return;
+        dirty = false;
+        if (message is not null) message.text = splash.message;
+        if (percent is not null)
+        {
+            percent.text = splash.percent;
+            percent.enabled = splash.percentShown;
+        }
+        if (bar is not null) bar.value = splash.fill;
+        // The bar gives way to the onboarding panels.
+        var onboarding = splash.currentStepPanel is { entered: true };
+        if (barRow is not null && barRow.activeSelf == onboarding) barRow.SetActive(!onboarding);
     }
 }

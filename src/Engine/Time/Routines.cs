@@ -52,6 +52,8 @@ public sealed class Routine
                 Finish();
                 return;
             }
+            // The routine was stopped from within its own step: its owner went away or it stopped itself.
+            if (IsDone) return;
             if (!more)
             {
                 stack.Pop();

@@ -1,0 +1,140 @@
+using _0.FerrowLib.Scripts.Common;
+using _0.FerrowLib.Splash;
+using _0.FerrowLib.Splash.Scripts;
+using Kerbside.Engine;
+
+namespace Kerbside.Game.Tests.Onboarding;
+
+/// <summary>The launch splash and its two onboarding steps on a virtual clock, with the remote records set by hand.</summary>
+[Collection("engine")]
+public sealed class SplashTests : GameTest
+{
+    GameSplash splash = null!;
+    StepIntro intro = null!;
+    StepSelectAge age = null!;
+
+    /// <summary>A splash scene with both panels; records null leaves the remote configuration unread.</summary>
+    void Launch(SplashCustomConfigValue? records)
+    {
+        SceneManager.Register(new TestScene("Garage"));
+        SceneManager.Register(new TestScene("Splash", () =>
+        {
+            if (records is not null)
+            {
+                CommonRemoteConfig.instance.splashConfig = records;
+                CommonRemoteConfig.instance.fetchComplete = true;
+            }
+            splash = new SceneObject("Splash").AddComponent(new GameSplash());
+            intro = new SceneObject("Intro").AddComponent(new StepIntro { contentCarousel = new SceneObject("Carousel").AddComponent<ContentCarousel>() });
+            age = new SceneObject("Age").AddComponent(new StepSelectAge());
+            splash.steps.Add(age);
+            splash.steps.Add(intro);
+        }));
+        Runner.Launch("Splash");
+    }
+
+    static SplashCustomConfigValue Onboarding(params SplashType[] order)
+    {
+        var r = SplashCustomConfigValue.CreateDefault();
+        r.loadIntro = true;
+        r.timeoutMin = 1;
+        r.splashConfigs = order.ToList();
+        r.introConfig!.delayShowButtonTime = 1;
+        r.introConfig.nextTime = 1;
+        r.introConfig.tutorialCount = 2;
+        r.introConfig.tipText = ["first tip", "second tip"];
+        r.selectAgeConfig!.nextTime = 5;
+        return r;
+    }
+
+    List<string> Tracking() => lines.Where(l => l.Contains("[TRACKING] ")).Select(l => l[(l.IndexOf("[TRACKING] ", StringComparison.Ordinal) + 11)..].Split('<')[0]).ToList();
+
+    [Fact]
+    public void Without_a_configuration_the_bar_runs_fifteen_seconds_and_the_garage_follows()
+    {
+        Launch(null);
+        Seconds(5.5);
+        Assert.Equal(15, splash.loadDuration);
+        Assert.Equal("Splash", SceneManager.activeScene.name);
+        Seconds(16);
+        Assert.Equal("Garage", SceneManager.activeScene.name);
+        Assert.DoesNotContain("fn_loading_start", Tracking());
+    }
+
+    [Fact]
+    public void A_missing_splash_record_gives_way_to_its_defaults()
+    {
+        var defaults = GameSplash.Record;
+        Assert.False(defaults.loadIntro);
+        Assert.Equal(12, defaults.timeoutMin);
+        Assert.Equal(["Intro"], defaults.splashConfigs.Select(t => t.ToString()));
+    }
+
+    [Fact]
+    public void Without_the_remote_service_a_configured_onboarding_does_not_run()
+    {
+        Launch(Onboarding(SplashType.Intro, SplashType.Language, SplashType.Age));
+        // No remote service: the wait spends its budget and the onboarding does not run.
+        Seconds(22);
+        Assert.Equal("Garage", SceneManager.activeScene.name);
+    }
+
+    [Fact]
+    public void The_intro_counts_down_each_next_and_the_age_step_closes_by_itself()
+    {
+        Launch(Onboarding(SplashType.Intro, SplashType.Language, SplashType.Age));
+        splash.SetUpStep();
+        Assert.Equal([intro, age], splash.steps.ToArray<BaseStepSplash>());
+        splash.steps[0].Enter();
+        splash.currentStepPanel = intro;
+        Assert.Equal("first tip", intro.tipText);
+        Assert.Equal("Next in 1s...", intro.delayText);
+        Assert.False(intro.nextShown);
+        Seconds(1.1);
+        Assert.True(intro.nextShown);
+        intro.NextOnClick();
+        Assert.Equal("second tip", intro.tipText);
+        Seconds(1.1);
+        intro.NextOnClick();
+        Assert.False(intro.entered);
+        Assert.True(age.entered);
+        Assert.StartsWith("AUTO CLOSE LATER 5S", age.loadingText);
+        Seconds(5.2);
+        Assert.False(age.entered);
+        Assert.Equal(
+            ["fn_onboarding_01_show", "fn_onboarding_01_next", "fn_onboarding_02_show", "fn_onboarding_02_next", "fn_policy_show", "fn_policy_end_isAutoClose_1"],
+            Tracking());
+        Frames(3);
+        Assert.Equal("Garage", SceneManager.activeScene.name);
+    }
+
+    [Fact]
+    public void Continue_on_the_age_step_reports_a_closing_by_hand()
+    {
+        Launch(Onboarding(SplashType.Age));
+        splash.SetUpStep();
+        splash.currentStepPanel = age;
+        age.Enter();
+        Frames(2);
+        age.ToggleOnChange(true);
+        age.Next();
+        Frames(2);
+        Assert.Contains("fn_policy_end_isAutoClose_0", Tracking());
+    }
+
+    [Theory]
+    [InlineData(true, 3, 1, 0)]
+    [InlineData(false, 3, 1, 3)]
+    [InlineData(true, 0, -1, 3)]
+    [InlineData(false, 0, -1, 0)]
+    public void The_carousel_loops_or_stops_at_its_ends(bool looping, int from, int step, int expected)
+    {
+        var c = new SceneObject("Carousel").AddComponent(new ContentCarousel { totalPages = 4, infiniteLooping = looping });
+        Frames(1);
+        c.SetSnapTarget(from);
+        if (step > 0) c.MoveToNextPage();
+        else c.MoveToPreviousPage();
+        Assert.Equal(expected, c.currentIndex);
+        Assert.Equal(-600 * expected, c.targetPosition);
+    }
+}
