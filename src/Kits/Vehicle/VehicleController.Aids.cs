@@ -9,8 +9,6 @@ public sealed partial class VehicleController
     const float LockSlip = 0.3f;
     /// <summary>Share of the tyre's peak slip beyond which a driven wheel counts as spinning.</summary>
     const float SpinSlip = 1.8f;
-    /// <summary>TCS: the share of the peak slip at which it steps in, the torque kept per step while a wheel spins, and the least it leaves.</summary>
-    const float TcsSlip = 1.1f, TcsCut = 0.75f, TcsFloor = 0.1f, TcsRecover = 0.2f;
     /// <summary>Sideways grip left to a locked wheel: it slides on and steers badly.</summary>
     const float LockedSideGrip = 0.45f;
     /// <summary>Radians per second by which the yaw may exceed what the steering asks before ESP steps in.</summary>
@@ -65,11 +63,8 @@ public sealed partial class VehicleController
 
             // TCS eases the torque of a wheel that spins past its tyre's peak, and gives it back as the slip falls.
             var peak = c.forwardFriction.extremumSlip;
-            // It acts at the tyre's peak, not well past it, and cuts deep: from a standstill a spinning wheel never grips again.
-            var spinning = c.motorTorque != 0 && MathF.Abs(slip) > peak * (TCS ? TcsSlip : SpinSlip) && MathF.Sign(slip) != MathF.Sign(c.motorTorque);
-            // Below the peak the torque comes back quickly, so that the tyre works near its peak rather than barely turning.
-            var under = MathF.Abs(slip) < peak;
-            tractionCut[i] = TCS && spinning ? MathF.Max(TcsFloor, tractionCut[i] * TcsCut) : MathF.Min(1f, tractionCut[i] + (under ? TcsRecover : 0.02f));
+            var spinning = c.motorTorque != 0 && MathF.Abs(slip) > peak * SpinSlip && MathF.Sign(slip) != MathF.Sign(c.motorTorque);
+            tractionCut[i] = TCS && spinning ? MathF.Max(0.3f, tractionCut[i] * 0.9f) : MathF.Min(1f, tractionCut[i] + 0.06f);
 
             var sideways = (slip > 0.5f || (i >= 2 && handbrakeInput > 0.5f && canControl)) ? LockedSideGrip : 1f;
             w.SetGrip(1f, sideways);

@@ -14,8 +14,6 @@ public sealed partial class VehicleController
     const float UpShift = 0.95f, DownShift = 0.72f;
     /// <summary>Drive torque a wheel may get over its tyre's peak: just over with traction control, a burnout without.</summary>
     const float TcsHeadroom = 1.3f, SpinHeadroom = 2.2f;
-    /// <summary>Below this many km/h TCS keeps each driven wheel's torque under what its tyre carries, so a launch does not spin.</summary>
-    const float LaunchSpeed = 40f, TcsLaunchHeadroom = 1.3f;
 
     float standTime;
     float sinceShift;
@@ -150,8 +148,7 @@ public sealed partial class VehicleController
             var c = wheels[i].wheelCollider;
             if (!Driven(i)) { c.motorTorque = 0f; continue; }
             var torque = total / n * tractionCut[i];
-            var headroom = !TCS ? SpinHeadroom : speed < LaunchSpeed ? TcsLaunchHeadroom : TcsHeadroom;
-            var most = GripTorque(i) * headroom;
+            var most = GripTorque(i) * (TCS ? TcsHeadroom : SpinHeadroom);
             c.motorTorque = Math.Clamp(torque, -most, most);
         }
     }
