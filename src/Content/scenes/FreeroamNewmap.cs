@@ -30,6 +30,7 @@ public sealed class FreeroamNewmap : SceneDefinition
         var fly = cam.sceneObject.AddComponent<Camera_Flyby>();
         fly.viewpoints = [.. map.viewpoints.Values];
         map.viewpoints["Start"] = map.carStartPositionMain;
+        Traffic.MapTraffic.Add(map, cam.transform, cam);
         yield return 1f;
     }
 
