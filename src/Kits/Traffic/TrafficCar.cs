@@ -22,6 +22,9 @@ public sealed class TrafficCar : Component
     public int lane { get; internal set; } = -1;
     public int nextLane { get; internal set; } = -1;
     public bool crossing { get; internal set; }
+    /// <summary>Where its way puts it, and the way it faces there, while it drives.</summary>
+    public Vector3 position { get; internal set; }
+    public Vector3 forward { get; internal set; } = Vector3.UnitZ;
 
     // Where it is: metres along its lane, or the Bézier across a junction with the way done of it.
     internal float along, exitTrim, entryTrim, cruise, cornerSpeed;
@@ -32,7 +35,7 @@ public sealed class TrafficCar : Component
     internal Vector3 kick;
     internal bool kickPending;
     internal float length = 4.5f, halfWidth = 0.9f;
-    internal Vector3 position, forward = Vector3.UnitZ;
+
 
     protected internal override void OnCollisionEnter(Collision collision)
     {

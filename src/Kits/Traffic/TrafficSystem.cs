@@ -134,6 +134,8 @@ public sealed partial class TrafficSystem : Component
 
     static void Tumble(TrafficCar car)
     {
+        // Others keep braking for the wreck where it lies now.
+        car.position = car.body.position;
         if (!car.kickPending) return;
         car.kickPending = false;
         car.body.velocity = car.kick;
