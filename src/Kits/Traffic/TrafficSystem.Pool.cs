@@ -18,6 +18,7 @@ public sealed partial class TrafficSystem
     int[] sampleLane = [];
     float[] sampleAlong = [];
     Vector3[] samplePoint = [];
+    Vector3[] sampleDirection = [];
 
     void BuildSamples()
     {
@@ -26,6 +27,7 @@ public sealed partial class TrafficSystem
         sampleLane = new int[n];
         sampleAlong = new float[n];
         samplePoint = new Vector3[n];
+        sampleDirection = new Vector3[n];
         var i = 0;
         foreach (var lane in roads.Lanes)
         {
@@ -35,6 +37,7 @@ public sealed partial class TrafficSystem
                 sampleLane[i] = lane.id;
                 sampleAlong[i] = lane.length * (k + 0.5f) / count;
                 samplePoint[i] = lane.PointAt(sampleAlong[i]);
+                sampleDirection[i] = lane.DirectionAt(sampleAlong[i]);
             }
         }
     }
@@ -77,22 +80,29 @@ public sealed partial class TrafficSystem
         }
     }
 
-    /// <summary>Finds an unseen place in the ring round the player, clear of other cars, and starts the car there.</summary>
+    /// <summary>
+    /// Finds an unseen place in the ring round the player, clear of other cars, and starts the car there. Places on
+    /// lanes heading towards the player come first, so that the cars drive into view rather than away.
+    /// </summary>
     bool TryPlace(TrafficCar car)
     {
         var centre = player!.position;
         var start = Rng.Range(0, sampleLane.Length);
         var tries = Math.Min(SamplesPerAttempt, sampleLane.Length);
-        for (var k = 0; k < tries; k++)
-        {
-            var i = (start + k * 7919) % sampleLane.Length;
-            var p = samplePoint[i];
-            var d = Vector3.DistanceSquared(p, centre);
-            if (d < spawnMin * spawnMin || d > spawnMax * spawnMax) continue;
-            if (view.Sees(p + Vector3.UnitY, CarRadius) || Crowded(p)) continue;
-            Start(car, sampleLane[i], sampleAlong[i]);
-            return true;
-        }
+        for (var pass = 0; pass < 2; pass++)
+            for (var k = 0; k < tries; k++)
+            {
+                var i = (start + k * 7919) % sampleLane.Length;
+                var p = samplePoint[i];
+                var toPlayer = centre - p;
+                toPlayer.Y = 0f;
+                var d = toPlayer.LengthSquared();
+                if (d < spawnMin * spawnMin || d > spawnMax * spawnMax) continue;
+                if (pass == 0 && Vector3.Dot(sampleDirection[i], toPlayer) < 0.3f * MathF.Sqrt(d)) continue;
+                if (view.Sees(p + Vector3.UnitY, CarRadius) || Crowded(p)) continue;
+                Start(car, sampleLane[i], sampleAlong[i]);
+                return true;
+            }
         return false;
     }
 

@@ -15,9 +15,9 @@ public sealed partial class TrafficSystem : Component
     // ---- tuning ----
     public int carCount = 24;
     /// <summary>Cars appear between these distances from the player, in metres, where the camera does not see.</summary>
-    public float spawnMin = 70f, spawnMax = 190f;
+    public float spawnMin = 70f, spawnMax = 210f;
     /// <summary>Unseen cars farther than this are taken back to the pool.</summary>
-    public float despawnDistance = 240f;
+    public float despawnDistance = 260f;
     /// <summary>Seconds a knocked car tumbles before it may be recycled (once unseen).</summary>
     public float looseLife = 10f;
     /// <summary>Seconds between two passes of spawning and despawning.</summary>
