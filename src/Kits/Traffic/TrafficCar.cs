@@ -30,8 +30,8 @@ public sealed class TrafficCar : Component
     internal float along, exitTrim, entryTrim, cruise, cornerSpeed;
     internal Vector3 c0, c1, c2, c3;
     internal float crossT, crossLength;
-    internal int holds = -1, index;
-    internal float looseSince;
+    internal int holds = -1, holdGeneration, index;
+    internal float looseSince, movingSince;
     internal Vector3 kick;
     internal bool kickPending;
     internal float length = 4.5f, halfWidth = 0.9f;

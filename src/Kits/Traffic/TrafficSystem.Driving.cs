@@ -42,6 +42,7 @@ public sealed partial class TrafficSystem
 
         car.speed = car.speed > target ? MathF.Max(target, car.speed - hardBraking * dt) : MathF.Min(target, car.speed + acceleration * dt);
         if (car.speed < 0.05f && target < 0.05f) car.speed = 0f;
+        if (car.speed > 0.5f) car.movingSince = Time.fixedTime;
         Advance(car, car.speed * dt);
         Pose(car, teleport: false);
     }
@@ -60,7 +61,10 @@ public sealed partial class TrafficSystem
             if (ahead <= 0f || ahead > lookAhead) continue;
             if (MathF.Abs(Vector3.Dot(d, right)) > laneHalfWidth + other.halfWidth * 0.5f) continue;
             // Oncoming cars in the next lane over are not in the way; a wreck always is.
-            if (!other.loose && Vector3.Dot(other.forward, f) < -0.3f) continue;
+            var along = Vector3.Dot(other.forward, f);
+            if (!other.loose && along < -0.3f) continue;
+            // Two cars across each other's way would wait for each other for ever: the lower number goes first.
+            if (!other.loose && along < 0.7f && Vector3.Dot(-d, other.forward) > 0f && other.index > car.index) continue;
             var g = ahead - (car.length + other.length) * 0.5f;
             if (g < best) best = g;
         }

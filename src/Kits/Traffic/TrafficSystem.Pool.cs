@@ -53,7 +53,8 @@ public sealed partial class TrafficSystem
             var p = car.loose ? car.transform.position : car.position;
             if (view.Sees(p + Vector3.UnitY, CarRadius)) continue;
             var far = Vector3.DistanceSquared(p, centre) > despawnDistance * despawnDistance;
-            if (far || (car.loose && Time.fixedTime - car.looseSince > looseLife)) Park(car);
+            var stuck = !car.loose && Time.fixedTime - car.movingSince > stuckLife;
+            if (far || stuck || (car.loose && Time.fixedTime - car.looseSince > looseLife)) Park(car);
         }
     }
 
@@ -120,6 +121,7 @@ public sealed partial class TrafficSystem
         car.loose = false;
         car.driving = true;
         car.holds = -1;
+        car.movingSince = Time.fixedTime;
         EnterLane(car, laneId, along);
         car.speed = roads.Lane(laneId).speedLimit * car.cruise * 0.8f;
         car.sceneObject.SetActive(true);

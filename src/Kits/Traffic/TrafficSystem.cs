@@ -20,6 +20,8 @@ public sealed partial class TrafficSystem : Component
     public float despawnDistance = 260f;
     /// <summary>Seconds a knocked car tumbles before it may be recycled (once unseen).</summary>
     public float looseLife = 10f;
+    /// <summary>Seconds a car may stand still before it is taken away (once unseen), so that no jam lasts.</summary>
+    public float stuckLife = 25f;
     /// <summary>Seconds between two passes of spawning and despawning.</summary>
     public float poolInterval = 0.25f;
     public float carMass = 1200f;
@@ -119,7 +121,7 @@ public sealed partial class TrafficSystem : Component
         foreach (var car in cars)
         {
             if (!car.driving) continue;
-            if (car.loose) { Tumble(car); continue; }
+            if (car.loose) { Release(car); Tumble(car); continue; }
             Drive(car, dt);
             n++;
         }

@@ -103,7 +103,7 @@ public sealed class TrafficTests(ITestOutputHelper output) : EngineTest
     }
 
     [Fact]
-    public void Only_one_car_at_a_time_crosses_a_junction()
+    public void Cars_from_different_roads_take_turns_at_a_junction()
     {
         Setup(4);
         // Four cars close to the middle junction from all four sides at once.
