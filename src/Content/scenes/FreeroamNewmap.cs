@@ -24,7 +24,10 @@ public sealed class FreeroamNewmap : SceneDefinition
         map = builder.result;
 
         map.viewpoints["Start"] = map.carStartPositionMain;
-        DrivingScene.Build(map);
+        var traffic = Traffic.MapTraffic.Add(map, null, null);
+        var play = DrivingScene.Build(map);
+        play.trafficPlayerLink = traffic;
+        play.trafficManager = traffic.sceneObject;
         yield return 1f;
     }
 

@@ -120,7 +120,8 @@ public sealed class NewMapTests : IDisposable
         foreach (var r in SceneObject.FindObjectsOfType<MeshRenderer>(true))
         {
             var m = r.mesh;
-            if (m is null) continue;
+            // The traffic is pooled cars, not the map.
+            if (m is null || r.transform.root.name == "TrafficManager") continue;
             count += m.triangleCount;
             foreach (var v in m.vertices) sum += v.X * 0.37 + v.Y * 1.3 + v.Z * 0.71;
         }

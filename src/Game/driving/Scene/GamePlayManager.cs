@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kerbside.Engine;
+using Kerbside.Kits.Traffic;
 using Kerbside.Kits.Vehicle;
 using Kerbside.LocalServices;
 using Skarn_Library.Audio;
@@ -29,6 +30,8 @@ public sealed class GamePlayManager : Component
     public SceneObject? cityParent, offroadParent, airportParent, portParent;
     public SceneObject? cityAirportConnection, cityOffroadConnection, airportOffroadConnection, portCityConnection, cityDetailsParent;
     public SceneObject? trafficManager;
+    /// <summary>The traffic's main component; it follows the player's car and keeps out of its camera's view.</summary>
+    public TrafficSystem? trafficPlayerLink;
     public PlayListAudioChannelSO? bgMusic;
     /// <summary>Makes the drivable car (its model, body, wheels and controller) at the start point for the given host.</summary>
     public Func<string, Transform, IVehicleHost, BuiltCar> carBuilder = null!;
@@ -54,6 +57,11 @@ public sealed class GamePlayManager : Component
         TheManager.currentCarID = Store.GetString(TheManager.CurrentCarIdKey, GameStats.Ins.defaultCar);
         Time.timeScale = 1f;
         BuildCar();
+        if (trafficPlayerLink.Alive() && TheManager.carObject.Alive())
+        {
+            trafficPlayerLink.player = TheManager.carObject.transform;
+            trafficPlayerLink.viewCamera = TheManager.mainGamePlayCam;
+        }
         TheManager.RefillNOSTank();
         TheManager.menuController = menuController;
         menuController.gpm = this;
