@@ -33,6 +33,7 @@ public static class GameContent
         SceneManager.Register(new Race.RaceScene());
         SceneManager.Register(new SplashScene());
         SceneManager.Register(new GarageScene());
+        SceneManager.Register(new Workshop.WorkshopScene());
     }
 
     /// <summary>What must stand before the first scene loads: the main-thread dispatcher.</summary>

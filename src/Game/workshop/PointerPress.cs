@@ -2,11 +2,20 @@ using Kerbside.Engine;
 
 namespace Kerbside.Game;
 
-/// <summary>Passes a control's pointer down and up on, for widgets that follow the pointer while it is held.</summary>
-public sealed class PointerPress : Component, IPointerDownHandler, IPointerUpHandler
+/// <summary>A control that passes its pointer down and up on, for widgets that follow the pointer while it is held.</summary>
+public sealed class PointerPress : Selectable
 {
     public Action? down, up;
 
-    public void OnPointerDown(PointerEventData e) => down?.Invoke();
-    public void OnPointerUp(PointerEventData e) => up?.Invoke();
+    public override void OnPointerDown(PointerEventData e)
+    {
+        base.OnPointerDown(e);
+        down?.Invoke();
+    }
+
+    public override void OnPointerUp(PointerEventData e)
+    {
+        base.OnPointerUp(e);
+        up?.Invoke();
+    }
 }

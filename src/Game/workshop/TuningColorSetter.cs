@@ -89,6 +89,13 @@ public sealed class TuningColorSetter : Component
         PlaceThumbSaturation();
     }
 
+    /// <summary>Puts both handles where the edited colour is, after the picker is drawn again.</summary>
+    public void ShowThumbs()
+    {
+        PlaceThumb();
+        PlaceThumbSaturation();
+    }
+
     void PlaceThumb()
     {
         if (thumb is not null) thumb.anchoredPosition = thumb.anchoredPosition with { X = (color.h - 0.5f) * (hueBar?.rect.width ?? 0) };

@@ -83,7 +83,10 @@ public sealed class UpgradeCar : CustomModeBaseManager
         for (var k = 0; k < Parts; k++) upgradeElements[k].SetupSelect(k == 0);
     }
 
-    int PriceFor(int mode, int level) => TheManager.currentCarLevel * (level + 1) * priceUnit[mode];
+    /// <summary>The car's catalogue level; a starter car of level 0 still pays as level 1, so that no upgrade is free.</summary>
+    static int CarLevel => Math.Max(1, GameStats.Ins.GetCarPropertiesById(Car)?.requiredLevel ?? TheManager.currentCarLevel);
+
+    int PriceFor(int mode, int level) => CarLevel * (level + 1) * priceUnit[mode];
 
     public override void Open()
     {
