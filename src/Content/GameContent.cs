@@ -40,7 +40,11 @@ public static class GameContent
     public static void Boot() => MainThreadDispatcher.Bootstrap();
 
     /// <summary>Starts the ads, remote configuration and analytics on this computer, once the first scene stands.</summary>
-    public static void StartServices(string dataFolder, string? remoteConfig) => AdsBootstrap.Start(dataFolder, remoteConfig);
+    public static void StartServices(string dataFolder, string? remoteConfig)
+    {
+        AdsBootstrap.Start(dataFolder, remoteConfig);
+        Game.DevTools.Install();
+    }
 
     /// <summary>Closes the services, so that what they reported reaches the data folder.</summary>
     public static void StopServices() => AdsBootstrap.Stop();

@@ -78,8 +78,15 @@ public sealed class WorkshopScene : SceneDefinition
         var review = workshop.AddComponent<IARPopup>();
         workshop.AddComponent(new WorkshopScreens
         {
-            garage = garage, panel = panel, shop = shop, painter = painter, stance = stance,
-            offer = offer, confirmation = confirmation, firstCar = firstCar, review = review,
+            garage = garage,
+            panel = panel,
+            shop = shop,
+            painter = painter,
+            stance = stance,
+            offer = offer,
+            confirmation = confirmation,
+            firstCar = firstCar,
+            review = review,
         });
         yield return 1f;
     }

@@ -1,6 +1,6 @@
-using Kerbside.Engine;
 using _0.FerrowLib.Scripts.Common;
 using _0.VorlinLib.Scripts.Common;
+using Kerbside.Engine;
 using Kerbside.LocalServices;
 using Skarn_Library.Audio;
 using Skarn_Library.IAR;

@@ -1,7 +1,6 @@
 using Kerbside.Engine;
-using Kerbside.Game;
 
-namespace Kerbside.Content.Workshop;
+namespace Kerbside.Game;
 
 /// <summary>A widget whose objects are made by a function: for the few pieces that no themed widget draws.</summary>
 public sealed class Built(Func<Transform, SceneObject> make) : Widget
