@@ -34,6 +34,7 @@ public static class GameContent
         SceneManager.Register(new SplashScene());
         SceneManager.Register(new GarageScene());
         SceneManager.Register(new Workshop.WorkshopScene());
+        SceneManager.Register(new AdsDemo.AdsDemoScene());
     }
 
     /// <summary>What must stand before the first scene loads: the main-thread dispatcher.</summary>
