@@ -18,8 +18,6 @@ public static class DevTools
         Emoji.Register();
         var root = new SceneObject(ObjectName);
         SceneObject.KeepAcrossScenes(root);
-        root.AddComponent<DebugToggle>();
-        if (!root.Alive()) return;
         root.AddComponent<TakeScreenshot>();
         var menu = root.AddComponent<DebugMenu>();
         var fps = root.AddComponent<FPSDisplay>();
