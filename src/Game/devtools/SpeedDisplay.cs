@@ -12,12 +12,16 @@ public sealed class SpeedDisplay : Component
     public Label? label;
     readonly StringBuilder text = new(256);
     float sinceRefresh;
+    string? shownCar;
 
     protected override void OnFrame()
     {
         sinceRefresh += Time.unscaledDeltaTime;
         if (label is null || sinceRefresh < RefreshSeconds) return;
         sinceRefresh = 0;
+        // With no car driving the line names the car alone, and is made again only when the car changes.
+        if (TheManager.vehicleController is null && (object?)shownCar == TheManager.currentCarID) return;
+        shownCar = TheManager.vehicleController is null ? TheManager.currentCarID : null;
         text.Clear();
         text.Append("Car ").Append(TheManager.currentCarID).Append(' ');
         if (TheManager.vehicleController is { } car)
