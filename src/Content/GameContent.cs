@@ -35,6 +35,8 @@ public static class GameContent
         SceneManager.Register(new Race.RaceScene());
         SceneManager.Register(new SplashScene());
         SceneManager.Register(new GarageScene());
+        SceneManager.Register(new Workshop.WorkshopScene());
+        SceneManager.Register(new AdsDemo.AdsDemoScene());
     }
 
     /// <summary>What must stand before the first scene loads: the main-thread dispatcher, the library's switches and the profile saver.</summary>
@@ -56,6 +58,7 @@ public static class GameContent
         // The custom configuration's reader listens before the first fetch can complete.
         if (!GameManager.Ins.Alive()) new SceneObject("GameManager").AddComponent<GameManager>();
         AdsBootstrap.Start(dataFolder, remoteConfig);
+        Game.DevTools.Install();
     }
 
     /// <summary>Closes the services, so that what they reported reaches the data folder.</summary>

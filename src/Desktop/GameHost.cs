@@ -47,6 +47,7 @@ public sealed class GameHost : IDisposable
         Options = options;
         this.window = window;
         this.audio = audio;
+        ScreenCapture.capture = SaveScreenshot;
     }
 
     /// <summary>Registers the content, opens the store, launches the first scene; opens the window when asked.</summary>

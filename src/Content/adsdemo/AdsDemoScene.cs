@@ -1,0 +1,70 @@
+using Kerbside.Engine;
+using Kerbside.Game;
+using Kerbside.Game.Services;
+
+namespace Kerbside.Content.AdsDemo;
+
+/// <summary>The scene "AdsDemo": two panels that ask for every ad format, through the ads layer and through the native plug-in.</summary>
+public sealed class AdsDemoScene : SceneDefinition
+{
+    public override string Name => "AdsDemo";
+
+    public override IEnumerable<float> Build(Scene scene)
+    {
+        var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.backgroundColor = Theme.Ink;
+        var root = new SceneObject("Ads Demo");
+        var demo = root.AddComponent<AdsDemoUI>();
+        var sample = root.AddComponent<CallAdsSample>();
+        var ui = new UiCanvas("Ads Demo Canvas")
+        {
+            children =
+            {
+                new Title("ADS DEMO") { at = Place.TopLeft },
+                new Panel("Ads Layer")
+                {
+                    at = Place.Left.Offset(0, -40),
+                    fit = true,
+                    size = new(760, 0),
+                    children =
+                    {
+                        new Body("ADS LAYER") { face = FontFace.Heading },
+                        new InputBox("interstitial placement") { text = demo.interstitialPosInput, onEndEdit = t => demo.interstitialPosInput = t, size = new(696, 72) },
+                        Buttons(("REQUEST INTER", demo.RequestInterstitial), ("READY?", demo.CheckInterstitial), ("SHOW INTER", demo.ShowInterstitial)),
+                        new InputBox("rewarded placement") { text = demo.rewardPosInput, onEndEdit = t => demo.rewardPosInput = t, size = new(696, 72) },
+                        Buttons(("SHOW REWARDED", demo.ShowReward), ("APP OPEN READY?", demo.CheckAppOpenReady)),
+                        Buttons(("SHOW BANNER", demo.ShowBanner), ("HIDE BANNER", demo.HideBanner), ("DESTROY BANNER", demo.DestroyBanner)),
+                        Buttons(("SHOW MREC", demo.ShowMrec), ("HIDE MREC", demo.HideMrec), ("DESTROY MREC", demo.DestroyMrec)),
+                    },
+                },
+                new Panel("Native Sample")
+                {
+                    at = Place.Right.Offset(0, -40),
+                    fit = true,
+                    size = new(560, 0),
+                    children =
+                    {
+                        new Body("NATIVE") { face = FontFace.Heading },
+                        new InputBox("native placement") { text = demo.nativePosInput, onEndEdit = t => demo.nativePosInput = t, size = new(496, 72) },
+                        Buttons(("REQUEST", demo.RequestNative), ("SHOW", demo.ShowNative)),
+                        Buttons(("REFRESH", demo.RefreshNative), ("FINISH", demo.FinishNative)),
+                        new Body("FULL-SCREEN NATIVE") { face = FontFace.Heading },
+                        Buttons(("LOAD NATIVE", sample.LoadNativeAds), ("SHOW NATIVE", sample.ShowNativeAds)),
+                    },
+                },
+            },
+        }.Build();
+        demo.mrecTargetObject = new SceneObject("Mrec Target");
+        demo.mrecTargetObject.transform.position = new System.Numerics.Vector3(Screen.width / 2f, Screen.height / 2f, 0);
+        demo.nativeUI = NativeAdView.Build(ui.transform, new System.Numerics.Vector2(520, 600), Place.Bottom);
+        yield return 1f;
+    }
+
+    static Row Buttons(params (string caption, Action click)[] buttons)
+    {
+        var row = new Row { spacing = 8 };
+        foreach (var (caption, click) in buttons) row.Add(new SecondaryButton(caption, click) { size = new(0, 72) });
+        return row;
+    }
+}

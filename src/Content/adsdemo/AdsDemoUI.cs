@@ -1,0 +1,49 @@
+using Kerbside.Engine;
+using Skarn_Library.NET;
+using Skarn_Library.NET.Native_custom;
+
+namespace Kerbside.Content.AdsDemo;
+
+/// <summary>The ads demo panel: every format asked for through the ads layer, each by a button, with its placement typed in.</summary>
+public sealed class AdsDemoUI : Component
+{
+    public string interstitialPosInput = "menu_play", rewardPosInput = "test", nativePosInput = "loading";
+    public SceneObject? mrecTargetObject;
+    public NativeUIManager? nativeUI;
+
+    public void RequestInterstitial() { if (Pos(interstitialPosInput, "Interstitial")) AdsManager.InitInterstitialManually(interstitialPosInput); }
+    public void CheckInterstitial() { if (Pos(interstitialPosInput, "Interstitial")) Log.Info(string.Format("[Demo] Interstitial ready: {0}", AdsManager.IsInterstitialReady(interstitialPosInput))); }
+    public void ShowInterstitial() { if (Pos(interstitialPosInput, "Interstitial")) AdsManager.ShowInterstitial(interstitialPosInput, () => Log.Info("[Demo] Interstitial ad finished.")); }
+    public void ShowReward() { if (Pos(rewardPosInput, "Rewarded")) AdsManager.ShowRewardVideo(rewardPosInput, () => Log.Info("[Demo] Reward granted.")); }
+    public void ShowBanner() { AdsManager.ShowBanner(); Log.Info("[Demo] ShowBanner called"); }
+    public void HideBanner() { AdsManager.HideBanner(); Log.Info("[Demo] HideBanner called"); }
+    public void DestroyBanner() { AdsManager.DestroyBanner(); Log.Info("[Demo] DestroyBanner called"); }
+
+    public void ShowMrec()
+    {
+        if (!mrecTargetObject.Alive()) return;
+        AdsManager.ShowMrec(mrecTargetObject!);
+        Log.Info("[Demo] ShowMrec called");
+    }
+
+    public void HideMrec() { AdsManager.HideMrec(); Log.Info("[Demo] HideMrec called"); }
+    public void DestroyMrec() { AdsManager.DestroyMrec(); Log.Info("[Demo] DestroyMrec called"); }
+    public void CheckAppOpenReady() => Log.Info(string.Format("[Demo] IsLaunchReady: {0}, IsResumeReady: {1}", AdsManager.IsLaunchAppOpenReady(), AdsManager.IsResumeAppOpenReady()));
+
+    public void RequestNative()
+    {
+        if (nativeUI is null || !Pos(nativePosInput, "Native")) return;
+        nativeUI.Request(nativePosInput);
+    }
+
+    public void ShowNative() { if (nativeUI is null) return; nativeUI.Show(); Log.Info("[Demo] ShowNative called"); }
+    public void RefreshNative() { if (nativeUI is null) return; nativeUI.RefreshAd(); Log.Info("[Demo] RefreshNative called"); }
+    public void FinishNative() { if (nativeUI is null) return; nativeUI.FinishNative(true, null); Log.Info("[Demo] FinishNative called"); }
+
+    static bool Pos(string text, string format)
+    {
+        if (text.Length > 0) return true;
+        Log.Warning($"[Demo] {format} pos is empty.");
+        return false;
+    }
+}

@@ -1,0 +1,103 @@
+using Kerbside.Engine;
+using Kerbside.Game;
+
+namespace Kerbside.Content.Workshop;
+
+public sealed partial class WorkshopScreens
+{
+    const int Stars = IARPopup.Stars;
+
+    IEnumerable<Widget> OfferWidgets()
+    {
+        yield return BackRow("HALF PRICE", Back);
+        var e = garage.scp;
+        var price = offer.method switch
+        {
+            BuyMethob.Ads => (Widget)new Body("<sprite name=video> " + offer.priceLabel + " VIDEOS") { face = FontFace.Heading, fontSize = 48, size = new(456, 64) },
+            BuyMethob.Diamond => new PriceTag(offer.currentPrice, Currency.Diamonds) { fontSize = 48 },
+            _ => new PriceTag(offer.currentPrice) { fontSize = 48 },
+        };
+        if (offer.shown)
+            yield return new Panel("Offer")
+            {
+                at = Place.Right.Offset(0, -40),
+                fit = true,
+                size = new(520, 0),
+                children =
+                {
+                    new Badge("-50%"),
+                    new Title(e.nameCar.ToUpperInvariant()) { fontSize = Theme.HeadingSize + 8 },
+                    new Body($"WAS {PriceTag.Format(e.price)}") { color = Theme.TextDim },
+                    price,
+                    new PrimaryButton(offer.method == BuyMethob.Ads ? "WATCH AD" : "BUY", offer.Callback_ClickBuy) { name = "Buy Offer", interactable = offer.interactable, size = new(456, Theme.ButtonHeight) },
+                },
+            };
+        else yield return new Body("The car is yours.") { at = Place.Right, face = FontFace.Heading, fontSize = Theme.HeadingSize };
+        if (confirmation.shown)
+        {
+            var currency = confirmation.currency == CurrencyType.Diamond ? Currency.Diamonds : Currency.Cash;
+            yield return new Popup("CONFIRM PURCHASE", confirmation.Cancel)
+            {
+                children =
+                {
+                    new Body($"Buy the {e.nameCar} for") { align = TextAlign.Center, size = new(784, 40) },
+                    new PriceTag(confirmation.price, currency) { fontSize = 56 },
+                    new Body($"In your bank: {confirmation.buyBankLabel}") { color = Theme.TextDim, align = TextAlign.Center, size = new(784, 40) },
+                    new Row { align = TextAnchor.MiddleCenter, children = { new SecondaryButton("CANCEL", confirmation.Cancel) { size = new(320, Theme.ButtonHeight) }, new PrimaryButton("CONFIRM", confirmation.Confirm) { size = new(320, Theme.ButtonHeight) } } },
+                },
+            };
+        }
+    }
+
+    IEnumerable<Widget> FirstCarWidgets()
+    {
+        yield return new Title(firstCar._titleText) { at = Place.Top, align = TextAlign.Center, size = new(1200, 80) };
+        var e = firstCar.Preview;
+        yield return new IconButton("arrow_left", firstCar.ClickBack) { name = "Previous Car", at = Place.Left, interactable = firstCar.buttons, key = Key.Left };
+        yield return new IconButton("arrow_right", firstCar.ClickNext) { name = "Next Car", at = Place.Right, interactable = firstCar.buttons, key = Key.Right };
+        yield return new Column
+        {
+            at = Place.Bottom,
+            align = TextAnchor.MiddleCenter,
+            children =
+            {
+                new Title(e.nameCar.ToUpperInvariant()) { align = TextAlign.Center, size = new(800, 72) },
+                new Body($"{e.carType.ToUpperInvariant()}  ·  {e.countStar} STARS") { color = Theme.TextDim, align = TextAlign.Center, size = new(800, 40) },
+                firstCar.buttons
+                    ? new PrimaryButton("CHOOSE", firstCar.ClickConfirm) { name = "Choose Car", size = new(400, Theme.ButtonHeight) }
+                    : new SecondaryButton("BACK", Back) { name = "Done", size = new(400, Theme.ButtonHeight) },
+            },
+        };
+    }
+
+    IEnumerable<Widget> ReviewWidgets()
+    {
+        if (!review.shown) { screen = Screen.Menu; dirty = true; yield break; }
+        var stars = new Row { align = TextAnchor.MiddleCenter, spacing = 8 };
+        for (var i = 0; i < Stars; i++)
+        {
+            var rate = i + 1;
+            stars.Add(new IconButton("star", () => review.StarClick(rate))
+            {
+                name = "Star " + rate,
+                tint = i < review.currentStar ? Theme.Amber : Theme.Text.WithAlpha(0.3f),
+                size = new(104, 104),
+            });
+        }
+        var face = review.currentCvg switch
+        {
+            IARPopup.Face.Good => "Thank you! We are glad you enjoy the ride.",
+            IARPopup.Face.Bad => "Sorry to hear that. Tell us what to make better.",
+            _ => "How do you like Kerbside?",
+        };
+        yield return new Popup("RATE US", () => { review.Hide(); screen = Screen.Menu; })
+        {
+            children =
+            {
+                new Body(face) { align = TextAlign.Center, size = new(784, 48) },
+                stars,
+                new PrimaryButton("SUBMIT", () => { review.Submit(); screen = Screen.Menu; }) { name = "Submit", interactable = review.submitEnabled, size = new(360, Theme.ButtonHeight) },
+            },
+        };
+    }
+}

@@ -1,0 +1,29 @@
+using Kerbside.Engine;
+using Skarn_Library.DEBUG;
+
+namespace Kerbside.Game;
+
+/// <summary>
+/// The developer tools of a development build (<c>--dev</c>): the debug menu, the frame-rate and car readouts, the
+/// screenshot key and the ads debug panel, which three taps in the top-right corner open. Other builds get none of it.
+/// </summary>
+public static class DevTools
+{
+    public const string ObjectName = "Developer Tools";
+
+    /// <summary>Puts the tools up once, to stay across scenes; does nothing outside development builds.</summary>
+    public static void Install()
+    {
+        if (!Application.isDevelopment || SceneObject.Find(ObjectName).Alive()) return;
+        Emoji.Register();
+        var root = new SceneObject(ObjectName);
+        SceneObject.KeepAcrossScenes(root);
+        root.AddComponent<TakeScreenshot>();
+        var menu = root.AddComponent<DebugMenu>();
+        var fps = root.AddComponent<FPSDisplay>();
+        var speed = root.AddComponent<SpeedDisplay>();
+        var text = root.AddComponent<DebugText>();
+        var panel = root.AddComponent<DebugManager>();
+        root.AddComponent(new DevOverlay { menu = menu, fps = fps, speed = speed, text = text, panel = panel });
+    }
+}

@@ -1,0 +1,96 @@
+using Kerbside.Engine;
+
+namespace Kerbside.Game;
+
+/// <summary>The half-price offer on a random car the player does not own, paid the car's own way.</summary>
+public sealed class SpecialOfferCar : Component
+{
+    public static SpecialOfferCar? _instance;
+
+    public HomeGarage homeGarage = null!;
+    public ConfirmationParent? confirmation;
+    /// <summary>Shown, and its buttons take clicks once it has faded in.</summary>
+    public bool shown, interactable;
+    public int lastCarNumber;
+    public int currentPrice;
+    public int currentWatchedVideo;
+    public BuyMethob method;
+    public string priceLabel = "";
+    /// <summary>A cash offer was short of cash: the free-cash offer is asked for.</summary>
+    public event Action? shortOfCash;
+    public event Action? changed;
+
+    protected override void OnCreate() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    /// <summary>Puts a random car up at half its price; false when the player owns every car.</summary>
+    public bool ShowSpecialOffer()
+    {
+        lastCarNumber = homeGarage.currentNumber;
+        var index = GameStats.Ins.GetOrderSpecialCar();
+        if (index < 0) return false;
+        homeGarage.UpdateShowingCar(index);
+        var e = homeGarage.scp;
+        shown = interactable = true;
+        method = e.buyMethob;
+        currentPrice = Math.Max(1, e.price / 2);
+        currentWatchedVideo = 0;
+        priceLabel = method == BuyMethob.Ads ? "0/" + currentPrice : PriceTag.Format(currentPrice);
+        Changed();
+        return true;
+    }
+
+    public void TurnOffSpecialOfferCar()
+    {
+        shown = interactable = false;
+        Changed();
+    }
+
+    public void Callback_ClickX() => GarageAds.Interstitial("menu_button", () =>
+    {
+        TurnOffSpecialOfferCar();
+        homeGarage.UpdateShowingCar(lastCarNumber);
+    });
+
+    public void Callback_ClickBuy()
+    {
+        if (!interactable) return;
+        switch (method)
+        {
+            case BuyMethob.Ads:
+                GarageAds.Rewarded("buy_car_offer", () =>
+                {
+                    currentWatchedVideo++;
+                    if (currentWatchedVideo >= currentPrice)
+                    {
+                        TurnOffSpecialOfferCar();
+                        homeGarage.GetCar();
+                        return;
+                    }
+                    priceLabel = currentWatchedVideo + "/" + currentPrice;
+                    Changed();
+                });
+                return;
+            case BuyMethob.Diamond:
+                if (UserInventory.GetCurrencyValue(CurrencyType.Diamond) < currentPrice) { Log.Info("Not enough diamond"); return; }
+                break;
+            case BuyMethob.Cash:
+                if (UserInventory.GetCurrencyValue(CurrencyType.Cash) < currentPrice)
+                {
+                    Log.Info("Not enough cash");
+                    shortOfCash?.Invoke();
+                    return;
+                }
+                break;
+            default:
+                return;
+        }
+        confirmation?.ShowConfirmBuyCar(currentPrice, false);
+    }
+
+    void Changed() => changed?.Invoke();
+}
