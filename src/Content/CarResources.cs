@@ -51,11 +51,11 @@ public static class CarResources
         Register("CarMaterials/diskDiffuse", () => Materials.diskDiffuse);
         Register("CarMaterials/WheelsLOD", () => Materials.wheelsLod);
         Register("CarMaterials/carled", () => Materials.led);
-        foreach (var spec in CarModels.all)
+        foreach (var design in CarModels.all)
         {
-            var id = spec.id;
+            var id = design.id;
             Register("CarPrefabs/" + id + "_Car", () => new Template(id + "_Car", () => BuildCar(id)));
-            Register("BrakeLightMaterials/" + id, () => CarMaterials.Of(id, spec.paint).brakeLight);
+            Register("BrakeLightMaterials/" + id, () => CarMaterials.Of(id, design.paint).brakeLight);
         }
         for (var k = 0; k < RimModels.Count; k++)
         {

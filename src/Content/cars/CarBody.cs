@@ -22,7 +22,7 @@ static class CarBody
     /// <summary>Builds the shell; a traffic car takes fewer points round each section and fewer sections.</summary>
     public static void Build(CarShape shape, MeshBuilder b, bool traffic = false)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var points = traffic ? CarShape.trafficPoints : CarShape.allPoints;
         var ringCount = points.Length * 2 - 2;
         var creases = new bool[ringCount];
@@ -92,7 +92,7 @@ static class CarBody
     /// </summary>
     static void Undertray(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         b.slot = (int)CarSlot.Trim;
         ReadOnlySpan<float> zs = [s.rearZ, s.rearAxleZ, s.frontAxleZ, s.frontZ];
         for (var k = 0; k + 1 < zs.Length; k++)
@@ -111,7 +111,7 @@ static class CarBody
     /// </summary>
     public static void BuildLining(CarShape shape, MeshBuilder b, int liningSlot)
     {
-        var s = shape.spec;
+        var s = shape.design;
         if (s.openTop) return;
         int[] points = [7, 8, 9, 10, 11];
         var (all, _) = Stations(shape, Step, 2);
@@ -146,7 +146,7 @@ static class CarBody
     /// <summary>Where the sections stand, rear to front: the profile's keys and the glass lines, round each arch, and an even fill between.</summary>
     internal static (List<float> z, bool[] hard) Stations(CarShape shape, float step, int archSteps)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var key = new List<(float z, bool hard)>();
         void Add(float z, bool hard) { if (z >= s.rearZ && z <= s.frontZ) key.Add((z, hard)); }
         foreach (var k in shape.top.Keys) Add(k.z, k.sharp);

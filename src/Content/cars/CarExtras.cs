@@ -10,7 +10,7 @@ static class CarExtras
 
     public static void Build(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         Wing(shape, b);
         if (s.roofRack) RoofRack(shape, b);
         if (s.bonnetScoop) BonnetScoop(shape, b);
@@ -25,7 +25,7 @@ static class CarExtras
 
     static void Wing(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         switch (s.wing)
         {
             case WingKind.Lip:
@@ -76,7 +76,7 @@ static class CarExtras
 
     static void RoofRack(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var z0 = s.roofRearZ + 0.08f;
         var z1 = s.roofFrontZ - 0.1f;
         var zm = (z0 + z1) / 2;
@@ -97,7 +97,7 @@ static class CarExtras
 
     static void BonnetScoop(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var z = (s.cowlZ + s.frontAxleZ) / 2;
         var y = shape.top[z];
         var slope = (shape.top[z + 0.1f] - shape.top[z - 0.1f]) / 0.2f;
@@ -113,7 +113,7 @@ static class CarExtras
     static void SpareWheel(CarShape shape, MeshBuilder b)
     {
         var f = CarParts.RearFace(shape);
-        var r = shape.spec.wheelRadius * 0.95f;
+        var r = shape.design.wheelRadius * 0.95f;
         var y = MathF.Max(f.bottom + 0.22f + r, (f.bottom + f.top) / 2 + 0.05f);
         b.slot = S(CarSlot.Trim);
         b.Torus(new Vector3(0, y, f.z - 0.12f), Vector3.UnitZ, r - 0.08f, 0.09f, 16, 6);
@@ -123,7 +123,7 @@ static class CarExtras
 
     static void RallyLights(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var z = s.frontZ - 0.05f;
         var y = shape.top[z] + 0.12f;
         b.slot = S(CarSlot.Trim);
@@ -140,7 +140,7 @@ static class CarExtras
 
     static void RollHoops(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var z = s.deckZ + 0.05f;
         var y = shape.belt[z];
         b.slot = S(CarSlot.Chrome);
@@ -175,7 +175,7 @@ static class CarExtras
 
     static void SideIntakes(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var z = s.rearAxleZ + shape.archRadius + 0.35f;
         var y = (shape.Arch(z) + shape.belt[z]) / 2 - 0.05f;
         var first = b.vertexCount;
@@ -187,7 +187,7 @@ static class CarExtras
 
     static void MudFlaps(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var first = b.vertexCount;
         b.slot = S(CarSlot.Trim);
         foreach (var axle in (ReadOnlySpan<float>)[s.frontAxleZ, s.rearAxleZ])
@@ -203,7 +203,7 @@ static class CarExtras
     /// <summary>The windscreen of an open car: a glass pane in a frame, standing on the cowl.</summary>
     static void OpenScreen(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var zb = s.cowlZ;
         var zt = s.roofFrontZ;
         var yb = shape.belt[zb];

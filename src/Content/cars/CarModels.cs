@@ -10,9 +10,9 @@ namespace Kerbside.Content.Cars;
 public static class CarModels
 {
     /// <summary>The cars in garage order; the first is the default.</summary>
-    public static readonly CarSpec[] all =
+    public static readonly CarDesign[] all =
     [
-        Hatchback.spec, Saloon.spec, Pickup.spec, Suv.spec, Rally.spec, Muscle.spec, Coupe.spec, Roadster.spec, Supercar.spec, Hypercar.spec,
+        Hatchback.design, Saloon.design, Pickup.design, Suv.design, Rally.design, Muscle.design, Coupe.design, Roadster.design, Supercar.design, Hypercar.design,
     ];
 
     static readonly string[] wheelNames = ["Wheel_FL", "Wheel_FR", "Wheel_RL", "Wheel_RR"];
@@ -22,7 +22,7 @@ public static class CarModels
 
     sealed record Built(Mesh body, Mesh glass, Mesh lamps, Mesh cockpit, CarPoints points, CarShape shape);
 
-    public static CarSpec Spec(string carId)
+    public static CarDesign Design(string carId)
     {
         foreach (var s in all)
             if (s.id == carId) return s;
@@ -39,11 +39,11 @@ public static class CarModels
     /// <summary>The player's car: body, glass, lamps, cockpit, four wheel mounts with rim and tyre, and its points.</summary>
     public static SceneObject Build(string carId, Transform? parent = null)
     {
-        var spec = Spec(carId);
-        var m = Meshes(spec);
-        var mats = CarMaterials.Of(carId, spec.paint);
+        var design = Design(carId);
+        var m = Meshes(design);
+        var mats = CarMaterials.Of(carId, design.paint);
         var root = new SceneObject(carId + "_Car", parent);
-        var rig = new CarRig { carId = carId, spec = spec, materials = mats };
+        var rig = new CarRig { carId = carId, design = design, materials = mats };
 
         rig.body = Renderer("Body", root.transform, m.body, [mats.paint, mats.trim, mats.chrome, mats.plate]);
         rig.glass = Renderer("Glass", root.transform, m.glass, [mats.glass]);
@@ -58,26 +58,26 @@ public static class CarModels
 
         var wheels = new SceneObject("Wheels", root.transform).transform;
         var mounts = new Transform[4];
-        var k = spec.wheelRadius / TyreModels.Radius;
+        var k = design.wheelRadius / TyreModels.Radius;
         for (var i = 0; i < 4; i++)
         {
-            var x = (i % 2 == 0 ? -1 : 1) * spec.track / 2;
-            var z = i < 2 ? spec.frontAxleZ : spec.rearAxleZ;
+            var x = (i % 2 == 0 ? -1 : 1) * design.track / 2;
+            var z = i < 2 ? design.frontAxleZ : design.rearAxleZ;
             var mount = new SceneObject(wheelNames[i], wheels).transform;
-            mount.localPosition = new Vector3(x, spec.wheelRadius, z);
-            mount.localScale = new Vector3(spec.tyreWidth / TyreModels.Width, k, k);
-            var tyre = TyreModels.Build(spec.tireSize, spec.tireType, mats, mount).transform;
+            mount.localPosition = new Vector3(x, design.wheelRadius, z);
+            mount.localScale = new Vector3(design.tyreWidth / TyreModels.Width, k, k);
+            var tyre = TyreModels.Build(design.tireSize, design.tireType, mats, mount).transform;
             if (i % 2 == 1) tyre.localRotation = Rotations.AngleAxis(180, Vector3.UnitY);
             mounts[i] = mount;
         }
         rig.wheelPositions = mounts;
 
-        rig.chaseTarget = Point("c", root.transform, new Vector3(0, spec.height * 0.6f, 0));
+        rig.chaseTarget = Point("c", root.transform, new Vector3(0, design.height * 0.6f, 0));
         var parts = new SceneObject("Parts", root.transform).transform;
         rig.partsParent = parts;
-        rig.hoodCamera = Point("HoodCamera", parts, new Vector3(0, m.shape.top[spec.cowlZ] + 0.28f, spec.cowlZ - 0.1f));
+        rig.hoodCamera = Point("HoodCamera", parts, new Vector3(0, m.shape.top[design.cowlZ] + 0.28f, design.cowlZ - 0.1f));
         rig.insideCamera = Point("InsideCamera", parts, m.points.insideCamera);
-        rig.smoke = Point("Smoke", parts, new Vector3(0, m.shape.top[spec.frontAxleZ] + 0.05f, spec.frontAxleZ));
+        rig.smoke = Point("Smoke", parts, new Vector3(0, m.shape.top[design.frontAxleZ] + 0.05f, design.frontAxleZ));
         rig.headLights = Group("HeadLights", parts, m.points.headLights);
         rig.brakeLights = Group("BrakeLights", parts, m.points.brakeLights);
         rig.backLights = Group("BackLights", parts, m.points.backLights);
@@ -85,26 +85,26 @@ public static class CarModels
         rig.indicators = Group("Indicators", parts, m.points.indicators);
         rig.exhausts = Group("Exhausts", parts, m.points.exhausts);
         foreach (var t in rig.exhausts.Children) t.localRotation = Rotations.AngleAxis(180, Vector3.UnitY);
-        rig.views = Views(parts, spec);
+        rig.views = Views(parts, design);
 
         root.AddComponent(rig);
-        rig.MountRims(spec.defaultRim);
+        rig.MountRims(design.defaultRim);
         return root;
     }
 
     /// <summary>A traffic car: one body mesh of few sections, opaque glass, and four plain wheels.</summary>
     public static SceneObject BuildTraffic(string carId, Transform? parent = null)
     {
-        var spec = Spec(carId);
-        var (body, wheel) = TrafficMeshes(spec);
-        var mats = CarMaterials.Of(carId, spec.paint);
+        var design = Design(carId);
+        var (body, wheel) = TrafficMeshes(design);
+        var mats = CarMaterials.Of(carId, design.paint);
         var root = new SceneObject(carId + "_Traffic", parent);
         Renderer("Body", root.transform, body, [mats.paint, mats.trim, mats.trafficGlass, mats.headLamp, mats.tailLamp]);
         var wheels = new SceneObject("Wheels", root.transform).transform;
         for (var i = 0; i < 4; i++)
         {
             var w = Renderer(wheelNames[i], wheels, wheel, [mats.rubber, mats.rim]);
-            w.transform.localPosition = new Vector3((i % 2 == 0 ? -1 : 1) * spec.track / 2, spec.wheelRadius, i < 2 ? spec.frontAxleZ : spec.rearAxleZ);
+            w.transform.localPosition = new Vector3((i % 2 == 0 ? -1 : 1) * design.track / 2, design.wheelRadius, i < 2 ? design.frontAxleZ : design.rearAxleZ);
             if (i % 2 == 1) w.transform.localRotation = Rotations.AngleAxis(180, Vector3.UnitY);
         }
         return root;
@@ -113,34 +113,34 @@ public static class CarModels
     /// <summary>Triangles of the full model with its default rims, and of the traffic model.</summary>
     public static (int full, int traffic) TriangleCounts(string carId)
     {
-        var spec = Spec(carId);
-        var m = Meshes(spec);
-        var wheel = TyreModels.Mesh(spec.tireSize, spec.tireType).triangleCount + RimModels.RimMesh(spec.defaultRim % RimModels.Count).triangleCount + RimModels.DiscAndCaliperTriangles;
+        var design = Design(carId);
+        var m = Meshes(design);
+        var wheel = TyreModels.Mesh(design.tireSize, design.tireType).triangleCount + RimModels.RimMesh(design.defaultRim % RimModels.Count).triangleCount + RimModels.DiscAndCaliperTriangles;
         var full = m.body.triangleCount + m.glass.triangleCount + m.lamps.triangleCount + m.cockpit.triangleCount + (steeringWheel ??= Cockpit.SteeringWheel()).triangleCount + 4 * wheel;
-        var (tb, tw) = TrafficMeshes(spec);
+        var (tb, tw) = TrafficMeshes(design);
         return (full, tb.triangleCount + 4 * tw.triangleCount);
     }
 
-    static Built Meshes(CarSpec spec)
+    static Built Meshes(CarDesign design)
     {
-        if (built.TryGetValue(spec.id, out var m)) return m;
-        var shape = new CarShape(spec);
+        if (built.TryGetValue(design.id, out var m)) return m;
+        var shape = new CarShape(design);
         var points = new CarPoints();
         var b = new MeshBuilder();
         CarBody.Build(shape, b);
         CarParts.Build(shape, b, points);
         CarExtras.Build(shape, b);
         b.BakeOcclusion(groundY: 0, groundFade: 0.9f, groundStrength: 0.35f, downStrength: 0.3f, cornerStrength: 0.35f);
-        MapSkin(spec, b);
+        MapSkin(design, b);
         var inside = new MeshBuilder();
         Cockpit.Build(shape, inside, points);
         m = new Built(
-            b.ToMesh(spec.id + "_body", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Chrome, (int)CarSlot.Plate]),
-            b.ToMesh(spec.id + "_glass", [(int)CarSlot.Glass]),
-            b.ToMesh(spec.id + "_lamps", [(int)CarSlot.HeadLamp, (int)CarSlot.TailLamp, (int)CarSlot.BrakeLight, (int)CarSlot.ReverseLamp, (int)CarSlot.Indicator]),
-            inside.ToMesh(spec.id + "_cockpit", [(int)CarSlot.Interior, (int)CarSlot.Trim, (int)CarSlot.Chrome, (int)CarSlot.Lining]),
+            b.ToMesh(design.id + "_body", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Chrome, (int)CarSlot.Plate]),
+            b.ToMesh(design.id + "_glass", [(int)CarSlot.Glass]),
+            b.ToMesh(design.id + "_lamps", [(int)CarSlot.HeadLamp, (int)CarSlot.TailLamp, (int)CarSlot.BrakeLight, (int)CarSlot.ReverseLamp, (int)CarSlot.Indicator]),
+            inside.ToMesh(design.id + "_cockpit", [(int)CarSlot.Interior, (int)CarSlot.Trim, (int)CarSlot.Chrome, (int)CarSlot.Lining]),
             points, shape);
-        built[spec.id] = m;
+        built[design.id] = m;
         return m;
     }
 
@@ -148,10 +148,10 @@ public static class CarModels
     /// Paint takes its skin as seen from the side: u from tail (0) to nose (1), v from the ground (0) to the roof
     /// (1), the same on both flanks; the roof and bonnet take the texture's top rows.
     /// </summary>
-    static void MapSkin(CarSpec spec, MeshBuilder b)
+    static void MapSkin(CarDesign design, MeshBuilder b)
     {
-        var h = spec.height;
-        b.MapUv((int)CarSlot.Paint, (p, n) => new Vector2((p.Z - spec.rearZ) / spec.length, Math.Clamp(p.Y / h, 0, 1)));
+        var h = design.height;
+        b.MapUv((int)CarSlot.Paint, (p, n) => new Vector2((p.Z - design.rearZ) / design.length, Math.Clamp(p.Y / h, 0, 1)));
     }
 
     /// <summary>The car as a template, for code that instantiates it by name ("CarPrefabs/" + id + "_Car").</summary>
@@ -159,7 +159,7 @@ public static class CarModels
     {
         if (!templates.TryGetValue(carId, out var t))
         {
-            Spec(carId);
+            Design(carId);
             templates[carId] = t = new Template(carId + "_Car", () => Build(carId));
         }
         return t;
@@ -167,31 +167,31 @@ public static class CarModels
 
     static readonly Dictionary<string, Template> templates = new();
 
-    static (Mesh body, Mesh wheel) TrafficMeshes(CarSpec spec)
+    static (Mesh body, Mesh wheel) TrafficMeshes(CarDesign design)
     {
-        if (traffic.TryGetValue(spec.id, out var t)) return t;
-        var shape = new CarShape(spec);
+        if (traffic.TryGetValue(design.id, out var t)) return t;
+        var shape = new CarShape(design);
         var b = new MeshBuilder();
         CarBody.Build(shape, b, traffic: true);
         TrafficLamps(shape, b);
         b.BakeOcclusion(groundY: 0, groundFade: 0.9f, groundStrength: 0.35f, downStrength: 0.3f, cornerStrength: 0f);
-        var body = b.ToMesh(spec.id + "_traffic", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Glass, (int)CarSlot.HeadLamp, (int)CarSlot.TailLamp]);
+        var body = b.ToMesh(design.id + "_traffic", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Glass, (int)CarSlot.HeadLamp, (int)CarSlot.TailLamp]);
         var w = new MeshBuilder();
-        var hw = spec.tyreWidth / 2;
+        var hw = design.tyreWidth / 2;
         // Tread and both sidewalls in rubber (a car on its side shows the inner one), a flat rim on the outer wall.
-        w.Cylinder(new Vector3(-hw, 0, 0), new Vector3(hw, 0, 0), spec.wheelRadius, 8, caps: false);
-        w.Disc(new Vector3(-hw, 0, 0), -Vector3.UnitX, spec.wheelRadius, 8);
-        w.Disc(new Vector3(hw, 0, 0), Vector3.UnitX, spec.wheelRadius, 8);
+        w.Cylinder(new Vector3(-hw, 0, 0), new Vector3(hw, 0, 0), design.wheelRadius, 8, caps: false);
+        w.Disc(new Vector3(-hw, 0, 0), -Vector3.UnitX, design.wheelRadius, 8);
+        w.Disc(new Vector3(hw, 0, 0), Vector3.UnitX, design.wheelRadius, 8);
         w.slot = 1;
-        w.Disc(new Vector3(-hw - 0.004f, 0, 0), -Vector3.UnitX, spec.wheelRadius * 0.62f, 8);
-        t = (body, w.ToMesh(spec.id + "_traffic_wheel"));
-        traffic[spec.id] = t;
+        w.Disc(new Vector3(-hw - 0.004f, 0, 0), -Vector3.UnitX, design.wheelRadius * 0.62f, 8);
+        t = (body, w.ToMesh(design.id + "_traffic_wheel"));
+        traffic[design.id] = t;
         return t;
     }
 
     static void TrafficLamps(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var f = CarParts.FrontFace(shape);
         var r = CarParts.RearFace(shape);
         var hw = f.halfWidth * s.headLampReach;
@@ -228,11 +228,11 @@ public static class CarModels
     }
 
     /// <summary>Camera places round the car, each looking at its middle: the views a contact sheet and the garage use.</summary>
-    static Transform Views(Transform parts, CarSpec spec)
+    static Transform Views(Transform parts, CarDesign design)
     {
         var views = new SceneObject("Views", parts).transform;
-        var centre = new Vector3(0, spec.height * 0.42f, 0);
-        var d = spec.length * 1.1f;
+        var centre = new Vector3(0, design.height * 0.42f, 0);
+        var d = design.length * 1.1f;
         void View(string name, Vector3 at)
         {
             var t = Point(name, views, at);
@@ -241,7 +241,7 @@ public static class CarModels
         View("FrontQuarter", new Vector3(d * 0.62f, 1.5f, d * 0.8f));
         View("Side", new Vector3(d * 1.05f, 1.0f, 0));
         View("Rear", new Vector3(-d * 0.35f, 1.4f, -d * 0.95f));
-        View("Chase", new Vector3(0, 1.6f + spec.height * 0.3f, -spec.viewDistance));
+        View("Chase", new Vector3(0, 1.6f + design.height * 0.3f, -design.viewDistance));
         return views;
     }
 }

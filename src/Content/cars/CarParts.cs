@@ -13,13 +13,13 @@ static class CarParts
 
     public static Face FrontFace(CarShape shape)
     {
-        var z = shape.spec.frontZ;
+        var z = shape.design.frontZ;
         return new Face(z, shape.HalfWidth(z) - 0.02f, shape.Bottom(z), MathF.Min(shape.top[z], shape.belt[z]), 1);
     }
 
     public static Face RearFace(CarShape shape)
     {
-        var z = shape.spec.rearZ;
+        var z = shape.design.rearZ;
         return new Face(z, shape.HalfWidth(z) - 0.02f, shape.Bottom(z), MathF.Min(shape.top[z], shape.belt[z]), -1);
     }
 
@@ -27,7 +27,7 @@ static class CarParts
 
     public static void Build(CarShape shape, MeshBuilder b, CarPoints points)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var front = FrontFace(shape);
         var rear = RearFace(shape);
         var bumperSlot = s.chromeBumpers ? CarSlot.Chrome : s.plasticBumpers ? CarSlot.Trim : CarSlot.Paint;
@@ -56,7 +56,7 @@ static class CarParts
     /// <summary>Low noses get slim bumpers, so that lamps and grille keep their room.</summary>
     static float BumperHeight(Face f) => Math.Clamp((f.top - f.bottom) * 0.45f, 0.1f, 0.2f);
 
-    static void Grille(MeshBuilder b, CarSpec s, Face f)
+    static void Grille(MeshBuilder b, CarDesign s, Face f)
     {
         b.slot = S(CarSlot.Trim);
         var bh = BumperHeight(f);
@@ -124,7 +124,7 @@ static class CarParts
 
     static void HeadLamps(MeshBuilder b, CarShape shape, Face f, CarPoints points)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var first = b.vertexCount;
         var h = s.headLampHeight;
         var width = f.halfWidth * s.headLampReach;
@@ -165,7 +165,7 @@ static class CarParts
 
     static void TailLamps(MeshBuilder b, CarShape shape, Face f, CarPoints points)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var first = b.vertexCount;
         var h = s.tailLampHeight;
         var width = f.halfWidth * s.tailLampReach;
@@ -216,7 +216,7 @@ static class CarParts
     /// <summary>Door mirrors: a stalk, a housing that swells out from the door and narrows at its tip, and the glass in its back.</summary>
     static void Mirrors(MeshBuilder b, CarShape shape)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var first = b.vertexCount;
         var z = s.cowlZ - 0.12f;
         var y = shape.belt[z] + 0.09f;
@@ -248,7 +248,7 @@ static class CarParts
     /// </summary>
     static void Doors(MeshBuilder b, CarShape shape)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var first = b.vertexCount;
         var front = MathF.Min(s.cowlZ - 0.05f, s.frontAxleZ - shape.archRadius - 0.1f);
         var behindArch = s.rearAxleZ + shape.archRadius + 0.06f;
@@ -314,7 +314,7 @@ static class CarParts
 
     static void Exhausts(MeshBuilder b, CarShape shape, Face f, CarPoints points)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var r = s.exhaustRadius;
         var y = f.bottom + 0.05f + r * 0.5f;
         var tips = new List<Vector3>();

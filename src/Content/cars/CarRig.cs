@@ -13,7 +13,7 @@ public sealed class CarRig : Component
     public const float SteeringRatio = 12f;
 
     public string carId = "";
-    public CarSpec spec = null!;
+    public CarDesign design = null!;
     public CarMaterials materials = null!;
 
     public MeshRenderer body = null!, glass = null!, lamps = null!, cockpit = null!;
@@ -47,7 +47,7 @@ public sealed class CarRig : Component
     /// </summary>
     public void MountRims(int model)
     {
-        var s = TyreModels.RimSize(spec.tireSize);
+        var s = TyreModels.RimSize(design.tireSize);
         for (var i = 0; i < wheelPositions.Length; i++)
         {
             var mount = wheelPositions[i];

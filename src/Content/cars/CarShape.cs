@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Kerbside.Content.Cars;
 
-/// <summary>A car's shape read off its spec at any z: plan width, underside, wheel arches, shoulder and roof line, and the cross-section there.</summary>
+/// <summary>A car's shape read off its design at any z: plan width, underside, wheel arches, shoulder and roof line, and the cross-section there.</summary>
 public sealed class CarShape
 {
     /// <summary>Ring points from the bottom centre to the roof centre on the right; the left is their mirror.</summary>
@@ -11,35 +11,35 @@ public sealed class CarShape
     /// <summary>Room between tyre and arch.</summary>
     public const float ArchGap = 0.05f;
 
-    public readonly CarSpec spec;
+    public readonly CarDesign design;
     public readonly Profile top, belt;
     readonly float greenhouse;
 
-    public CarShape(CarSpec spec)
+    public CarShape(CarDesign design)
     {
-        this.spec = spec;
-        top = new Profile(spec.top);
-        belt = new Profile(spec.belt);
-        var mid = (spec.roofFrontZ + spec.roofRearZ) / 2;
+        this.design = design;
+        top = new Profile(design.top);
+        belt = new Profile(design.belt);
+        var mid = (design.roofFrontZ + design.roofRearZ) / 2;
         greenhouse = MathF.Max(0.2f, top[mid] - belt[mid]);
     }
 
-    public float archRadius => spec.wheelRadius + ArchGap;
+    public float archRadius => design.wheelRadius + ArchGap;
 
     /// <summary>0 in the middle, 1 at the very nose or tail.</summary>
     float EndShare(float z) =>
-        z > spec.frontAxleZ ? Math.Clamp((z - spec.frontAxleZ) / (spec.frontZ - spec.frontAxleZ), 0, 1)
-        : z < spec.rearAxleZ ? Math.Clamp((spec.rearAxleZ - z) / (spec.rearAxleZ - spec.rearZ), 0, 1) : 0;
+        z > design.frontAxleZ ? Math.Clamp((z - design.frontAxleZ) / (design.frontZ - design.frontAxleZ), 0, 1)
+        : z < design.rearAxleZ ? Math.Clamp((design.rearAxleZ - z) / (design.rearAxleZ - design.rearZ), 0, 1) : 0;
 
     /// <summary>Half width without the arch flares.</summary>
     public float BaseHalfWidth(float z)
     {
         var t = EndShare(z);
-        var taper = z > 0 ? spec.noseTaper : spec.tailTaper;
-        return spec.width / 2 * (1 - taper * MathF.Pow(t, 2.4f));
+        var taper = z > 0 ? design.noseTaper : design.tailTaper;
+        return design.width / 2 * (1 - taper * MathF.Pow(t, 2.4f));
     }
 
-    public float HalfWidth(float z) => BaseHalfWidth(z) + spec.flare * (Bump(z, spec.frontAxleZ) + Bump(z, spec.rearAxleZ));
+    public float HalfWidth(float z) => BaseHalfWidth(z) + design.flare * (Bump(z, design.frontAxleZ) + Bump(z, design.rearAxleZ));
 
     float Bump(float z, float axle)
     {
@@ -50,7 +50,7 @@ public sealed class CarShape
     public float Bottom(float z)
     {
         var t = EndShare(z);
-        return spec.clearance + (z > 0 ? spec.noseLift : spec.tailLift) * t * t;
+        return design.clearance + (z > 0 ? design.noseLift : design.tailLift) * t * t;
     }
 
     /// <summary>The top of the wheel well at z, or the underside where there is no wheel.</summary>
@@ -58,10 +58,10 @@ public sealed class CarShape
     {
         var bottom = Bottom(z);
         var r = archRadius;
-        foreach (var axle in (ReadOnlySpan<float>)[spec.frontAxleZ, spec.rearAxleZ])
+        foreach (var axle in (ReadOnlySpan<float>)[design.frontAxleZ, design.rearAxleZ])
         {
             var dz = z - axle;
-            if (MathF.Abs(dz) <= r) return MathF.Max(bottom, spec.wheelRadius + MathF.Sqrt(MathF.Max(r * r - dz * dz, 0)));
+            if (MathF.Abs(dz) <= r) return MathF.Max(bottom, design.wheelRadius + MathF.Sqrt(MathF.Max(r * r - dz * dz, 0)));
         }
         return bottom;
     }
@@ -85,7 +85,7 @@ public sealed class CarShape
     /// <summary>The right half of the section, from the bottom centre to the roof centre.</summary>
     public Vector3[] HalfSection(float z)
     {
-        var s = spec;
+        var s = design;
         var wBase = BaseHalfWidth(z);
         var w = HalfWidth(z);
         var bottom = Bottom(z);

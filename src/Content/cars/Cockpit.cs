@@ -14,7 +14,7 @@ static class Cockpit
 
     public static void Build(CarShape shape, MeshBuilder b, CarPoints points)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var dashZ = s.cowlZ - 0.28f;
         var seatZ = s.cowlZ - 1.05f;
         var halfIn = shape.HalfWidth(seatZ) - 0.16f;
@@ -67,7 +67,7 @@ static class Cockpit
     /// <summary>The rear-view mirror, hung from the top of the windscreen in the middle.</summary>
     static void Mirror(CarShape shape, MeshBuilder b)
     {
-        var s = shape.spec;
+        var s = shape.design;
         var z = s.roofFrontZ + 0.02f;
         var top = s.openTop ? s.screenTop : shape.top[z];
         var y = top - 0.1f;

@@ -5,7 +5,7 @@ namespace Kerbside.Content.Cars;
 /// <summary>A grand-touring coupe: long bonnet, a fastback glass line that runs to a short tail, and a light bar.</summary>
 public static class Coupe
 {
-    public static readonly CarSpec spec = new()
+    public static readonly CarDesign design = new()
     {
         id = "coupe",
         name = "Solace GT",

@@ -5,7 +5,7 @@ namespace Kerbside.Content.Cars;
 /// <summary>The default car: a short, tall city hatch with a steep tail and a thick rear pillar.</summary>
 public static class Hatchback
 {
-    public static readonly CarSpec spec = new()
+    public static readonly CarDesign design = new()
     {
         id = "hatchback",
         name = "Kestrel Pip",

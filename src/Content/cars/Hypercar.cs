@@ -5,7 +5,7 @@ namespace Kerbside.Content.Cars;
 /// <summary>The fastest car: a canopy low between tall fenders, a long tail, a swan-neck wing and a single centre exhaust.</summary>
 public static class Hypercar
 {
-    public static readonly CarSpec spec = new()
+    public static readonly CarDesign design = new()
     {
         id = "hypercar",
         name = "Halcyon X",

@@ -5,7 +5,7 @@ namespace Kerbside.Content.Cars;
 /// <summary>A long-bonnet muscle car: a scoop, round lamps in a full-width grille, chrome bumpers and a ducktail.</summary>
 public static class Muscle
 {
-    public static readonly CarSpec spec = new()
+    public static readonly CarDesign design = new()
     {
         id = "muscle",
         name = "Brawler V8",

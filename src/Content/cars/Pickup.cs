@@ -5,7 +5,7 @@ namespace Kerbside.Content.Cars;
 /// <summary>A working pickup: tall square cab, open bed behind it, chrome bumpers and big tyres.</summary>
 public static class Pickup
 {
-    public static readonly CarSpec spec = new()
+    public static readonly CarDesign design = new()
     {
         id = "pickup",
         name = "Boulder Haul",

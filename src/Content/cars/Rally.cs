@@ -5,7 +5,7 @@ namespace Kerbside.Content.Cars;
 /// <summary>A gravel rally hatch: flared arches, a wing on posts, a pod of lamps on the nose and mud flaps.</summary>
 public static class Rally
 {
-    public static readonly CarSpec spec = new()
+    public static readonly CarDesign design = new()
     {
         id = "rally",
         name = "Gravel Fox",

@@ -5,7 +5,7 @@ namespace Kerbside.Content.Cars;
 /// <summary>A small open two-seater: a framed screen, an open cockpit and roll hoops behind the seats.</summary>
 public static class Roadster
 {
-    public static readonly CarSpec spec = new()
+    public static readonly CarDesign design = new()
     {
         id = "roadster",
         name = "Zephyr Spyder",

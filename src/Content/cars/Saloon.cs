@@ -5,7 +5,7 @@ namespace Kerbside.Content.Cars;
 /// <summary>A calm three-box saloon: long doors, a separate boot and a chrome-lined glasshouse.</summary>
 public static class Saloon
 {
-    public static readonly CarSpec spec = new()
+    public static readonly CarDesign design = new()
     {
         id = "saloon",
         name = "Arden Valet",

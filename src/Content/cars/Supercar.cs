@@ -5,7 +5,7 @@ namespace Kerbside.Content.Cars;
 /// <summary>A mid-engined wedge: cab forward, fenders standing over the wheels, intakes ahead of the rear arches and a wing.</summary>
 public static class Supercar
 {
-    public static readonly CarSpec spec = new()
+    public static readonly CarDesign design = new()
     {
         id = "supercar",
         name = "Vireo RS",

@@ -5,7 +5,7 @@ namespace Kerbside.Content.Cars;
 /// <summary>A square-shouldered off-roader: upright glass, a black floating roof with a rack, cladding and a spare wheel on the tail.</summary>
 public static class Suv
 {
-    public static readonly CarSpec spec = new()
+    public static readonly CarDesign design = new()
     {
         id = "suv",
         name = "Tundra Ridge",

@@ -23,14 +23,14 @@ public static class RaceCars
 
     public static CarEngine Build(string carId, Vector3 position, Quaternion rotation, WaypointManager route, Transform parent, bool player)
     {
-        var spec = CarModels.Spec(carId);
+        var design = CarModels.Design(carId);
         var root = CarModels.Build(carId, parent);
         var rig = root.GetComponent<CarRig>()!;
         root.transform.SetPositionAndRotation(position, rotation);
-        Shell(root.transform, spec);
+        Shell(root.transform, design);
 
         var com = new SceneObject("CentreOfMass", root.transform).transform;
-        com.localPosition = new Vector3(0, CentreHeight, (spec.frontAxleZ + spec.rearAxleZ) / 2);
+        com.localPosition = new Vector3(0, CentreHeight, (design.frontAxleZ + design.rearAxleZ) / 2);
         root.AddComponent(new Rigidbody
         {
             mass = Mass,
@@ -50,8 +50,8 @@ public static class RaceCars
         {
             var mount = rig.wheelPositions[i];
             var o = new SceneObject("WheelCollider_" + names[i], holder.transform);
-            o.transform.localPosition = new Vector3(mount.localPosition.X, spec.wheelRadius + 0.0125f, mount.localPosition.Z);
-            colliders[i] = o.AddComponent(new WheelCollider { radius = spec.wheelRadius });
+            o.transform.localPosition = new Vector3(mount.localPosition.X, design.wheelRadius + 0.0125f, mount.localPosition.Z);
+            colliders[i] = o.AddComponent(new WheelCollider { radius = design.wheelRadius });
             var sound = o.AddComponent(new AudioSource { clip = squeal, loop = true, volume = 0.45f, spatialBlend = 1f, minDistance = 5f, outputGroup = Mixer.sound });
             effects[i] = o.AddComponent(new WheelEffects { skidSound = sound, puffMesh = puff, markMesh = mark });
         }
@@ -83,8 +83,8 @@ public static class RaceCars
         target.SetPositionAndRotation(position + Vector3.Transform(Vector3.UnitZ * 10f, rotation), rotation);
         // Computer drivers look well ahead, so that they see a bend in time to brake for it.
         root.AddComponent(player
-            ? new TrackManager { _waypointManager = route, _target = target, _cName = spec.name }
-            : new TrackManager { _waypointManager = route, _target = target, _cName = spec.name, _lato = 8f, _latf = 0.2f, _laso = 20f, _lasf = 1.1f });
+            ? new TrackManager { _waypointManager = route, _target = target, _cName = design.name }
+            : new TrackManager { _waypointManager = route, _target = target, _cName = design.name, _lato = 8f, _latf = 0.2f, _laso = 20f, _lasf = 1.1f });
 
         if (player) root.AddComponent(new CarControl { car = car });
         else
@@ -127,21 +127,21 @@ public static class RaceCars
     }
 
     /// <summary>Two boxes: the lower body between the wheels' tops and the belt, and the cabin above it.</summary>
-    static void Shell(Transform root, CarSpec spec)
+    static void Shell(Transform root, CarDesign design)
     {
-        var belt = spec.height * 0.6f;
-        var lowerBottom = spec.clearance + 0.04f;
+        var belt = design.height * 0.6f;
+        var lowerBottom = design.clearance + 0.04f;
         var shell = new SceneObject("Shell", root);
         shell.AddComponent(new BoxCollider
         {
-            size = new Vector3(spec.width, belt - lowerBottom, spec.length),
+            size = new Vector3(design.width, belt - lowerBottom, design.length),
             center = new Vector3(0, (belt + lowerBottom) / 2, 0),
         });
-        var cabinLength = MathF.Max(spec.cowlZ - spec.deckZ, 1f);
+        var cabinLength = MathF.Max(design.cowlZ - design.deckZ, 1f);
         shell.AddComponent(new BoxCollider
         {
-            size = new Vector3(spec.width * 0.78f, spec.height - belt, cabinLength),
-            center = new Vector3(0, (spec.height + belt) / 2, (spec.cowlZ + spec.deckZ) / 2),
+            size = new Vector3(design.width * 0.78f, design.height - belt, cabinLength),
+            center = new Vector3(0, (design.height + belt) / 2, (design.cowlZ + design.deckZ) / 2),
         });
     }
 

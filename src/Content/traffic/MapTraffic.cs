@@ -44,8 +44,8 @@ public static class MapTraffic
     /// <summary>Car number i: the shapes take turns, and the paint steps by a different stride so that pairs vary.</summary>
     static SceneObject Build(int i, Transform parent)
     {
-        var spec = CarModels.all[i % CarModels.all.Length];
-        var car = CarModels.BuildTraffic(spec.id, parent);
+        var design = CarModels.all[i % CarModels.all.Length];
+        var car = CarModels.BuildTraffic(design.id, parent);
         var body = car.transform.Find("Body")?.sceneObject.GetComponent<MeshRenderer>();
         if (body is not null && body.sharedMaterials.Length > 0)
         {

@@ -23,10 +23,10 @@ public static class PlayerCars
     public static VehicleController Build(string carId, Vector3 position, Quaternion rotation, IVehicleHost? host = null, Transform? parent = null)
     {
         Layers.Define(Layer, LayerName);
-        var spec = CarModels.Spec(carId);
+        var design = CarModels.Design(carId);
         var tuning = CarTunings.For(carId);
-        tuning.viewDistance = spec.viewDistance;
-        tuning.viewHeight = 1.4f + spec.height * 0.3f;
+        tuning.viewDistance = design.viewDistance;
+        tuning.viewHeight = 1.4f + design.height * 0.3f;
         var root = CarModels.Build(carId, parent);
         var rig = root.GetComponent<CarRig>()!;
         root.transform.SetPositionAndRotation(position, rotation);
@@ -36,11 +36,11 @@ public static class PlayerCars
         foreach (var part in new Transform[] { rig.body.transform, rig.glass.transform, rig.lamps.transform, rig.cockpit.transform, rig.partsParent })
             part.SetParent(chassis.transform, true);
 
-        Shell(root.transform, spec);
+        Shell(root.transform, design);
         var body = root.AddComponent(new Rigidbody
         {
             mass = tuning.mass,
-            centerOfMass = new Vector3(0, tuning.centreHeight, (spec.frontAxleZ + spec.rearAxleZ) / 2 + 0.05f),
+            centerOfMass = new Vector3(0, tuning.centreHeight, (design.frontAxleZ + design.rearAxleZ) / 2 + 0.05f),
             interpolation = RigidbodyInterpolation.Interpolate,
             collisionDetectionMode = CollisionDetectionMode.Continuous,
             drag = host?.defaultRigidDrag ?? 0.1f,
@@ -53,10 +53,10 @@ public static class PlayerCars
             chassis = chassis,
             damageRenderers = [rig.body, rig.glass, rig.lamps],
         });
-        car.wheels = Wheels(root.transform, spec, tuning, rig);
+        car.wheels = Wheels(root.transform, design, tuning, rig);
         root.AddComponent<SteeringWheelTurner>();
         Lamps(car, rig);
-        Effects(car, spec);
+        Effects(car, design);
         Sounds(car, carId);
         SetLayer(root.transform, Layer);
         return car;
@@ -80,7 +80,7 @@ public static class PlayerCars
     }
 
     /// <summary>Marks, smoke and dust live in the world, not on the car, so that they stay where they were left.</summary>
-    static void Effects(VehicleController car, CarSpec spec)
+    static void Effects(VehicleController car, CarDesign design)
     {
         var marks = new SceneObject(car.name + "_SkidMarks").AddComponent<SkidMarks>();
         var smoke = new SceneObject(car.name + "_TyreSmoke").AddComponent<ParticleCloud>();
@@ -93,7 +93,7 @@ public static class PlayerCars
             startColor = new Color(0.62f, 0.5f, 0.36f, 0.5f),
             endColor = new Color(0.7f, 0.6f, 0.46f, 0f),
         });
-        car.sceneObject.AddComponent(new TyreEffects { car = car, marks = marks, smoke = smoke, dust = dust, tyreWidth = spec.tyreWidth });
+        car.sceneObject.AddComponent(new TyreEffects { car = car, marks = marks, smoke = smoke, dust = dust, tyreWidth = design.tyreWidth });
     }
 
     static void Sounds(VehicleController car, string carId)
@@ -128,25 +128,25 @@ public static class PlayerCars
     };
 
     /// <summary>Two boxes: the lower body between the wheels' tops and the belt, and the cabin above it.</summary>
-    static void Shell(Transform root, CarSpec spec)
+    static void Shell(Transform root, CarDesign design)
     {
-        var belt = spec.height * 0.6f;
-        var lowerBottom = spec.clearance + 0.04f;
+        var belt = design.height * 0.6f;
+        var lowerBottom = design.clearance + 0.04f;
         var lower = new SceneObject("Shell", root);
         lower.AddComponent(new BoxCollider
         {
-            size = new Vector3(spec.width, belt - lowerBottom, spec.length),
+            size = new Vector3(design.width, belt - lowerBottom, design.length),
             center = new Vector3(0, (belt + lowerBottom) / 2, 0),
         });
-        var cabinLength = MathF.Max(spec.cowlZ - spec.deckZ, 1f);
+        var cabinLength = MathF.Max(design.cowlZ - design.deckZ, 1f);
         lower.AddComponent(new BoxCollider
         {
-            size = new Vector3(spec.width * 0.78f, spec.height - belt, cabinLength),
-            center = new Vector3(0, (spec.height + belt) / 2, (spec.cowlZ + spec.deckZ) / 2),
+            size = new Vector3(design.width * 0.78f, design.height - belt, cabinLength),
+            center = new Vector3(0, (design.height + belt) / 2, (design.cowlZ + design.deckZ) / 2),
         });
     }
 
-    static VehicleWheel[] Wheels(Transform root, CarSpec spec, VehicleTuning tuning, CarRig rig)
+    static VehicleWheel[] Wheels(Transform root, CarDesign design, VehicleTuning tuning, CarRig rig)
     {
         var holder = new SceneObject("WheelColliders", root);
         var wheels = new VehicleWheel[4];
@@ -155,10 +155,10 @@ public static class PlayerCars
         {
             var mount = rig.wheelPositions[i];
             var o = new SceneObject("WheelCollider_" + names[i], holder.transform);
-            o.transform.localPosition = new Vector3(mount.localPosition.X, spec.wheelRadius + tuning.suspensionDistance * (1 - SpringTarget), mount.localPosition.Z);
+            o.transform.localPosition = new Vector3(mount.localPosition.X, design.wheelRadius + tuning.suspensionDistance * (1 - SpringTarget), mount.localPosition.Z);
             var collider = o.AddComponent(new WheelCollider
             {
-                radius = spec.wheelRadius,
+                radius = design.wheelRadius,
                 mass = 22f,
                 suspensionDistance = tuning.suspensionDistance,
                 suspensionSpring = new JointSpring(tuning.springRate, tuning.damperRate, SpringTarget),

@@ -124,14 +124,14 @@ void main()
     vec3 diffuse = albedo * (1.0 - metallic) * (sun + ambient) + lamps(N, albedo);
     float Fv = pow5(1.0 - NdotV);
     vec3 Fenv = f0 + (vec3(1.0) - f0) * Fv;
-    vec3 spec = uSunColor * (f0 + (1.0 - f0) * pow5(1.0 - max(dot(V, H), 0.0))) * pow(NdotH, specPower) * specNorm * NdotL * shadow;
+    vec3 highlight = uSunColor * (f0 + (1.0 - f0) * pow5(1.0 - max(dot(V, H), 0.0))) * pow(NdotH, specPower) * specNorm * NdotL * shadow;
     // Only glossy surfaces show the clouds in their reflection; the rest reflect the plain sky, for less work.
 #ifdef GLOSSY
     vec3 env = skyColor(R) * Fenv * smoothness * smoothness;
 #else
     vec3 env = skyBase(R) * Fenv * smoothness * smoothness;
 #endif
-    vec3 c = diffuse + spec + env;
+    vec3 c = diffuse + highlight + env;
 
 #if defined(KIND_PAINT)
     // A clear coat over the base: a sharp sun and the sky, more at grazing angles.

@@ -64,7 +64,7 @@ public sealed class CarModelTests : IDisposable
     {
         var root = CarModels.Build(id);
         var rig = root.GetComponent<CarRig>()!;
-        var s = rig.spec;
+        var s = rig.design;
         var body = rig.body.mesh!;
         // Bumpers stand a little proud; a spare wheel or bull bar more.
         Assert.InRange(body.bounds.size.Z, s.length, s.length + 0.4f);
@@ -90,7 +90,7 @@ public sealed class CarModelTests : IDisposable
     [MemberData(nameof(Ids))]
     public void A_traffic_car_is_closed_underneath_so_that_on_its_roof_it_is_not_a_hollow_shell(string id)
     {
-        var s = CarModels.Spec(id);
+        var s = CarModels.Design(id);
         var body = CarModels.BuildTraffic(id).transform.Find("Body")!.sceneObject.GetComponent<MeshRenderer>()!.mesh!;
         var down = 0f;
         foreach (var tris in body.submeshes)
@@ -159,7 +159,7 @@ public sealed class CarModelTests : IDisposable
     public void No_cross_section_folds_over_itself(string id)
     {
         // Up the side, from the wheel well's lip to the window line, the section only climbs and stays outside the roof's centre.
-        var s = CarModels.Spec(id);
+        var s = CarModels.Design(id);
         var shape = new CarShape(s);
         for (var z = s.rearZ; z <= s.frontZ; z += 0.05f)
         {
@@ -176,7 +176,7 @@ public sealed class CarModelTests : IDisposable
     {
         var rig = CarModels.Build("coupe").GetComponent<CarRig>()!;
         rig.MountRims(4);
-        var s = TyreModels.RimSize(rig.spec.tireSize);
+        var s = TyreModels.RimSize(rig.design.tireSize);
         for (var i = 0; i < 4; i++)
         {
             var rims = rig.wheelPositions[i].Children.Where(c => c.name.StartsWith("Rim_")).ToArray();

@@ -15,7 +15,7 @@ public sealed class CatalogueTests : CarContentTest
         Assert.Equal(Array.ConvertAll(CarModels.all, s => s.id), Array.ConvertAll(Stats.ListCarProperties, c => c.carID));
         foreach (var car in Stats.ListCarProperties)
         {
-            var model = CarModels.Spec(car.carID);
+            var model = CarModels.Design(car.carID);
             Assert.InRange(car.stockTopSpeed, 165f, 345f);
             Assert.Equal(model.name, car.nameCar);
             Assert.Equal(model.tireSize, car.stockTireSizeID);

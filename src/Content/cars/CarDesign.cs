@@ -6,7 +6,7 @@ namespace Kerbside.Content.Cars;
 public enum WingKind { None, Lip, Ducktail, Pedestal, Swan }
 
 /// <summary>The shape of a car: its size, side profile and the parts that mark its type. One per car file; the body and parts are built from it.</summary>
-public sealed class CarSpec
+public sealed class CarDesign
 {
     public required string id;
     /// <summary>The name the garage shows.</summary>
