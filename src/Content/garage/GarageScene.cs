@@ -18,22 +18,7 @@ public sealed class GarageScene : SceneDefinition
         var spot = Showroom.Build();
         yield return 0.2f;
 
-        var drag = new UiCanvas("Drag Area") { sortingOrder = -1 }.Build();
-        var area = Theme.Node("Drag", drag.transform);
-        area.Stretch();
-        Theme.AddImage(area.sceneObject, null, Color.clear);
-        var dragScreen = area.sceneObject.AddComponent<DragScreen>();
-
-        var pivot = new SceneObject("Camera Pivot");
-        pivot.transform.position = new Vector3(0, 0.6f, 0);
-        pivot.transform.localEulerAngles = new Vector3(12, 220, 0);
-        var orbit = pivot.AddComponent(new CameraRotateAround { dragScreen = dragScreen });
-        var cam = new SceneObject("Main Camera", pivot.transform) { tag = "MainCamera" };
-        cam.transform.localPosition = HomeView;
-        var camera = cam.AddComponent<Camera>();
-        camera.fieldOfView = CameraFov;
-        camera.nearClipPlane = 0.1f;
-        camera.farClipPlane = 200f;
+        var (pivot, orbit, camera, dragScreen) = Showroom.OrbitCamera(new Vector3(12, 220, 0), HomeView, CameraFov);
         pivot.AddComponent(new CameraControl
         {
             cam = camera,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kerbside.Engine;
+using Kerbside.Game;
 
 namespace Kerbside.Content.Garage;
 
@@ -79,5 +80,26 @@ public static class Showroom
         r.mesh = b.ToMesh(name);
         r.sharedMaterial = material;
         r.castShadows = shadows;
+    }
+
+    /// <summary>The showroom's orbit camera: a full-screen drag area behind the interface turns a pivot above the turntable.</summary>
+    public static (SceneObject pivot, CameraRotateAround orbit, Camera camera, DragScreen drag) OrbitCamera(Vector3 angles, Vector3 view, float fov)
+    {
+        var dragCanvas = new UiCanvas("Drag Area") { sortingOrder = -1 }.Build();
+        var area = Theme.Node("Drag", dragCanvas.transform);
+        area.Stretch();
+        Theme.AddImage(area.sceneObject, null, Color.clear);
+        var drag = area.sceneObject.AddComponent<DragScreen>();
+        var pivot = new SceneObject("Camera Pivot");
+        pivot.transform.position = new Vector3(0, 0.6f, 0);
+        pivot.transform.localEulerAngles = angles;
+        var orbit = pivot.AddComponent(new CameraRotateAround { dragScreen = drag });
+        var cam = new SceneObject("Main Camera", pivot.transform) { tag = "MainCamera" };
+        cam.transform.localPosition = view;
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = fov;
+        camera.nearClipPlane = 0.1f;
+        camera.farClipPlane = 200f;
+        return (pivot, orbit, camera, drag);
     }
 }

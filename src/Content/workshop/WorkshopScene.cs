@@ -29,21 +29,7 @@ public sealed class WorkshopScene : SceneDefinition
         var spot = Showroom.Build();
         yield return 0.2f;
 
-        var drag = new UiCanvas("Drag Area") { sortingOrder = -1 }.Build();
-        var area = Theme.Node("Drag", drag.transform);
-        area.Stretch();
-        Theme.AddImage(area.sceneObject, null, Color.clear);
-        var dragScreen = area.sceneObject.AddComponent<DragScreen>();
-        var pivot = new SceneObject("Camera Pivot");
-        pivot.transform.position = new Vector3(0, 0.6f, 0);
-        pivot.transform.localEulerAngles = new Vector3(10, 235, 0);
-        pivot.AddComponent(new CameraRotateAround { dragScreen = dragScreen });
-        var cam = new SceneObject("Main Camera", pivot.transform) { tag = "MainCamera" };
-        cam.transform.localPosition = View;
-        var camera = cam.AddComponent<Camera>();
-        camera.fieldOfView = CameraFov;
-        camera.nearClipPlane = 0.1f;
-        camera.farClipPlane = 200f;
+        var (pivot, _, camera, dragScreen) = Showroom.OrbitCamera(new Vector3(10, 235, 0), View, CameraFov);
         yield return 0.4f;
 
         new SceneObject("Thumbnail Studio").AddComponent<Thumbnails>();
