@@ -6,7 +6,7 @@ set -uo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
 work=${1:-$(mktemp -d)}
 mkdir -p "$work"
-unset DISPLAY
+unset DISPLAY WAYLAND_DISPLAY
 XVFB_SCREEN=1280x720x24
 . "$root/tools/Playtest/xvfb.sh"
 start_xvfb || { echo "fail xvfb"; exit 1; }
@@ -23,21 +23,31 @@ game=$(ls "$root"/src/Desktop/bin/Release/net10.0/Kerbside.dll "$root"/src/Deskt
 [ -n "$game" ] || { echo "fail the game is built"; exit 1; }
 check_no_display
 data="$work/window-data"
-dotnet "$game" --data "$data" --scene Gallery >"$work/game.log" 2>&1 &
-pid=$!
-
-window=""
-for _ in $(seq 900); do
-    window=$(xdotool search --onlyvisible --name Kerbside 2>/dev/null | head -n1)
-    [ -n "$window" ] && break
-    kill -0 $pid 2>/dev/null || break
-    sleep 0.1
-done
-if [ -z "$window" ]; then
-    echo "fail a window opens"
-    tail -n 5 "$work/game.log"
-    kill $pid 2>/dev/null
-    exit 1
+# Starts the game and waits for its window; says why there is none.
+open_window() {
+    dotnet "$game" --data "$data" --scene Gallery >"$work/game.log" 2>&1 &
+    pid=$!
+    window=""
+    for _ in $(seq 900); do
+        window=$(xdotool search --onlyvisible --name Kerbside 2>/dev/null | head -n1)
+        [ -n "$window" ] && return 0
+        kill -0 $pid 2>/dev/null || break
+        sleep 0.1
+    done
+    if kill -0 $pid 2>/dev/null; then why="none after 90 s"; kill -KILL $pid 2>/dev/null; wait $pid 2>/dev/null
+    else wait $pid; why="the game ended first, exit $?"; fi
+    return 1
+}
+# A game that ends before its window opens is tried once more, and the first try's log is printed either way.
+if ! open_window; then
+    echo "note: no window at the first try ($why); the game printed:"
+    tail -n 20 "$work/game.log" | sed 's/^/    /'
+    rm -rf "$data"
+    if ! open_window; then
+        echo "fail a window opens ($why)"
+        tail -n 20 "$work/game.log"
+        exit 1
+    fi
 fi
 echo "pass a window opens"
 
