@@ -7,8 +7,10 @@ public sealed partial class VehicleController
 {
     /// <summary>Forward slip beyond which a braked wheel counts as locking.</summary>
     const float LockSlip = 0.3f;
-    /// <summary>Share of the tyre's peak slip beyond which a driven wheel counts as spinning.</summary>
-    const float SpinSlip = 1.8f;
+    /// <summary>Share of the tyre's peak slip that traction control holds a driven wheel to, and the least drive it leaves.</summary>
+    const float TcsSlip = 1.5f, TcsFloor = 0.3f;
+    /// <summary>Share of the drive that traction control gives back per step while the wheel grips.</summary>
+    const float TcsRecover = 0.06f;
     /// <summary>Sideways grip left to a locked wheel: it slides on and steers badly.</summary>
     const float LockedSideGrip = 0.45f;
     /// <summary>Radians per second by which the yaw may exceed what the steering asks before ESP steps in.</summary>
@@ -61,10 +63,13 @@ public sealed partial class VehicleController
             var locking = braking && slip > LockSlip;
             absRelease[i] = ABS && locking ? MathF.Max(0.25f, absRelease[i] - 0.5f) : MathF.Min(1f, absRelease[i] + 0.25f);
 
-            // TCS eases the torque of a wheel that spins past its tyre's peak, and gives it back as the slip falls.
-            var peak = c.forwardFriction.extremumSlip;
-            var spinning = c.motorTorque != 0 && MathF.Abs(slip) > peak * SpinSlip && MathF.Sign(slip) != MathF.Sign(c.motorTorque);
-            tractionCut[i] = TCS && spinning ? MathF.Max(0.3f, tractionCut[i] * 0.9f) : MathF.Min(1f, tractionCut[i] + 0.06f);
+            // TCS holds a driven wheel just short of its tyre's peak slip, where it pushes hardest: past it the drive
+            // is cut in proportion to the overshoot, and it comes back while the tyre grips.
+            var target = c.forwardFriction.extremumSlip * TcsSlip;
+            var spinning = c.motorTorque != 0 && MathF.Abs(slip) > target && MathF.Sign(slip) != MathF.Sign(c.motorTorque);
+            tractionCut[i] = TCS && spinning
+                ? MathF.Max(TcsFloor, tractionCut[i] * target / MathF.Abs(slip))
+                : MathF.Min(1f, tractionCut[i] + TcsRecover);
 
             var sideways = (slip > 0.5f || (i >= 2 && handbrakeInput > 0.5f && canControl)) ? LockedSideGrip : 1f;
             w.SetGrip(1f, sideways);

@@ -31,6 +31,9 @@ public sealed class VehicleWheel : Component
     public WheelCollider wheelCollider = null!;
     /// <summary>Share of this wheel's grip left by the ground and the tyres, before the controller's own changes.</summary>
     public float surfaceGrip { get; private set; } = 1f;
+
+    /// <summary>Share of the grip lost on loose ground that a tyre also loses along the road: it digs in to pull.</summary>
+    const float LooseTractionLoss = 0.5f;
     /// <summary>On the dirt road or off it.</summary>
     public bool onDirt { get; private set; }
     public bool grounded => wheelCollider.isGrounded;
@@ -104,7 +107,7 @@ public sealed class VehicleWheel : Component
     {
         var f = wheelCollider.forwardFriction;
         var s = wheelCollider.sidewaysFriction;
-        f.stiffness = baseForwardStiffness * forwardScale * surfaceGrip;
+        f.stiffness = baseForwardStiffness * forwardScale * (1f - (1f - surfaceGrip) * LooseTractionLoss);
         s.stiffness = baseSidewaysStiffness * sidewaysScale * surfaceGrip;
         wheelCollider.forwardFriction = f;
         wheelCollider.sidewaysFriction = s;
