@@ -19,6 +19,8 @@ public sealed partial class VehicleController
     const float DriftAngle = 24f, DriftSteerAngle = 14f;
     /// <summary>Yaw rate, radians per second, that a pull of the handbrake with full steering asks for.</summary>
     const float DriftKick = 1.4f;
+    /// <summary>Per second: how quickly that pull brings the yaw to what it asks.</summary>
+    const float DriftKickRate = 3f;
     /// <summary>m/s² with which the gas keeps a drift at the speed it began with.</summary>
     const float DriftPace = 3.2f;
     /// <summary>Per second: how quickly the steering helper brings the yaw to what the steering asks.</summary>
@@ -90,7 +92,8 @@ public sealed partial class VehicleController
         if (hand && speed > 20f)
         {
             var kick = Math.Clamp(steerInput, -1f, 1f) * (driftModes ? DriftKick : DriftKick * 0.5f);
-            rigid.AddTorque(up * ((kick - yaw) * inertia * 3f));
+            // As a turn rate, so that a long, heavy body swings out as readily as a short one.
+            rigid.AddTorque(up * ((kick - yaw) * DriftKickRate), ForceMode.Acceleration);
             return;
         }
 

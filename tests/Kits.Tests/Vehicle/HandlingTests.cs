@@ -64,9 +64,7 @@ public sealed class HandlingTests(ITestOutputHelper output) : DriveTest
     }
 
     [Theory]
-    [InlineData("hatchback")]
-    [InlineData("suv")]
-    [InlineData("hypercar")]
+    [MemberData(nameof(AllCars))]
     public void Parked_it_moves_less_than_a_centimetre_in_ten_seconds(string id)
     {
         Flat();
