@@ -11,8 +11,10 @@ public sealed partial class VehicleController
     const float TcsSlip = 1.5f, TcsFloor = 0.3f;
     /// <summary>Share of the drive that traction control gives back per step while the wheel grips.</summary>
     const float TcsRecover = 0.06f;
-    /// <summary>Sideways grip left to a locked wheel: it slides on and steers badly.</summary>
-    const float LockedSideGrip = 0.45f;
+    /// <summary>Sideways grip left to a wheel locked by the brake, whose tyre spends its grip on stopping: it slides on.</summary>
+    const float LockedSideGrip = 0.2f;
+    /// <summary>Sideways grip left to a rear wheel held by the handbrake: enough to swing the tail out, not to spin.</summary>
+    const float HandbrakeSideGrip = 0.45f;
     /// <summary>Radians per second by which the yaw may exceed what the steering asks before ESP steps in.</summary>
     const float EspMargin = 0.12f;
     /// <summary>Slip angle, degrees, that a held drift settles at, and how far steering into it adds.</summary>
@@ -55,6 +57,8 @@ public sealed partial class VehicleController
     void Aids(float dt)
     {
         var grounded = WheelsOnGround() >= 2;
+        // How much the front tyres can steer: locked, they slide on, and the steering helper cannot turn the car either.
+        var steerable = 0f;
         for (var i = 0; i < 4; i++)
         {
             var w = wheels[i];
@@ -73,8 +77,9 @@ public sealed partial class VehicleController
                 ? MathF.Max(TcsFloor, tractionCut[i] * target / MathF.Abs(slip))
                 : MathF.Min(1f, tractionCut[i] + TcsRecover);
 
-            var sideways = (slip > 0.5f || (i >= 2 && handbrakeInput > 0.5f && canControl)) ? LockedSideGrip : 1f;
+            var sideways = i >= 2 && handbrakeInput > 0.5f && canControl ? HandbrakeSideGrip : slip > 0.5f ? LockedSideGrip : 1f;
             w.SetGrip(1f, sideways);
+            if (i < 2) steerable += sideways / 2f;
         }
         if (!grounded) return;
 
@@ -113,7 +118,7 @@ public sealed partial class VehicleController
         var bleed = Math.Clamp(steerHelperLinearStrength * 1.2f * dt, 0f, 1f);
         rigid.AddForce(-t.right * (lateral * bleed * tuning.mass / dt));
         var yawError = desired - yaw;
-        rigid.AddTorque(up * (yawError * inertia * HelperYawRate * steerHelperAngularStrength));
+        rigid.AddTorque(up * (yawError * inertia * HelperYawRate * steerHelperAngularStrength * steerable * steerable));
     }
 
     /// <summary>The yaw rate, radians per second, that the steering asks for at this speed and grip.</summary>

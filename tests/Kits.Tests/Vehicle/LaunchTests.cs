@@ -1,8 +1,9 @@
+using System.Numerics;
 using Xunit.Abstractions;
 
 namespace Kerbside.Kits.Tests.Vehicle;
 
-/// <summary>Traction control at a standing start: the driven tyres work near their peak rather than spinning up.</summary>
+/// <summary>The driving aids make a difference: traction control at a launch, ABS braking in a turn, ESP in a swerve.</summary>
 [Collection("engine")]
 public sealed class LaunchTests(ITestOutputHelper output) : DriveTest
 {
@@ -37,5 +38,58 @@ public sealed class LaunchTests(ITestOutputHelper output) : DriveTest
         var off = Launch(id, false);
         output.WriteLine($"{id}: TCS on worst slip {on.worst:F2}× peak, {on.kmh:F0} km/h at 2 s; off {off.worst:F2}× peak, {off.kmh:F0} km/h");
         Assert.True(on.worst < 1.6f, $"spun to {on.worst:F2} × the tyre's peak slip");
+        Assert.True(on.kmh > off.kmh, "gripping tyres pull harder than spinning ones");
     }
+
+    /// <summary>Brakes hard from 100 km/h with the wheel turned: how far, in metres, the car went aside from its line before it stopped.</summary>
+    float BrakeAndSteer(bool abs)
+    {
+        Flat();
+        Spawn("hatchback");
+        car.ABS = abs;
+        Assert.True(ReachSpeed(100));
+        var from = car.transform.position;
+        var right = car.transform.right;
+        Inputs(brake: 1, steer: 0.6f);
+        RunUntil(() => car.speed < 3f, 10);
+        return Vector3.Dot(car.transform.position - from, right);
+    }
+
+    [Fact]
+    public void With_ABS_a_car_braking_hard_still_steers()
+    {
+        var on = BrakeAndSteer(true);
+        Engine.Runner.ResetAll();
+        var off = BrakeAndSteer(false);
+        output.WriteLine($"braking in a turn went {on:F1} m aside with ABS, {off:F1} m without");
+        Assert.True(on > off * 1.25f, "the locked wheels slide on where the free ones steer");
+    }
+
+    /// <summary>A sharp swerve at speed with the helpers off: the worst slip angle, with or without ESP.</summary>
+    float Swerve(bool esp)
+    {
+        Flat();
+        Spawn("muscle");
+        car.ESP = esp;
+        car.steeringHelper = false;
+        Assert.True(ReachSpeed(150));
+        var worst = 0f;
+        foreach (var (steer, seconds) in new[] { (1f, 0.6), (-1f, 0.8), (0f, 1.5) })
+        {
+            Inputs(gas: 0.5f, steer: steer);
+            for (var i = 0; i < seconds * 60; i++) { Run(1.0 / 60); worst = MathF.Max(worst, MathF.Abs(car.slipAngle)); }
+        }
+        return worst;
+    }
+
+    [Fact]
+    public void ESP_keeps_a_swerve_at_speed_from_sliding_wide()
+    {
+        var on = Swerve(true);
+        Engine.Runner.ResetAll();
+        var off = Swerve(false);
+        output.WriteLine($"worst slip {on:F1}° with ESP, {off:F1}° without");
+        Assert.True(on < off * 0.8f, "the stability control holds the slide down");
+    }
+
 }
