@@ -33,9 +33,7 @@ public sealed class LaunchTests(ITestOutputHelper output) : DriveTest
     [MemberData(nameof(AllCars))]
     public void With_traction_control_a_full_throttle_launch_does_not_spin_the_driven_wheels(string id)
     {
-        var on = Launch(id, true);
-        Engine.Runner.ResetAll();
-        var off = Launch(id, false);
+        var (on, off) = WithAndWithout(tcs => Launch(id, tcs));
         output.WriteLine($"{id}: TCS on worst slip {on.worst:F2}× peak, {on.kmh:F0} km/h at 2 s; off {off.worst:F2}× peak, {off.kmh:F0} km/h");
         Assert.True(on.worst < 1.6f, $"spun to {on.worst:F2} × the tyre's peak slip");
         Assert.True(on.kmh > off.kmh, "gripping tyres pull harder than spinning ones");
@@ -58,9 +56,7 @@ public sealed class LaunchTests(ITestOutputHelper output) : DriveTest
     [Fact]
     public void With_ABS_a_car_braking_hard_still_steers()
     {
-        var on = BrakeAndSteer(true);
-        Engine.Runner.ResetAll();
-        var off = BrakeAndSteer(false);
+        var (on, off) = WithAndWithout(BrakeAndSteer);
         output.WriteLine($"braking in a turn went {on:F1} m aside with ABS, {off:F1} m without");
         Assert.True(on > off * 1.25f, "the locked wheels slide on where the free ones steer");
     }
@@ -82,14 +78,19 @@ public sealed class LaunchTests(ITestOutputHelper output) : DriveTest
         return worst;
     }
 
+    /// <summary>The same drive with the aid on and then, in a fresh world, off.</summary>
+    (T on, T off) WithAndWithout<T>(Func<bool, T> drive)
+    {
+        var on = drive(true);
+        Engine.Runner.ResetAll();
+        return (on, drive(false));
+    }
+
     [Fact]
     public void ESP_keeps_a_swerve_at_speed_from_sliding_wide()
     {
-        var on = Swerve(true);
-        Engine.Runner.ResetAll();
-        var off = Swerve(false);
+        var (on, off) = WithAndWithout(Swerve);
         output.WriteLine($"worst slip {on:F1}° with ESP, {off:F1}° without");
         Assert.True(on < off * 0.8f, "the stability control holds the slide down");
     }
-
 }
