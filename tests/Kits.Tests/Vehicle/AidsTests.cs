@@ -5,7 +5,7 @@ namespace Kerbside.Kits.Tests.Vehicle;
 
 /// <summary>The driving aids make a difference: traction control at a launch, ABS braking in a turn, ESP in a swerve.</summary>
 [Collection("engine")]
-public sealed class LaunchTests(ITestOutputHelper output) : DriveTest
+public sealed class AidsTests(ITestOutputHelper output) : DriveTest
 {
     /// <summary>The worst slip of a driven wheel, as a share of its tyre's peak slip, over two seconds of full gas, and the speed reached.</summary>
     (float worst, float kmh) Launch(string id, bool tcs)
