@@ -56,6 +56,8 @@ public sealed class WorkshopScene : SceneDefinition
         });
         var shop = workshop.AddComponent<ShopManager>();
         var painter = workshop.AddComponent<TuningColorSetter>();
+        var gloss = workshop.AddComponent(new SliderPercentage { _typeOfSlider = typeOfSlider.Softness, tuningColorSetter = painter });
+        var tint = workshop.AddComponent(new SliderPercentage { _typeOfSlider = typeOfSlider.Tint, tuningColorSetter = painter });
         var stance = workshop.AddComponent<TuningStanceSetter>();
         stance.enabled = false;
         var confirmation = workshop.AddComponent(new ConfirmationParent { homeGarage = garage, customizeCar = panel });
@@ -68,6 +70,8 @@ public sealed class WorkshopScene : SceneDefinition
             panel = panel,
             shop = shop,
             painter = painter,
+            gloss = gloss,
+            tint = tint,
             stance = stance,
             offer = offer,
             confirmation = confirmation,

@@ -13,6 +13,7 @@ public sealed partial class WorkshopScreens : Component
     public CustomizeCar panel = null!;
     public ShopManager shop = null!;
     public TuningColorSetter painter = null!;
+    public SliderPercentage gloss = null!, tint = null!;
     public TuningStanceSetter stance = null!;
     public SpecialOfferCar offer = null!;
     public ConfirmationParent confirmation = null!;
@@ -32,6 +33,8 @@ public sealed partial class WorkshopScreens : Component
         confirmation.changed += MarkDirty;
         firstCar.changed += MarkDirty;
         review.changed += MarkDirty;
+        gloss.installShown += MarkDirty;
+        tint.installShown += MarkDirty;
         offer.shortOfCash += garage.OfferFreeCash;
     }
 
@@ -52,6 +55,8 @@ public sealed partial class WorkshopScreens : Component
         confirmation.changed -= MarkDirty;
         firstCar.changed -= MarkDirty;
         review.changed -= MarkDirty;
+        gloss.installShown -= MarkDirty;
+        tint.installShown -= MarkDirty;
         offer.shortOfCash -= garage.OfferFreeCash;
     }
 
@@ -64,7 +69,7 @@ public sealed partial class WorkshopScreens : Component
         switch (to)
         {
             case Screen.Customize: panel.OpenCustomize(); break;
-            case Screen.Paint: SetPaintType(0); break;
+            case Screen.Paint: OpenPaint(); break;
             case Screen.Stance: stance.preview = garage.cars[garage.currentNumber]?.GetComponent<PartKeeperSimple>(); stance.UpdateSliders(); break;
             case Screen.Shop: shop.SetWalletValues(); break;
             case Screen.Offer: if (!offer.ShowSpecialOffer()) screen = Screen.Menu; break;

@@ -24,6 +24,8 @@ public static class DevTools
         var speed = root.AddComponent<SpeedDisplay>();
         var text = root.AddComponent<DebugText>();
         var panel = root.AddComponent<DebugManager>();
-        root.AddComponent(new DevOverlay { menu = menu, fps = fps, speed = speed, text = text, panel = panel });
+        var breakAd = root.AddComponent<BreakAdToggle>();
+        var nativeReadout = root.AddComponent<NADebugRealtime>();
+        root.AddComponent(new DevOverlay { menu = menu, fps = fps, speed = speed, text = text, panel = panel, breakAd = breakAd, nativeReadout = nativeReadout });
     }
 }
