@@ -62,7 +62,7 @@ public sealed partial class WorkshopScreens
             children =
             {
                 new Title(e.nameCar.ToUpperInvariant()) { align = TextAlign.Center, size = new(800, 72) },
-                new Body($"{e.carType.ToUpperInvariant()}  ·  {e.countStar} STARS") { color = Theme.TextDim, align = TextAlign.Center, size = new(800, 40) },
+                new Body($"{e.carType.ToUpperInvariant()}  ·  {e.countStar} {(e.countStar == 1 ? "STAR" : "STARS")}") { color = Theme.TextDim, align = TextAlign.Center, size = new(800, 40) },
                 firstCar.buttons
                     ? new PrimaryButton("CHOOSE", firstCar.ClickConfirm) { name = "Choose Car", size = new(400, Theme.ButtonHeight) }
                     : new SecondaryButton("BACK", Back) { name = "Done", size = new(400, Theme.ButtonHeight) },

@@ -185,24 +185,41 @@ public sealed partial class DevOverlay
 
     static string Joined(string a, string b) => a.Length == 0 ? b : b.Length == 0 ? a : "INTERSTITIAL: " + a + "    REWARDED: " + b;
 
-    Widget NativeReadout() => new Column
+    Widget NativeReadout()
     {
-        spacing = 16,
-        children =
+        var watch = new Row
         {
-            new Row
+            spacing = 8,
+            children =
             {
-                spacing = 8,
-                children =
-                {
-                    new InputBox("native placement") { name = "Native Placement", text = nativeReadout.nativePos, onEndEdit = t => nativeReadout.nativePos = t, size = new(480, 64) },
-                    new SecondaryButton("WATCH", () => { nativeReadout.Callback_OnClickEnableDebugBtn(); dirty = true; }) { name = "Watch Native", size = new(200, 64) },
-                    new SecondaryButton("STOP", () => { nativeReadout.Callback_OnClickDisableDebugBtn(); dirty = true; }) { name = "Stop Native", size = new(200, 64) },
-                },
+                new InputBox("native placement") { name = "Native Placement", text = nativeReadout.nativePos, onEndEdit = t => nativeReadout.nativePos = t, size = new(480, 64) },
+                new SecondaryButton("WATCH", WatchNative) { name = "Watch Native", size = new(200, 64) },
+                new SecondaryButton("STOP", () => { nativeReadout.Callback_OnClickDisableDebugBtn(); dirty = true; }) { name = "Stop Native", size = new(200, 64) },
             },
-            TopText("Native Readout", nativeReadout.debugText, 900, 640, bind: l => nativeReadout.label = l),
-        },
-    };
+        };
+        // The placements of the views in the scene, one button each, so that none needs typing.
+        var here = new Row { spacing = 8, children = { new Body("IN THIS SCENE:") { face = FontFace.Heading, color = Theme.TextDim, size = new(240, 64) } } };
+        var seen = new List<string>();
+        foreach (var view in SceneObject.FindObjectsOfType<Skarn_Library.NET.Native_custom.NativeUIManager>(true))
+        {
+            var pos = view.pos;
+            if (pos.Length == 0 || seen.Contains(pos)) continue;
+            seen.Add(pos);
+            here.Add(new SecondaryButton(pos.ToUpperInvariant(), () => { nativeReadout.nativePos = pos; WatchNative(); }) { name = "Watch " + pos, size = new(0, 64) });
+        }
+        if (seen.Count == 0) here.Add(new Body("no native view") { color = Theme.TextDim, size = new(400, 64) });
+        return new Column
+        {
+            spacing = 16,
+            children = { watch, here, TopText("Native Readout", nativeReadout.debugText, 900, 560, bind: l => nativeReadout.label = l) },
+        };
+    }
+
+    void WatchNative()
+    {
+        nativeReadout.Callback_OnClickEnableDebugBtn();
+        dirty = true;
+    }
 
     static Widget Line(DebugManager.Line line) => new Body(line.text) { color = line.color, size = new(1040, LineHeight) };
 

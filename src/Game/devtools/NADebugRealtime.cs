@@ -29,7 +29,7 @@ public sealed class NADebugRealtime : Component
     public void Callback_OnClickEnableDebugBtn()
     {
         naUI = null;
-        foreach (var view in SceneObject.FindObjectsOfType<NativeUIManager>())
+        foreach (var view in SceneObject.FindObjectsOfType<NativeUIManager>(true))
             if (view.pos == nativePos) { naUI = view; break; }
         if (naUI is null) Write(NotFound + nativePos);
         isAble = naUI is not null;
