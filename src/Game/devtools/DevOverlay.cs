@@ -12,7 +12,7 @@ public sealed partial class DevOverlay : Component
 {
     /// <summary>Taps on the corner that open the panel, and the seconds within which they must come.</summary>
     const int OpenTaps = 3;
-    const float TapWindow = 0.8f, CornerSize = 160, ReadoutSize = 24;
+    const float TapWindow = 0.8f, CornerSize = 160, ReadoutSize = 24, ReadoutLines = 16;
     static readonly Vector2 OpenButtonSize = new(96, 72);
 
     public DebugMenu menu = null!;
@@ -120,7 +120,7 @@ public sealed partial class DevOverlay : Component
         var red = new Color(1, 0.25f, 0.25f, 1);
         fps.label = Line(rt.transform, "FPS", red, 0);
         speed.label = Line(rt.transform, "Speed", red, -ReadoutSize * 1.6f);
-        text.t = Line(rt.transform, "Debug Text", Theme.Amber, -ReadoutSize * 11);
+        text.t = Line(rt.transform, "Debug Text", Theme.Amber, -ReadoutSize * 18);
         return rt.sceneObject;
     }
 
@@ -129,11 +129,12 @@ public sealed partial class DevOverlay : Component
         var label = Theme.FillLabel(parent, "", ReadoutSize, FontFace.Body, color, TextAlign.Left);
         label.name = name;
         label.raycastTarget = false;
+        label.verticalAlignment = TextVerticalAlign.Top;
         var r = label.rectTransform;
         r.anchorMin = new Vector2(0, 1);
         r.anchorMax = new Vector2(0.6f, 1);
         r.pivot = new Vector2(0, 1);
-        r.offsetMin = new Vector2(12, y - ReadoutSize * 10);
+        r.offsetMin = new Vector2(12, y - ReadoutSize * ReadoutLines);
         r.offsetMax = new Vector2(0, y - 4);
         return label;
     }
