@@ -27,7 +27,7 @@ public sealed partial class WorkshopScreens
                 {
                     new Badge("-50%"),
                     new Title(e.nameCar.ToUpperInvariant()) { fontSize = Theme.HeadingSize + 8 },
-                    new Body($"WAS {PriceTag.Format(e.price)}") { color = Theme.TextDim },
+                    new Body(WasPrice(e)) { color = Theme.TextDim },
                     price,
                     new PrimaryButton(offer.method == BuyMethob.Ads ? "WATCH AD" : "BUY", offer.Callback_ClickBuy) { name = "Buy Offer", interactable = offer.interactable, size = new(456, Theme.ButtonHeight) },
                 },
@@ -48,6 +48,14 @@ public sealed partial class WorkshopScreens
             };
         }
     }
+
+    // The full price, in the car's own currency.
+    static string WasPrice(GameStats.CarProperties e) => e.buyMethob switch
+    {
+        BuyMethob.Ads => $"WAS {e.price} VIDEOS",
+        BuyMethob.Diamond => $"WAS <sprite name=diamond> {PriceTag.Format(e.price)}",
+        _ => $"WAS {PriceTag.Format(e.price)}",
+    };
 
     IEnumerable<Widget> FirstCarWidgets()
     {

@@ -27,11 +27,11 @@ public sealed class SpecialOfferCar : Component
         if (_instance == this) _instance = null;
     }
 
-    /// <summary>Puts a random car up at half its price; false when the player owns every car.</summary>
+    /// <summary>Puts a random car up at half its price; false when the player owns every car that has one.</summary>
     public bool ShowSpecialOffer()
     {
         lastCarNumber = homeGarage.currentNumber;
-        var index = GameStats.Ins.GetOrderSpecialCar();
+        var index = OfferedCar();
         if (index < 0) return false;
         homeGarage.UpdateShowingCar(index);
         var e = homeGarage.scp;
@@ -42,6 +42,16 @@ public sealed class SpecialOfferCar : Component
         priceLabel = method == BuyMethob.Ads ? "0/" + currentPrice : PriceTag.Format(currentPrice);
         Changed();
         return true;
+    }
+
+    // A car earned by driving has no price to halve, so only cars bought with cash, diamonds or videos are offered.
+    static int OfferedCar()
+    {
+        var cars = GameStats.Ins.ListCarProperties;
+        var candidates = new List<int>();
+        for (var i = 0; i < cars.Length; i++)
+            if (!HomeGarage.IsOwned(cars[i].carID) && cars[i].buyMethob != BuyMethob.DistanceKM) candidates.Add(i);
+        return candidates.Count == 0 ? -1 : candidates[Rng.Range(0, candidates.Count)];
     }
 
     public void TurnOffSpecialOfferCar()
