@@ -55,6 +55,7 @@ public sealed class WorkshopScene : SceneDefinition
             ],
         });
         var shop = workshop.AddComponent<ShopManager>();
+        var shopInfo = workshop.AddComponent<ShopMapInfoButton>();
         var painter = workshop.AddComponent<TuningColorSetter>();
         var gloss = workshop.AddComponent(new SliderPercentage { _typeOfSlider = typeOfSlider.Softness, tuningColorSetter = painter });
         var tint = workshop.AddComponent(new SliderPercentage { _typeOfSlider = typeOfSlider.Tint, tuningColorSetter = painter });
@@ -69,6 +70,7 @@ public sealed class WorkshopScene : SceneDefinition
             garage = garage,
             panel = panel,
             shop = shop,
+            shopInfo = shopInfo,
             painter = painter,
             gloss = gloss,
             tint = tint,

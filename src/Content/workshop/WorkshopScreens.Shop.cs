@@ -7,10 +7,13 @@ namespace Kerbside.Content.Workshop;
 public sealed partial class WorkshopScreens
 {
     static readonly Vector2 CardSize = new(400, 360), GiftSize = new(240, 320);
+    /// <summary>The back button and the shop's title, which the info button stands beside.</summary>
+    const float TitleWidth = 560;
 
     IEnumerable<Widget> ShopWidgets()
     {
         yield return BackRow("DIAMOND SHOP", Back);
+        yield return new IconButton("info", shopInfo.OnClick) { name = "Shop Info", at = Place.TopLeft.Offset(TitleWidth, 0), key = Key.None };
         var cards = new Row { at = Place.Bottom, spacing = 24 };
         for (var i = 0; i < ShopManager.exchanges.Length; i++)
         {
@@ -67,6 +70,16 @@ public sealed partial class WorkshopScreens
                 },
             };
         if (shop.giftParent) yield return Gifts();
+        if (shopInfo.infoParent)
+            yield return new Popup("HOW IT WORKS", shopInfo.Close)
+            {
+                children =
+                {
+                    new Body("Trade diamonds for cash at any of the three rates: the bigger the trade, the better the rate.") { align = TextAlign.Center, size = new(784, 88) },
+                    new Body("Every trade ends with a pick of three gift cards. One pays a bonus in cash or diamonds, and bigger trades draw bigger prizes.") { align = TextAlign.Center, size = new(784, 88) },
+                    new SecondaryButton("GOT IT", shopInfo.Close) { size = new(320, Theme.ButtonHeight) },
+                },
+            };
     }
 
     Widget Gifts()

@@ -12,6 +12,7 @@ public sealed partial class WorkshopScreens : Component
     public HomeGarage garage = null!;
     public CustomizeCar panel = null!;
     public ShopManager shop = null!;
+    public ShopMapInfoButton shopInfo = null!;
     public TuningColorSetter painter = null!;
     public SliderPercentage gloss = null!, tint = null!;
     public TuningStanceSetter stance = null!;
@@ -29,6 +30,7 @@ public sealed partial class WorkshopScreens : Component
         garage.changed += MarkDirty;
         panel.changed += MarkDirty;
         shop.changed += MarkDirty;
+        shopInfo.changed += MarkDirty;
         offer.changed += MarkDirty;
         confirmation.changed += MarkDirty;
         firstCar.changed += MarkDirty;
@@ -51,6 +53,7 @@ public sealed partial class WorkshopScreens : Component
         garage.changed -= MarkDirty;
         panel.changed -= MarkDirty;
         shop.changed -= MarkDirty;
+        shopInfo.changed -= MarkDirty;
         offer.changed -= MarkDirty;
         confirmation.changed -= MarkDirty;
         firstCar.changed -= MarkDirty;
