@@ -117,8 +117,12 @@ public sealed partial class DevOverlay
                 Line(panel.adjustNote),
                 new Body("Source: " + panel.adjustSourceNormalNetwork.text + "   (applies at the next start)") { size = new(1040, LineHeight) },
                 sources,
-                Doc("attribution ads_config", panel.adjustAdsConfig, 1040),
-                Doc("attribution custom_config", panel.adjustCustomConfig, 1040),
+                new Row
+                {
+                    spacing = 24,
+                    align = TextAnchor.UpperLeft,
+                    children = { Doc("attribution ads_config", panel.adjustAdsConfig, 508), Doc("attribution custom_config", panel.adjustCustomConfig, 508) },
+                },
             },
         };
         var record = new Column { spacing = 0 };
