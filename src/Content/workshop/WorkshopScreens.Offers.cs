@@ -31,6 +31,7 @@ public sealed partial class WorkshopScreens
                     price,
                     new PrimaryButton(offer.method == BuyMethob.Ads ? "WATCH AD" : "BUY", offer.Callback_ClickBuy) { name = "Buy Offer", interactable = offer.interactable, size = new(456, Theme.ButtonHeight) },
                 },
+                then = FadeInOffer,
             };
         else yield return new Body("The car is yours.") { at = Place.Right, face = FontFace.Heading, fontSize = Theme.HeadingSize };
         if (confirmation.shown)
@@ -47,6 +48,16 @@ public sealed partial class WorkshopScreens
                 },
             };
         }
+    }
+
+    // The offer fades in once as it comes up; redrawn later, it is simply there.
+    void FadeInOffer(SceneObject o)
+    {
+        if (!offer.fadeIn) return;
+        offer.fadeIn = false;
+        var group = o.AddComponent<CanvasGroup>();
+        group.alpha = 0;
+        Tweens.To(() => group.alpha, v => group.alpha = v, 1, SpecialOfferCar.FadeSeconds).SetTarget(group);
     }
 
     // The full price, in the car's own currency.

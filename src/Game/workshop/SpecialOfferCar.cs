@@ -5,6 +5,9 @@ namespace Kerbside.Game;
 /// <summary>The half-price offer on a random car the player does not own, paid the car's own way.</summary>
 public sealed class SpecialOfferCar : Component
 {
+    /// <summary>Seconds of game time the offer takes to fade in, before its buttons take clicks.</summary>
+    public const float FadeSeconds = 0.35f;
+
     public static SpecialOfferCar? _instance;
 
     public HomeGarage homeGarage = null!;
@@ -16,6 +19,10 @@ public sealed class SpecialOfferCar : Component
     public int currentWatchedVideo;
     public BuyMethob method;
     public string priceLabel = "";
+    /// <summary>Set when the offer has just come up, until the screen has started its fade.</summary>
+    public bool fadeIn;
+    Routine? opening;
+    readonly WaitSeconds fade = new(FadeSeconds);
     /// <summary>A cash offer was short of cash: the free-cash offer is asked for.</summary>
     public event Action? shortOfCash;
     public event Action? changed;
@@ -35,7 +42,10 @@ public sealed class SpecialOfferCar : Component
         if (index < 0) return false;
         homeGarage.UpdateShowingCar(index);
         var e = homeGarage.scp;
-        shown = interactable = true;
+        shown = fadeIn = true;
+        interactable = false;
+        opening?.Stop();
+        opening = StartRoutine(Open());
         method = e.buyMethob;
         currentPrice = Math.Max(1, e.price / 2);
         currentWatchedVideo = 0;
@@ -54,8 +64,16 @@ public sealed class SpecialOfferCar : Component
         return candidates.Count == 0 ? -1 : candidates[Rng.Range(0, candidates.Count)];
     }
 
+    System.Collections.IEnumerator Open()
+    {
+        yield return fade;
+        interactable = true;
+        Changed();
+    }
+
     public void TurnOffSpecialOfferCar()
     {
+        opening?.Stop();
         shown = interactable = false;
         Changed();
     }
