@@ -25,8 +25,9 @@ public sealed partial class WorkshopScreens
                 new TabBar(paintCaptions) { name = "Paint Type", selected = Math.Max(0, Array.IndexOf(paintTypes, painter.paintingType)), onSelect = SetPaintType, size = new(560, 72) },
                 new Built(Square) { name = "Saturation Brightness", size = SquareSize },
                 new Built(HueBar) { name = "Hue", size = HueBarSize },
-                new Built(t => PercentSlider(t, "GLOSS", gloss)) { name = "Gloss", size = SliderSize },
-                new Built(t => PercentSlider(t, "TINT", tint)) { name = "Paint Tint", size = SliderSize },
+                // Gloss is the body's; the see-through of windows and vinyl is the tint's.
+                new Built(t => PercentSlider(t, "GLOSS", gloss)) { name = "Gloss", size = SliderSize, active = painter.paintingType == TuningColorSetter.FullBody },
+                new Built(t => PercentSlider(t, "TINT", tint)) { name = "Paint Tint", size = SliderSize, active = painter.paintingType != TuningColorSetter.FullBody },
             },
             then = _ => painter.ShowThumbs(),
         };
@@ -62,7 +63,13 @@ public sealed partial class WorkshopScreens
         hit.offsetMin = new Vector2(ThumbSize / 2, 0);
         hit.offsetMax = new Vector2(-ReadoutWidth - ThumbSize / 2, 0);
         Theme.AddImage(hit.sceneObject, null, Color.clear);
-        hit.sceneObject.AddComponent(new PointerPress { down = s.OnEventDown, up = s.OnEventUp });
+        var press = hit.sceneObject.AddComponent<PointerPress>();
+        press.down = () =>
+        {
+            s.pointerId = press.pointerId;
+            s.OnEventDown();
+        };
+        press.up = s.OnEventUp;
         var track = Theme.Node("Track", hit.transform);
         track.anchorMin = new Vector2(0, 0.5f);
         track.anchorMax = new Vector2(1, 0.5f);
@@ -88,6 +95,8 @@ public sealed partial class WorkshopScreens
         painter.paintingType = paintTypes[k];
         painter.colorToSet = (k == 0 ? TheManager.carMainMaterial?.color : TheManager.windowMat?.color) ?? Color.white;
         painter.SetThumpPositions();
+        // Windows and vinyl start from how see-through the glass is now.
+        if (painter.paintingType != TuningColorSetter.FullBody) painter.transparency = tint.fill = painter.colorToSet.a;
         dirty = true;
     }
 

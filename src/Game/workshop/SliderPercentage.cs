@@ -27,6 +27,8 @@ public sealed class SliderPercentage : Component
     public Label? label;
     public bool isVertical;
     public bool isDragging;
+    /// <summary>The pointer that holds the slider.</summary>
+    public int pointerId = Input.MousePointerId;
     public Vector2 tempMousePosition;
     /// <summary>Set by the first press of a gloss or tint slider: the edit can now be kept.</summary>
     public bool installButton;
@@ -34,12 +36,15 @@ public sealed class SliderPercentage : Component
     /// <summary>Raised when a press shows the install button, so that the screen redraws.</summary>
     public event Action? installShown;
 
-    static Vector2 Pointer => Input.pointerCount > 0 ? Input.activePointers[0].position : Input.mousePosition;
-
     protected override void OnFrame()
     {
-        if (isDragging) Follow(Pointer);
+        if (!isDragging) return;
+        // The slider may be drawn again under the pointer, and the new one never hears the release: the pointer says.
+        if (!Input.TryGetPointer(pointerId, out var p) || !p.pressed) { isDragging = false; return; }
+        Follow(p.position);
     }
+
+    Vector2 Pointer => Input.TryGetPointer(pointerId, out var p) ? p.position : Input.mousePosition;
 
     public void OnEventDown()
     {
