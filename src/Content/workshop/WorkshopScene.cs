@@ -22,6 +22,7 @@ public sealed class WorkshopScene : SceneDefinition
     public WorkshopScene()
     {
         if (!Resources.Exists("icons/0")) Resources.Register("icons/0", () => Resources.Load<Sprite>("icons/cash"));
+        ShopIcons.Register();
     }
 
     public override IEnumerable<float> Build(Scene scene)

@@ -143,6 +143,7 @@ public sealed partial class DevOverlay
             {
                 new Panel("Ad Switches")
                 {
+                    then = FitHeight,
                     color = Theme.Panel,
                     size = new(520, 0),
                     fit = true,
@@ -154,6 +155,7 @@ public sealed partial class DevOverlay
                 },
                 new Panel("Break Ad")
                 {
+                    then = FitHeight,
                     color = Theme.Panel,
                     size = new(440, 0),
                     fit = true,
@@ -165,6 +167,7 @@ public sealed partial class DevOverlay
                 },
                 new Panel("Test Show")
                 {
+                    then = FitHeight,
                     color = Theme.Panel,
                     size = new(736, 0),
                     fit = true,
@@ -185,6 +188,13 @@ public sealed partial class DevOverlay
                 },
             },
         };
+    }
+
+    // In a row a panel's default height wins over what its children need, which stretched these boxes down the
+    // panel wherever the screen is tall; they take their content's height instead.
+    static void FitHeight(SceneObject box)
+    {
+        if (box.GetComponent<LayoutElement>() is { } size) size.preferredHeight = -1;
     }
 
     static string Joined(string a, string b) => a.Length == 0 ? b : b.Length == 0 ? a : "INTERSTITIAL: " + a + "    REWARDED: " + b;

@@ -22,6 +22,7 @@ public sealed partial class DevOverlay : Component
     public DebugManager panel = null!;
     public BreakAdToggle breakAd = null!;
     public NADebugRealtime nativeReadout = null!;
+    public MenuTools? tools;
     /// <summary>Where the open button was last dropped, in the overlay's units from its centre; none until it is moved.</summary>
     Vector2? openButtonAt;
     SceneObject? canvas;
@@ -107,6 +108,9 @@ public sealed partial class DevOverlay : Component
                     new SecondaryButton("+1,000,000 CASH", menu.AddCash) { size = new(376, 72) },
                     new SecondaryButton("+10,000 DIAMONDS", menu.AddDiamond) { size = new(376, 72) },
                     new SecondaryButton(menu._toggleAds, menu.ToggleAds) { name = "Toggle Ads", size = new(376, 72) },
+                    new SecondaryButton("CLEAR MARKERS", tools is null ? null : tools.markers.Delete) { name = "Clear Markers", size = new(376, 72) },
+                    new SecondaryButton("FIX MATERIAL", tools is null ? null : tools.material.Fix) { name = "Fix Material", size = new(376, 72) },
+                    new SecondaryButton("TEST COLOUR", tools is null ? null : tools.colour.SetColor) { name = "Test Colour", size = new(376, 72) },
                 },
             });
         if (panel.openDebugBtn && !panel.debugPanel) ui.Add(new Built(OpenButton) { name = "Open Area", at = Place.Fill() });

@@ -113,4 +113,20 @@ public sealed class TuningTests : GameTest
         Assert.Equal(0.5f, stance.camberSlider, 4);
         Assert.Equal(0.25f, stance.heightSlider, 4);
     }
+
+    [Theory]
+    [InlineData(0.1f, 0.06f)]
+    [InlineData(0.5f, 0.12f)]
+    public void ThePreviewShowsTheRideHeightThatSavingKeeps(float slider, float kept)
+    {
+        var wheels = new SceneObject[4];
+        for (var i = 0; i < 4; i++) wheels[i] = new SceneObject("Wheel " + i);
+        var car = new SceneObject("Car").AddComponent(new PartKeeperSimple { wheelPositions = wheels });
+        var stance = new SceneObject("Stance").AddComponent(new TuningStanceSetter { heightSlider = slider, preview = car });
+        Frames(1);
+        stance.Save();
+        Assert.Equal(kept, Store.GetFloat(TheManager.currentCarID + "CurrentSuspensionHeightValue"), 4);
+        // The mounts drop half of what the travel falls short of 0.12 m.
+        Assert.Equal((0.12f - kept) * 0.5f, wheels[0].transform.localPosition.Y, 4);
+    }
 }
