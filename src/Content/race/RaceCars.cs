@@ -72,7 +72,7 @@ public static class RaceCars
             _wheelEffects_Rr = effects[3],
             _engineTorqueCurve = Torque(),
             _centerOfMass = com,
-            steeringWheel = rig.steeringWheel,
+            steeringWheel = SteeringColumn(rig.steeringWheel),
             brakeEffects = Lights(rig.brakeLights, rig.materials.brakeLight),
             reverseEffect = Lights(rig.reverseLights, rig.materials.reverseLamp),
             _isPlayer = player,
@@ -102,6 +102,22 @@ public static class RaceCars
         }
         root.AddComponent(new RaceEngineSound { car = car, profile = EngineProfileFor(carId), volume = player ? 0.7f : 0.45f });
         return car;
+    }
+
+    /// <summary>
+    /// The drive model turns its steering wheel about the wheel's own z by the steering's sign, which seen from the seat
+    /// is the wrong way round for our wheel, which faces the driver. A column turned half round about y carries it, tilted
+    /// as before, so that a turn to the left turns the rim to the left.
+    /// </summary>
+    static Transform SteeringColumn(Transform wheel)
+    {
+        var column = new SceneObject("SteeringColumn", wheel.parent).transform;
+        column.localPosition = wheel.localPosition;
+        column.localEulerAngles = new Vector3(-wheel.localEulerAngles.X, 180, 0);
+        wheel.SetParent(column, false);
+        wheel.localPosition = Vector3.Zero;
+        wheel.localRotation = Rotations.AngleAxis(180, Vector3.UnitY);
+        return column;
     }
 
     static EngineProfile EngineProfileFor(string carId) => carId switch

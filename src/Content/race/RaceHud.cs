@@ -42,9 +42,10 @@ public static class RaceHud
                 name = "InteriorLow", at = Place.Bottom.Offset(0, 168), size = new Vector2(420, 0), align = TextAnchor.LowerCenter,
                 then = o => LowerHud(o, ui),
             },
+            // In the cockpit the dials fill the middle, so the readout moves to the corner beside the wheel.
             new Panel("InteriorHi")
             {
-                at = Place.Bottom, size = new Vector2(520, 96), stack = Stack.None, color = Theme.Translucent,
+                at = Place.BottomRight, size = new Vector2(520, 96), stack = Stack.None, color = Theme.Translucent,
                 then = o => Dashboard(o, ui),
             },
             new Panel("FinishPanel")

@@ -12,13 +12,13 @@ public sealed class WheelEffects : Component
     const int PuffCount = 6, MarkCount = 24;
     /// <summary>Seconds between puffs, and metres between marks.</summary>
     const float PuffInterval = 0.12f, MarkSpacing = 0.35f;
-    const float PuffLife = 1.1f, PuffRise = 1.2f, PuffStartSize = 0.3f, PuffEndSize = 1.2f;
+    const float PuffLife = 1.1f, PuffRise = 1.2f, PuffStartSize = 0.25f, PuffEndSize = 1f;
     const float MarkWidth = 0.24f, MarkLift = 0.015f;
 
     public AudioSource? skidSound;
     public Mesh? puffMesh;
     public Mesh? markMesh;
-    public Color smokeColor = new(0.88f, 0.88f, 0.9f, 0.3f);
+    public Color smokeColor = new(0.9f, 0.9f, 0.92f, 0.2f);
     public Color markColor = new(0.08f, 0.08f, 0.09f, 0.55f);
 
     readonly Transform[] puffs = new Transform[PuffCount];
