@@ -124,6 +124,22 @@ public sealed class RaceFieldTests : GameTest
         Assert.Equal(2, race.finishPosition);
     }
 
+    [Fact]
+    public void A_race_frame_with_the_readouts_changing_makes_no_garbage()
+    {
+        var race = Load(1);
+        for (var i = 0; i < 30 * 20 && !race.running; i++) Runner.Frame(Frame);
+        Input.FeedKey(Key.W, true);
+        Seconds(3);
+        const int frames = 240;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++) Runner.Frame(Frame60);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        Input.FeedKey(Key.W, false);
+        // A text made for the speed each frame would cost some 60 bytes; contacts in the pack may cost a few.
+        Assert.True(perFrame < 24, $"{perFrame} bytes a frame at {race.Car(0).GetCurrentKPH():0} km/h");
+    }
+
     static void Seconds(double s)
     {
         for (var i = 0; i < (int)(s * 30); i++) Runner.Frame(Frame);
