@@ -13,7 +13,7 @@ public sealed partial class Driver
     /// <summary>Metres of route ahead that the steering aims at, at a standstill and per metre a second.</summary>
     const float RaceAimAhead = 7f, RaceAimPerSpeed = 0.3f;
     /// <summary>m/s²: the grip the pace is set by in a bend, and the braking counted on before one.</summary>
-    const float RaceCornerGrip = 11f, RaceBraking = 8f;
+    const float RaceCornerGrip = 13f, RaceBraking = 8f;
     /// <summary>Metres of route looked over for bends, and the step of that look.</summary>
     const float RaceLookAhead = 160f, RaceLookStep = 5f;
     /// <summary>Metres past the target's place on the route that still count as arrived.</summary>
