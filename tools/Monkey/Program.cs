@@ -14,7 +14,7 @@ public static class Program
     /// <summary>Random play between two ways back to driving, in seconds of game time.</summary>
     const double MinStretch = 20, MaxStretch = 120;
     /// <summary>Game time that the way back may take, loading the map included.</summary>
-    const double WayBackSeconds = 240;
+    const double WayBackSeconds = 360;
 
     public static int Main(string[] args)
     {

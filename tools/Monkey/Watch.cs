@@ -12,6 +12,8 @@ public static class Watch
     const int PositionEveryFrames = 15;
 
     static int frames;
+    /// <summary>The balances as last seen (none yet at the start): a save edited to a negative balance is the player's doing, a balance that turns negative is the game's.</summary>
+    static readonly int[] seen = [int.MinValue, int.MinValue];
 
     /// <summary>The first fault found now, or null.</summary>
     public static string? Check()
@@ -20,7 +22,9 @@ public static class Watch
         foreach (var currency in (ReadOnlySpan<CurrencyType>)[CurrencyType.Cash, CurrencyType.Diamond])
         {
             var balance = UserInventory.GetCurrencyValue(currency);
-            if (balance < 0) return $"a negative balance: {currency} {balance}";
+            var before = seen[(int)currency];
+            seen[(int)currency] = balance;
+            if (balance < 0 && before >= 0) return $"a negative balance: {currency} {before} became {balance}";
         }
         if (++frames % PositionEveryFrames == 0) return NonFinite();
         return null;
