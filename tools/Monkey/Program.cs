@@ -40,7 +40,8 @@ public static class Program
         var fresh = options.data is null;
         var data = options.data ?? Path.Combine(Path.GetTempPath(), $"kerbside-monkey-{options.seed}-{Guid.NewGuid():N}");
         var config = options.remoteConfigs.Count > 0 ? options.remoteConfigs[0] : null;
-        var name = $"seed {options.seed}{(config is null ? "" : $" ({Path.GetFileName(config)})")}";
+        var culture = CultureInfo.CurrentCulture.Name;
+        var name = $"seed {options.seed}{(config is null ? "" : $" ({Path.GetFileName(config)})")}{(culture is "" or "en-US" ? "" : $" in {culture}")}";
         Log.consoleEnabled = false;
         var host = GameHost.Start(new GameOptions { DataDir = data, RemoteConfig = config, Seed = options.seed });
         var session = new Session(host, options.fps) { check = options.probe ? Kills.Probe(Watch.Check) : Watch.Check };
