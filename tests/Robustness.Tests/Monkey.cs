@@ -5,10 +5,11 @@ namespace Kerbside.Robustness.Tests;
 /// <summary>Runs the built random player as a process of its own, so that each game gets fresh statics.</summary>
 static class Monkey
 {
-    public static (int code, string output) Run(IEnumerable<string> args, string? workingFolder = null, IDictionary<string, string>? environment = null)
+    /// <summary>Runs it with these arguments, from the test's own folder or another copy of it; its exit code and all it printed.</summary>
+    public static (int code, string output) Run(IEnumerable<string> args, string? workingFolder = null, IDictionary<string, string>? environment = null, string? from = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Monkey.dll"));
+        start.ArgumentList.Add(Path.Combine(from ?? AppContext.BaseDirectory, "Monkey.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         if (workingFolder is not null) start.WorkingDirectory = workingFolder;
         foreach (var (k, v) in environment ?? new Dictionary<string, string>()) start.Environment[k] = v;
