@@ -46,6 +46,7 @@ public sealed class Player(Session session, int seed)
             case < 83: LoseFocus(); break;
             case < 86: FailAds(); break;
             case < 88: Resize(); break;
+            case < 90: Type(); break;
             default:
                 var wait = 0.1 + random.NextDouble() * 2;
                 session.Note($"wait {wait:0.0} s");
@@ -140,6 +141,16 @@ public sealed class Player(Session session, int seed)
         var load = random.Next(2) == 0;
         session.Note($"ads: {(load ? "load" : "show")} of {format} {fault} x{times}");
         (load ? platform.faults.Load(format) : platform.faults.Show(format)).Set(fault, times);
+    }
+
+    /// <summary>Typing, for a text field that has the focus: letters, digits, a comma and a stray symbol.</summary>
+    void Type()
+    {
+        const string characters = "abcxyzÄéİı0123456789,.-_ #";
+        var count = random.Next(1, 12);
+        session.Note($"type {count} characters");
+        for (var i = 0; i < count; i++) Input.FeedText(characters[random.Next(characters.Length)]);
+        session.Frames(1);
     }
 
     void Resize()
