@@ -61,7 +61,8 @@ public static class Program
             if (presses is null)
             {
                 fault = $"a way back to driving within {WayBackSeconds} s; stuck in scene {SceneManager.activeScene?.name} with "
-                    + $"the controls [{string.Join(", ", Interface.PressableControls())}] and the texts [{string.Join(" | ", Interface.VisibleTexts())}]";
+                    + $"the controls [{string.Join(", ", Interface.PressableControls())}] and the texts [{string.Join(" | ", Interface.VisibleTexts())}]"
+                    + (Interface.FindControl("DRIVE") is { found: true, problem: { } why } ? $"; DRIVE cannot be pressed: {why}" : "");
                 break;
             }
             ways++;
