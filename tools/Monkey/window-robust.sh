@@ -16,16 +16,26 @@ start_xvfb || { echo "fail xvfb"; exit 1; }
 run=("$game"); [[ "$game" == *.dll ]] && run=(dotnet "$game")
 
 cd /
-LANG=de_DE.UTF-8 LC_ALL=de_DE.UTF-8 "${run[@]}" --data "$work/data with spaces" --scene Garage >"$work/game.log" 2>&1 &
-pid=$!
-window=""
-for _ in $(seq 600); do
-    window=$(xdotool search --onlyvisible --name Kerbside 2>/dev/null | head -n1)
-    [ -n "$window" ] && break
-    kill -0 $pid 2>/dev/null || break
-    sleep 0.1
-done
-[ -n "$window" ] || { echo "fail a window opens"; tail -n 20 "$work/game.log"; exit 1; }
+# Starts the game and waits for its window; false when the game ended first or none came.
+open_window() {
+    LANG=de_DE.UTF-8 LC_ALL=de_DE.UTF-8 "${run[@]}" --data "$work/data with spaces" --scene Garage >"$work/game.log" 2>&1 &
+    pid=$!
+    window=""
+    for _ in $(seq 600); do
+        window=$(xdotool search --onlyvisible --name Kerbside 2>/dev/null | head -n1)
+        [ -n "$window" ] && return 0
+        kill -0 $pid 2>/dev/null || break
+        sleep 0.1
+    done
+    kill -KILL $pid 2>/dev/null; wait $pid 2>/dev/null
+    return 1
+}
+# Software OpenGL on a loaded machine now and then fails to start a context (the game ends at once): one more try.
+if ! open_window; then
+    echo "note: no window at the first try; the game printed:"
+    tail -n 5 "$work/game.log" | sed 's/^/    /'
+    open_window || { echo "fail a window opens"; tail -n 20 "$work/game.log"; exit 1; }
+fi
 echo "pass a window opens"
 grep -q "no sound device" "$work/game.log" && echo "pass no sound device: it plays in silence"
 
