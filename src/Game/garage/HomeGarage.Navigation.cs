@@ -1,3 +1,7 @@
+using System.Globalization;
+using Kerbside.LocalServices;
+using Skarn_Library.NET;
+
 namespace Kerbside.Game;
 
 public sealed partial class HomeGarage
@@ -69,7 +73,7 @@ public sealed partial class HomeGarage
     static void ClaimedFirstCar()
     {
         if (UserTracking.GetTrackClaimFirstCar()) return;
-        GarageAds.Event("gamestep_car1");
+        FirebaseEvent.LogEvent("gamestep_car1", new AnalyticsParameter("value", AdsManager.GetInterstitialCount.ToString(CultureInfo.InvariantCulture)));
         UserTracking.CompleteTrackClaimFirstCar();
         UserTracking.Save();
     }
