@@ -224,7 +224,7 @@ public sealed partial class HomeGarage : Component
     IEnumerator DriveCo()
     {
         yield return new WaitSeconds(DriveDelay);
-        if (SceneManager.Exists(DrivingScene)) SceneManager.LoadScene(DrivingScene);
+        if (SceneManager.Exists(DrivingScene)) AnimLoadScene.Load(DrivingScene);
         else Log.Warning($"garage: the scene '{DrivingScene}' is not there yet");
     }
 

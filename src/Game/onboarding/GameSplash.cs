@@ -218,7 +218,7 @@ public sealed class GameSplash : SingletonMono<GameSplash>
         if (currentStepPanel is not null) currentStepPanel.sceneObject.SetActive(false);
         AdsManager.HideMrec();
         if (!LoadingScene.IsNull) LoadingScene.instance.LoadMenu();
-        else if (SceneManager.Exists(menuScene)) SceneManager.LoadScene(menuScene);
+        else if (SceneManager.Exists(menuScene)) Kerbside.Game.AnimLoadScene.Load(menuScene);
         AppOpenCaller.IgnoreAppOpenResume = false;
         Changed();
     }
