@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Content.Sounds;
 using Kerbside.Engine;
 using Kerbside.Game;
 using EOptionType = CustomizeStats.EOptionType;
@@ -47,7 +48,18 @@ public sealed class GarageScene : SceneDefinition
         var controller = new SceneObject("HomeGarage");
         var calendar = new DailyLoginManager();
         var look = controller.AddComponent<CustomizeUpdate>();
-        var garage = new HomeGarage { carPosition = spot, DailyLoginManager = calendar, CustomizeUpdate = look };
+        var garage = new HomeGarage
+        {
+            carPosition = spot,
+            DailyLoginManager = calendar,
+            CustomizeUpdate = look,
+            MainCamera = camera,
+            VideoCameraManager = PresentationShots.Build(spot),
+            bgMusic = GarageSounds.Song(),
+            bgUnlockFirstCarMusic = GarageSounds.Song(),
+            clickSound = GarageSounds.Effect(SoundLibrary.Click),
+            buyCarSound = GarageSounds.Effect(SoundLibrary.Confirm),
+        };
         calendar._homeGarage = garage;
         controller.AddComponent(calendar);
         controller.AddComponent(garage);

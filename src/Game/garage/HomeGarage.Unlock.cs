@@ -1,12 +1,9 @@
-using System.Collections;
 using Kerbside.Engine;
 
 namespace Kerbside.Game;
 
 public sealed partial class HomeGarage
 {
-    const float PresentationStep = 0.75f, FlashTime = 0.1875f;
-
     /// <summary>Raised when the free-cash offer should open: a cash price could not be paid.</summary>
     public event Action? shortOfCash;
 
@@ -79,44 +76,8 @@ public sealed partial class HomeGarage
         useCarId = currentNumber;
         SetCarPrefs(e);
         Store.Flush();
+        GarageAds.Event("get_car_" + e.carID);
+        buyCarSound?.Play();
         StartRoutine(NewCarPresentation());
     }
-
-    /// <summary>The very first visit: the default car is shown off, then handed over.</summary>
-    IEnumerator FirstCarPresentation()
-    {
-        _firstUnlockCar = true;
-        UserTracking.CompleteTrackFirstUnlockCar();
-        UserTracking.Save();
-        yield return Present();
-        if (!UserTracking.GetTrackFirstCarUnlockAnimation())
-        {
-            GarageAds.Event("gamestep_cardefault");
-            UserTracking.CompleteTrackFirstCarUnlockAnimation();
-            UserTracking.Save();
-        }
-    }
-
-    IEnumerator NewCarPresentation()
-    {
-        yield return Present();
-    }
-
-    /// <summary>Three camera passes round the car, then the unlock screen.</summary>
-    IEnumerator Present()
-    {
-        presenting = true;
-        Open(GarageScreen.UnlockCar);
-        for (var j = 0; j < 3; j++)
-        {
-            presentationView = j;
-            Changed();
-            yield return new WaitSeconds(PresentationStep + FlashTime);
-        }
-        presenting = false;
-        Changed();
-    }
-
-    /// <summary>Which pass of the presentation the camera is on.</summary>
-    public int presentationView;
 }

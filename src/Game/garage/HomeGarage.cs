@@ -73,8 +73,14 @@ public sealed partial class HomeGarage : Component
 
     protected override void OnStart()
     {
-        if (!UserTracking.GetTrackFirstUnlockCar()) StartRoutine(FirstCarPresentation());
-        else StartRoutine(WaitLoadCar());
+        CameraControl.ForcePositionCamera(CameraControl.EPositionType.Home);
+        if (!UserTracking.GetTrackFirstUnlockCar())
+        {
+            StartRoutine(FirstCarPresentation());
+            return;
+        }
+        StartRoutine(WaitLoadCar());
+        bgMusic?.Play();
     }
 
     protected override void OnDestroy()

@@ -13,10 +13,10 @@ public sealed class HomeGarageTests : GarageTest
         Assert.Equal(1, Store.GetInt("GameStatus"));
         Assert.Equal(Stats.defaultCar, Store.GetString("CurrentCarID"));
         Assert.True(HomeGarage.IsOwned(Stats.defaultCar));
-        Assert.Equal(GarageScreen.UnlockCar, g.screen);
         Assert.True(g.presenting);
         Seconds(4);
         Assert.False(g.presenting);
+        Assert.Equal(GarageScreen.UnlockCar, g.screen);
         Assert.True(UserTracking.GetTrackFirstCarUnlockAnimation());
         g.UnlockViewOK();
         Assert.Equal(GarageScreen.Garage, g.screen);

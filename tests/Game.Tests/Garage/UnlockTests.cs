@@ -26,6 +26,8 @@ public sealed class UnlockTests : GarageTest
         if (granted)
         {
             Assert.Equal(g.scp.carID, Store.GetString("CurrentCarID"));
+            Assert.True(g.presenting);
+            Seconds(12);
             Assert.Equal(GarageScreen.UnlockCar, g.screen);
         }
     }
