@@ -58,6 +58,29 @@ public sealed partial class HomeGarage
         }
     }
 
+    /// <summary>Videos watched towards the remote video unlock of a car.</summary>
+    public static int GetWatchedAdCurrent(string carId) => Store.GetInt(carId + "_unlock_ads_step");
+    public static void SetWatchedAdCurrent(string carId, int value) => Store.SetInt(carId + "_unlock_ads_step", value);
+
+    /// <summary>The videos the remote configuration asks for the shown car beside its own method; 0 when it names none.</summary>
+    public int RewardUnlockCount =>
+        !IsOwned(scp.carID) && GameManager.Ins is { } gm && gm.TryGetCarUnlockByReward(scp.carID, out var entry) && entry is not null ? entry.rewardUnlockCount : 0;
+
+    /// <summary>The remote video-unlock button: every watched video counts, the last one grants the car.</summary>
+    public void CallBuyByAdFb()
+    {
+        if (RewardUnlockCount <= 0 || presenting) return;
+        var car = scp;
+        var needed = RewardUnlockCount;
+        GarageAds.Rewarded("buy_car", () =>
+        {
+            if (scp != car || IsOwned(car.carID)) return;
+            var watched = GetWatchedAdCurrent(car.carID);
+            if (watched + 1 >= needed) GetCar();
+            else { SetWatchedAdCurrent(car.carID, watched + 1); Changed(); }
+        });
+    }
+
     public void OfferFreeCash() => shortOfCash?.Invoke();
 
     /// <summary>The free-cash offer: 5000 cash for one rewarded video.</summary>
