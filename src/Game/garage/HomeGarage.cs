@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using _0.FerrowLib.Splash;
 using Kerbside.Engine;
+using Skarn_Library.Common;
 
 namespace Kerbside.Game;
 
@@ -80,6 +82,7 @@ public sealed partial class HomeGarage : Component
             return;
         }
         StartRoutine(WaitLoadCar());
+        StartRoutine(ReportHomeShown());
         bgMusic?.Play();
     }
 
@@ -232,6 +235,13 @@ public sealed partial class HomeGarage : Component
         yield return new WaitSeconds(DriveDelay);
         if (SceneManager.Exists(DrivingScene)) AnimLoadScene.Load(DrivingScene);
         else Log.Warning($"garage: the scene '{DrivingScene}' is not there yet");
+    }
+
+    /// <summary>The launch funnel's last step: the garage stands usable, its loading screen gone.</summary>
+    static IEnumerator ReportHomeShown()
+    {
+        while (LoadSceneManager.IsLoading) yield return null;
+        SplashTracking.HomeShow();
     }
 
     /// <summary>A later visit: after a moment, the presented car's garage, the calendar when a day waits, or home.</summary>

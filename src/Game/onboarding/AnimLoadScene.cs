@@ -68,8 +68,9 @@ public sealed class AnimLoadScene : AnimLoadSceneBase
             yield return null;
         }
         panelCanvas.alpha = 0;
-        sceneObject.SetActive(false);
+        // Last: deactivating the screen ends this routine.
         onComplete();
+        sceneObject.SetActive(false);
     }
 
     IEnumerator Fill(float from, float to, float seconds, bool label)
