@@ -48,6 +48,7 @@ public sealed class SplashScene : SceneDefinition
         splash.native = view.Build();
         splash.steps.Add(Intro());
         splash.steps.Add(Age());
+        splash.nativeEnd = NativeEnd(splash.sceneObject);
         yield return 1f;
     }
 
@@ -64,6 +65,14 @@ public sealed class SplashScene : SceneDefinition
         step.nativeObjects = slots;
         step.nativeFull = full;
         return new SceneObject("Step Intro").AddComponent(step);
+    }
+
+    static NativeInterManager NativeEnd(SceneObject splash)
+    {
+        var canvas = new UiCanvas("Native End") { sortingOrder = 20 }.Build();
+        var ads = splash.AddComponent<NativeInterManager>();
+        canvas.AddComponent(new NativeEndView { ads = ads }).Build(canvas.transform, (GameSplash.Record.completeIntroNative ?? []).Count);
+        return ads;
     }
 
     static StepSelectAge Age()
