@@ -48,6 +48,7 @@ public sealed class GarageScene : SceneDefinition
         var controller = new SceneObject("HomeGarage");
         var calendar = new DailyLoginManager();
         var look = controller.AddComponent<CustomizeUpdate>();
+        var song = GarageSounds.Song();
         var garage = new HomeGarage
         {
             carPosition = spot,
@@ -55,8 +56,8 @@ public sealed class GarageScene : SceneDefinition
             CustomizeUpdate = look,
             MainCamera = camera,
             VideoCameraManager = PresentationShots.Build(spot),
-            bgMusic = GarageSounds.Song(),
-            bgUnlockFirstCarMusic = GarageSounds.Song(),
+            bgMusic = song,
+            bgUnlockFirstCarMusic = song,
             clickSound = GarageSounds.Effect(SoundLibrary.Click),
             buyCarSound = GarageSounds.Effect(SoundLibrary.Confirm),
         };

@@ -44,6 +44,7 @@ public sealed class SplashScene : SceneDefinition
         cam.transform.forward = Vector3.Normalize(new Vector3(0.8f, 0.35f, 0) - cam.transform.position);
         yield return 0.5f;
         var splash = new SceneObject("Splash").AddComponent(new GameSplash { menuScene = "Garage" });
+        splash.sceneObject.AddComponent(new Kerbside.Game.Splash { bgMusic = Garage.GarageSounds.Song() });
         var view = splash.sceneObject.AddComponent(new SplashView { splash = splash });
         splash.native = view.Build();
         splash.steps.Add(Intro());

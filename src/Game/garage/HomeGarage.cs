@@ -233,6 +233,8 @@ public sealed partial class HomeGarage : Component
     IEnumerator DriveCo()
     {
         yield return new WaitSeconds(DriveDelay);
+        // The road has a song of its own.
+        bgMusic?.Stop();
         if (SceneManager.Exists(DrivingScene)) AnimLoadScene.Load(DrivingScene);
         else Log.Warning($"garage: the scene '{DrivingScene}' is not there yet");
     }
