@@ -20,10 +20,23 @@ public sealed class CurrencyDisplay : Component
     public Label valueText = null!;
 
     Routine? countUp;
+    int shown;
 
     protected override void OnCreate() => UserInventory.CurrencyChangedHandler += OnChanged;
 
-    protected override void OnStart() => valueText.text = Text(UserInventory.GetCurrencyValue(displayCurrency).ToString("n0", CultureInfo.InvariantCulture));
+    protected override void OnStart() => ShowBalance();
+
+    // A balance set without its event (the start balance of a new player) is taken over as it is.
+    protected override void OnFrame()
+    {
+        if (countUp is null && UserInventory.GetCurrencyValue(displayCurrency) != shown) ShowBalance();
+    }
+
+    void ShowBalance()
+    {
+        shown = UserInventory.GetCurrencyValue(displayCurrency);
+        valueText.text = Text(shown.ToString("n0", CultureInfo.InvariantCulture));
+    }
 
     protected override void OnDestroy() => UserInventory.CurrencyChangedHandler -= OnChanged;
 
@@ -46,9 +59,14 @@ public sealed class CurrencyDisplay : Component
             yield return null;
         }
         Show(to);
+        countUp = null;
     }
 
-    void Show(int value) => valueText.text = Text(string.Format(CultureInfo.InvariantCulture, "{0:#,##0,00}", value));
+    void Show(int value)
+    {
+        shown = value;
+        valueText.text = Text(string.Format(CultureInfo.InvariantCulture, "{0:#,##0,00}", value));
+    }
 
     string Text(string value) => textConvert.Replace("{value}", value, StringComparison.Ordinal);
 }
