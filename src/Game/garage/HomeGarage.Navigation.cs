@@ -44,6 +44,15 @@ public sealed partial class HomeGarage
     public void CloseCustomize() => GarageAds.Interstitial("menu_back", () => Open(GarageScreen.Garage));
     public void OpenSettings() => Open(GarageScreen.Setting);
 
+    /// <summary>Back from the calendar to the screen it stood in front of.</summary>
+    public void BackToPrevious()
+    {
+        var to = previousScreen;
+        previousScreen = GarageScreen.Home;
+        if (to == GarageScreen.Home) BackToHome();
+        else Open(to);
+    }
+
     /// <summary>Home again, with the current car shown.</summary>
     public void BackToHome()
     {

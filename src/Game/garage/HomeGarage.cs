@@ -42,6 +42,8 @@ public sealed partial class HomeGarage : Component
     public GameStats.CarProperties scp = null!;
     public bool _firstUnlockCar;
     public GarageScreen screen = GarageScreen.Home;
+    /// <summary>The screen the calendar goes back to when it opened first.</summary>
+    public GarageScreen previousScreen = GarageScreen.Home;
     /// <summary>True while a presentation runs: the screens stay closed.</summary>
     public bool presenting;
     public bool driving;
@@ -250,8 +252,8 @@ public sealed partial class HomeGarage : Component
     IEnumerator WaitLoadCar()
     {
         yield return new WaitSeconds(FirstScreenDelay);
-        if (DailyLoginManager.CanClaim()) Open(GarageScreen.DailyLogin);
-        else if (showingId >= 0) Open(GarageScreen.Garage);
-        else Open(GarageScreen.Home);
+        var first = showingId >= 0 ? GarageScreen.Garage : GarageScreen.Home;
+        previousScreen = first;
+        Open(DailyLoginManager.CanClaim() ? GarageScreen.DailyLogin : first);
     }
 }

@@ -66,4 +66,20 @@ public sealed class HomeGarageTests : GarageTest
         Assert.Equal("rally", g.scp.carID);
         Assert.Equal(GarageScreen.Garage, g.screen);
     }
+
+    [Fact]
+    public void WithADayToClaimTheCalendarOpensFirstAndGoesBackToTheShowingCarsGarage()
+    {
+        OpenPastFirstCar();
+        Restart();
+        Store.SetString("Showing Car", "rally");
+        var g = Open();
+        Assert.Equal(GarageScreen.DailyLogin, g.screen);
+        g.BackToPrevious();
+        Assert.Equal(GarageScreen.Garage, g.screen);
+        Assert.Equal("rally", g.scp.carID);
+        g.OpenDailyLogin();
+        g.BackToPrevious();
+        Assert.Equal(GarageScreen.Home, g.screen);
+    }
 }
