@@ -22,10 +22,11 @@ public static class HomeView
         yield return new Panel("Collection")
         {
             at = Place.BottomLeft,
-            size = new(520, 136),
+            size = new(520, 184),
             children =
             {
                 new Body($"CARS: {garage.OwnedCount}/{garage.CarCount}") { face = FontFace.Heading },
+                new Body($"CHALLENGES: {UserEvent.CompleteEventCount()}/{ResourcesWarpper.GetAllGameEvent().Length}") { face = FontFace.Heading },
                 new Body($"{UserMission.GetKilometer():0.0} KM") { color = Theme.TextDim },
             },
         };

@@ -1,3 +1,4 @@
+using _0.VorlinLib.Scripts.Common;
 using Skarn_Library.NET;
 
 namespace Kerbside.Game;
@@ -15,6 +16,10 @@ public static class GarageAds
     /// <summary>Shows the rewarded video at a placement; the reward runs on the main thread once it is earned.</summary>
     public static void Rewarded(string placement, Action onReward) => AdsManager.ShowRewardVideo(placement, onReward);
 
-    /// <summary>An analytics event with no parameters.</summary>
-    public static void Event(string name) => FirebaseEvent.LogEvent(name);
+    /// <summary>An analytics event with no parameters, also written to the console as a checkpoint.</summary>
+    public static void Event(string name)
+    {
+        LogHelper.LogPurple("[EVENT] " + name);
+        FirebaseEvent.LogEvent(name);
+    }
 }

@@ -25,6 +25,7 @@ public sealed partial class HomeGarage
     public void OnClickCar(int order)
     {
         GarageAds.Interstitial("menu_openCars");
+        clickSound?.Play();
         UpdateShowingCar(order);
     }
 
