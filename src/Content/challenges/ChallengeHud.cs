@@ -180,7 +180,7 @@ public static class ChallengeHud
         };
     }
 
-    static TweenAnimation Pop(SceneObject target) => target.AddComponent(new TweenAnimation
+    internal static TweenAnimation Pop(SceneObject target) => target.AddComponent(new TweenAnimation
     {
         _animation = EAnimation.Scale,
         _showOn = EShow.None,

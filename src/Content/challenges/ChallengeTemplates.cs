@@ -15,7 +15,7 @@ public static class ChallengeTemplates
     const string BuildersFolder = "gameevents/builderevents/";
     const string IconsFolder = "gameevents/icons/";
     const string SpritesFolder = "gameevents/sprites/";
-    const string PlayerLayer = "Velk";
+    const string PlayerLayer = "PlayerCar";
     static readonly Vector3 StarterSize = new(10, 4, 10);
 
     /// <summary>The beacons of the checkpoint missions, by mission id.</summary>

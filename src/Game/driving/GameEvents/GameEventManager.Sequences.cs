@@ -193,6 +193,8 @@ public sealed partial class GameEventManager
         EventsParent.sceneObject.SetActive(true);
         ToggleParentGamePlay(true);
         ToggleParentWayPoint(true);
+        // The sign belongs to the run: a leave while it shows must not carry it into free roam.
+        _wrongWayParent?.SetActive(false);
         if (_eventPopup is not null) _eventPopup.event_IsActive = false;
         Driving.Damage = true;
         _goldParent?.SetActive(true);

@@ -14,7 +14,7 @@ namespace Kerbside.Game.Driving;
 public sealed partial class GameEventManager : Component
 {
     const string EventCountKey = "event_count";
-    const string PlayerLayer = "Velk";
+    const string PlayerLayer = "PlayerCar";
     const string TrafficLayer = "Traffic AI";
     const int IntroViewPath = 3;
     const float IntroViewLength = 0.5f;

@@ -130,7 +130,7 @@ public sealed partial class MenuController : Component
     }
 
     /// <summary>The chase distance and height from the car's catalogue view and the stored view-distance setting.</summary>
-    void ViewDistance()
+    public void ViewDistance()
     {
         if (!chase.Alive() || car is null) return;
         var m = Store.GetFloat("CarViewDistanceMultiplier", 1f);
