@@ -13,7 +13,7 @@ namespace Kerbside.Content.Pause;
 /// </summary>
 public static class PausePanel
 {
-    const float ColumnWidth = 680, RowHeight = 72, WindowWidth = 1504;
+    const float ColumnWidth = 680, RowHeight = 72, WindowWidth = 1504, MissionRowHeight = 104;
     static readonly Vec RowSize = new(ColumnWidth, RowHeight);
 
     public static SettingGameplay Build(Transform canvas, MenuController m, GameEventManager? events, MissionMileage? mileage, GoldManager? gold)
@@ -24,6 +24,7 @@ public static class PausePanel
         Label challenges = null!, distance = null!, pickups = null!, units = null!, controls = null!, graphics = null!;
         Transform missions = null!;
         Slider sensitivity = null!;
+        SceneObject? freeRoam = null, challenge = null;
 
         var root = new Panel("PauseScrim")
         {
@@ -50,9 +51,9 @@ public static class PausePanel
                                     children =
                                     {
                                         Heading("PROGRESS"),
-                                        Figure("CHALLENGES", "trophy", o => challenges = o),
-                                        Figure("DISTANCE", "flag", o => distance = o),
-                                        Figure("CASH PICKUPS", "cash", o => pickups = o),
+                                        Figure("CHALLENGES", o => challenges = o),
+                                        Figure("DISTANCE", o => distance = o),
+                                        Figure("CASH PICKUPS", o => pickups = o),
                                         Heading("NEXT MISSIONS"),
                                         new Column { name = "Missions", spacing = 12, size = new Vec(ColumnWidth, 0), then = o => missions = o.transform },
                                     },
@@ -77,7 +78,7 @@ public static class PausePanel
                         new Row
                         {
                             name = "Free roam", align = TextAnchor.MiddleCenter, spacing = 24,
-                            then = o => setting.pauseFreeroamParent = o,
+                            then = o => freeRoam = o,
                             children =
                             {
                                 new SecondaryButton("GARAGE", () => setting.BackToGaraSetting()) { name = "GARAGE", icon = "garage", size = new Vec(360, Theme.ButtonHeight) },
@@ -87,7 +88,7 @@ public static class PausePanel
                         new Row
                         {
                             name = "Challenge", align = TextAnchor.MiddleCenter, spacing = 24, active = false,
-                            then = o => setting.pauseChallangeParent = o,
+                            then = o => challenge = o,
                             children =
                             {
                                 new SecondaryButton("LEAVE", () => setting.LeaveBtn()) { name = "LEAVE", icon = "back", size = new Vec(300, Theme.ButtonHeight) },
@@ -110,6 +111,8 @@ public static class PausePanel
             goldManager = gold,
             shared = shared,
             speedUnitLabel = hud?.GetComponentInChildren<HealthPointManager>(true)?.speedUnitLabel,
+            pauseFreeroamParent = freeRoam,
+            pauseChallangeParent = challenge,
         });
         root.AddComponent(new PauseView { setting = setting });
         root.SetActive(false);
@@ -132,8 +135,8 @@ public static class PausePanel
 
     static Widget Heading(string text) => new Body(text) { color = Theme.Amber, face = FontFace.Heading, size = new Vec(ColumnWidth, 40) };
 
-    /// <summary>A progress figure: its icon and caption on the left, the number on the right.</summary>
-    static Widget Figure(string caption, string icon, Action<Label> keep) => new Panel(caption)
+    /// <summary>A progress figure: its caption on the left, the number on the right.</summary>
+    static Widget Figure(string caption, Action<Label> keep) => new Panel(caption)
     {
         size = new Vec(ColumnWidth, RowHeight),
         stack = Stack.Horizontal,
@@ -141,7 +144,6 @@ public static class PausePanel
         padding = 16,
         spacing = 16,
         align = TextAnchor.MiddleLeft,
-        then = o => Theme.AddIcon(o.transform, icon, 40, Theme.TextDim).transform.SetAsFirstSibling(),
         children =
         {
             new Body(caption) { flexible = 1, color = Theme.TextDim },
@@ -157,7 +159,7 @@ public static class PausePanel
         spacing = 8,
         children =
         {
-            new Body(caption) { size = new Vec(240, 48), color = Theme.TextDim },
+            new Body(caption) { size = new Vec(240, 48) },
             new IconButton("arrow_left", () => step(-1)) { name = name + " previous", size = new Vec(64, 64) },
             new Title("") { fontSize = Theme.BodySize + 4, align = TextAlign.Center, size = new Vec(280, 56), then = o => keep(o.GetComponent<Label>()!) },
             new IconButton("arrow_right", () => step(1)) { name = name + " next", size = new Vec(64, 64) },
@@ -189,8 +191,7 @@ public static class PausePanel
             var progress = mission.RequireKilometer > 0 ? Math.Clamp(km / mission.RequireKilometer, 0, 1) : 1;
             new Panel(mission.Title)
             {
-                size = new Vec(ColumnWidth, 0),
-                fit = true,
+                size = new Vec(ColumnWidth, MissionRowHeight),
                 color = Theme.InkRaised,
                 padding = 16,
                 spacing = 8,
@@ -201,7 +202,7 @@ public static class PausePanel
                         new Body(mission.Title.ToUpperInvariant()) { flexible = 1, face = FontFace.Heading },
                         claim
                             ? new PrimaryButton("CLAIM CAR", () => setting.ClaimCar(mission)) { name = "CLAIM CAR", size = new Vec(240, 56) }
-                            : new Body(mission.IsCarReward ? mission.Description : "+" + mission.CashReward.Value.ToString("N0", CultureInfo.InvariantCulture)) { color = mission.IsCarReward ? Theme.Amber : Theme.Cash, align = TextAlign.Right, size = new Vec(320, 48) },
+                            : new Body(mission.IsCarReward ? "NEW CAR" : "+" + mission.CashReward.Value.ToString("N0", CultureInfo.InvariantCulture)) { color = mission.IsCarReward ? Theme.Amber : Theme.Cash, face = FontFace.Heading, align = TextAlign.Right, size = new Vec(240, 48) },
                     } },
                     new ProgressBar(progress) { size = new Vec(ColumnWidth - 32, 12), color = claim ? Theme.Cash : Theme.Amber },
                 },
