@@ -15,10 +15,12 @@ public sealed partial class GameEventManager
     IEnumerator IECountDownStart(Action complete)
     {
         SetChaseCamera(false);
+        _infoTweenAnimation?.sceneObject.SetActive(true);
         _infoTweenAnimation?.Show();
         ToggleParentGamePlay(false);
         if (Driving.PlayVideo(ChallengeDriving.VIEW, IntroViewPath, IntroViewLength, false, false) is { } view) yield return view;
         _infoTweenAnimation?.Hide();
+        _infoTweenAnimation?.sceneObject.SetActive(false);
         for (var i = 0; i < _cooldowns.Length; i++)
         {
             _cooldowns[i].sceneObject.SetActive(true);
