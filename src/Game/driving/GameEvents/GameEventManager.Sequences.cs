@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Kerbside.Engine;
 using Kerbside.LocalServices;
+using Plumet.TweenAnimation;
 using Skarn_Library.NET;
 
 namespace Kerbside.Game.Driving;
@@ -39,8 +40,17 @@ public sealed partial class GameEventManager
         }
         ToggleParentGamePlay(true);
         SetChaseCamera(true);
-        _goAnimation?.Show();
+        if (_goAnimation is not null) StartRoutine(ShowGo(_goAnimation));
         complete();
+    }
+
+    /// <summary>"GO!" stands for a moment and goes: the road ahead stays clear.</summary>
+    static IEnumerator ShowGo(TweenAnimationBase go)
+    {
+        go.sceneObject.SetActive(true);
+        go.Show();
+        yield return new WaitSeconds(GoSeconds);
+        if (go.Alive()) go.sceneObject.SetActive(false);
     }
 
     /// <summary>The running challenge reports its outcome, once per run.</summary>

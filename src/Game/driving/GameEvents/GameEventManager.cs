@@ -24,6 +24,7 @@ public sealed partial class GameEventManager : Component
     const float SpinSeconds = 0.75f;
     const float SpinDegrees = 145f;
     const float FinishRestSeconds = 1f;
+    const float GoSeconds = 1f;
 
     // ---- scene data ----
     public CanvasGroup? _gamePlayParent;
