@@ -50,13 +50,20 @@ public sealed class MissionMileage : Component
 
     protected override void OnCreate()
     {
-        if (GameManager.Ins?.remoteCustomConfig is { missionMileage_DeltaKM: > 0 } config) _kilometerDelta = config.missionMileage_DeltaKM;
+        ReadConfig();
+        // The remote configuration may arrive while the drive is on.
+        GameManager.AfterConfigRead += ReadConfig;
         _mileageData = UserMission.GetMissionData().Mileage;
         _missionMileageData = ResourcesWarpper.GetMissionMileageData(UserMission.GetMissionMileageId());
         _missionCompleteParent?.sceneObject.SetActive(false);
         _missionRewardParent?.sceneObject.SetActive(false);
         _btnClaim?.sceneObject.SetActive(false);
         ReloadNoti();
+    }
+
+    void ReadConfig()
+    {
+        if (GameManager.Ins?.remoteCustomConfig is { missionMileage_DeltaKM: > 0 } config) _kilometerDelta = config.missionMileage_DeltaKM;
     }
 
     protected override void OnStart()
@@ -168,7 +175,11 @@ public sealed class MissionMileage : Component
 
     protected override void OnQuit() => GrantPending();
 
-    protected override void OnDestroy() => GrantPending();
+    protected override void OnDestroy()
+    {
+        GameManager.AfterConfigRead -= ReadConfig;
+        GrantPending();
+    }
 
     /// <summary>The badge counts reached car missions whose car is not owned yet.</summary>
     public void ReloadNoti()
