@@ -1,3 +1,4 @@
+using Kerbside.Content.DriveIn;
 using Kerbside.Content.Pause;
 using Kerbside.Engine;
 using Kerbside.Game;
@@ -38,9 +39,27 @@ public static class ChallengeScene
             _eventPopup = popup,
         });
         MissionHud.Progression(canvas, progression);
+        DriveInChallenges(play, canvas);
+        // Last, so that the pause panel lies over every other screen.
         PausePanel.Build(canvas, m, manager, mileage, gold.GetComponent<GoldManager>()!);
         return manager;
     }
+
+    /// <summary>
+    /// The drive-in challenges and speed cameras at the player's levels, with their screens. They take the place of
+    /// the map's stand-in starter, camera and challenge trigger.
+    /// </summary>
+    static void DriveInChallenges(GamePlayManager play, Transform canvas)
+    {
+        if (!DriveInTemplates.Registered) DriveInTemplates.Register();
+        if (play.eventsParent is not { } parent) return;
+        foreach (var standIn in StandIns)
+            if (parent.transform.Find(standIn) is { } placeholder) SceneObject.Destroy(placeholder.sceneObject);
+        DriveInTemplates.Place(parent.transform);
+        DriveInHud.Build(canvas, play.menuController);
+    }
+
+    static readonly string[] StandIns = ["DriftChallenge", "SpeedCamera", "MapChallenge"];
 
     /// <summary>The driving screen's canvas: the parent of its pause overlay.</summary>
     static SceneObject? DrivingHudRoot(MenuController m) => m.pausePanel?.transform.parent?.sceneObject;

@@ -53,7 +53,7 @@ public sealed class SettingGameplay : Component
     public void Opened()
     {
         if (menuController.Alive()) menuController.EnableCarSounds(false);
-        var playing = gameEventManager.Alive() && gameEventManager!.IsPlayEvent();
+        var playing = MapChallengeRunning || DriveInRunning;
         pauseChallangeParent?.SetActive(playing);
         pauseFreeroamParent?.SetActive(!playing);
         changed?.Invoke();
@@ -161,18 +161,23 @@ public sealed class SettingGameplay : Component
 
     // ---- leaving ----
 
-    /// <summary>Ends the running challenge and drives on in free roam.</summary>
+    bool MapChallengeRunning => gameEventManager.Alive() && gameEventManager!.IsPlayEvent();
+    bool DriveInRunning => menuController.Alive() && menuController.playEvent;
+
+    /// <summary>Ends the running challenge, of whichever kind it is, and drives on in free roam.</summary>
     public void LeaveBtn()
     {
         menuController.Resume();
-        if (gameEventManager.Alive() && gameEventManager!.IsPlayEvent()) gameEventManager.LeaveEvent();
+        if (DriveInRunning) menuController.LeaveEvent();
+        else if (MapChallengeRunning) gameEventManager!.LeaveEvent();
     }
 
     /// <summary>Starts the running challenge again from its start.</summary>
     public void RetryBtn()
     {
         menuController.Resume();
-        if (gameEventManager.Alive() && gameEventManager!.IsPlayEvent()) gameEventManager.RetryEvent();
+        if (DriveInRunning) menuController.RetryEvent();
+        else if (MapChallengeRunning) gameEventManager!.RetryEvent();
     }
 
     public void BackToGaraSetting()

@@ -391,12 +391,6 @@ public sealed partial class MenuController : Component
         LoadSceneManager.Instance.LoadScene(scene, loadSceneType: LoadSceneManager.LoadType.LoadSceneAnim);
     }
 
-    // ---- challenge hooks, until the challenges are here ----
-
-    public void EventInfo(SceneObject? starter) { }
-    public void SpeedCamera() { }
-    public void MoveCheckpointCollider() { }
-
     // ---- operations called by name from interactive triggers ----
 
     void Operations()
