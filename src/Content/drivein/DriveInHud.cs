@@ -22,7 +22,7 @@ public static class DriveInHud
         v.countdownLabel = new Title("") { name = "Countdown", at = Place.Center.Offset(0, 80), size = new Vec(600, 260), align = TextAlign.Center, fontSize = 200, color = Theme.Amber, active = false }.Build(canvas).GetComponent<Label>();
         v.buffToast = new Panel("BuffToast")
         {
-            at = Place.Center.Offset(0, 260), size = new Vec(760, 96), color = Window, align = TextAnchor.MiddleCenter, active = false,
+            at = Place.Top.Offset(0, -384), size = new Vec(760, 96), color = Window, align = TextAnchor.MiddleCenter, active = false,
             children = { new Title("") { fontSize = Theme.HeadingSize, color = Theme.Diamond, align = TextAlign.Center, size = new Vec(700, 64), then = o => v.buffToastLabel = o.GetComponent<Label>() } },
         }.Build(canvas);
         Result(canvas, m, v);

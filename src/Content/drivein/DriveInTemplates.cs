@@ -184,7 +184,8 @@ public static class DriveInTemplates
         var box = trigger.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.size = new Vector3(30, 6, 3);
-        box.center = new Vector3(0, 3, 0);
+        // Just past the pole, so that the capture comes as the car passes it.
+        box.center = new Vector3(0, 3, 3);
         trigger.AddComponent(new EventProperties
         {
             eventType = DriveInStarters.SpeedCamera,

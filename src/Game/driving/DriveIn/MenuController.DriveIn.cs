@@ -127,6 +127,8 @@ public sealed partial class MenuController
             physics?.ApplyWheelBehaviour();
         }
         ShowDashboard(props);
+        // The starter makes way while its run is on; a win removes it, anything else brings it back.
+        props.transform.parent?.sceneObject.SetActive(false);
         GameEventManager.TeleportCar(props.transform.position + System.Numerics.Vector3.UnitY * 0.5f, props.transform.rotation);
         UseTPSCamera();
         if (physics is not null) physics.handbrakeInput = 1;
@@ -260,8 +262,19 @@ public sealed partial class MenuController
         StopDoubleDrift();
         StopRoutine(eventCo);
         ShowCountdown(null);
+        driveIn.dashboard?.SetActive(false);
+        HideBuffs();
         ResetCarInputs();
         if (physics is not null) physics.handbrakeInput = 1;
+    }
+
+    void HideBuffs()
+    {
+        driveIn.extraTimeButton?.SetActive(false);
+        driveIn.nextCheckpointButton?.SetActive(false);
+        driveIn.returnParkourButton?.SetActive(false);
+        driveIn.doubleDriftButton?.SetActive(false);
+        driveIn.doubleDriftParent?.SetActive(false);
     }
 
     void ShowResult(bool won, EventProperties props)
@@ -312,8 +325,10 @@ public sealed partial class MenuController
             TheManager.driftExtremeMode = TheManager.driftMode = false;
             physics?.ApplyWheelBehaviour();
         }
+        if (runningEvent.Alive() && runningEvent!.transform.parent is { } starter) starter.sceneObject.SetActive(true);
         playEvent = eventFinished = false;
         runningType = "";
+        HideBuffs();
         ShowCountdown(null);
         driveIn.dashboard?.SetActive(false);
         driveIn.resultParent?.SetActive(false);
