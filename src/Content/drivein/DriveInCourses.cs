@@ -44,8 +44,8 @@ public static class DriveInCourses
         ], new Parkour([2f, 4f, 6f, 8f, 10f], 12f)),
         new("DriftTimed", "DriftExtreme", "0", "DRIFT ATTACK", new(-380, RoadTop, RunwayZ - 80), new(-300, RoadTop, RunwayZ - 80), false,
         [
-            new(60, 0, 150, 800, [new(380, RoadTop, RunwayZ - 80)]),
-            new(60, 0, 320, 1400, [new(380, RoadTop, RunwayZ - 80)]),
+            new(60, 0, 50, 800, [new(380, RoadTop, RunwayZ - 80)]),
+            new(60, 0, 150, 1400, [new(380, RoadTop, RunwayZ - 80)]),
         ]),
         new("DriftRoute", "DriftExtreme", "1", "DRIFT ROUTE", Ring(1.05f * MathF.PI), Ring(1.08f * MathF.PI), true,
         [

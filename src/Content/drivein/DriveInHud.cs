@@ -52,10 +52,11 @@ public static class DriveInHud
         },
     }.Build(canvas);
 
+    /// <summary>Under the map at the top left: the middle of the top stays for the drift and jump scores.</summary>
     static void Dashboard(Transform canvas, DriveInView v) => v.dashboard = new Panel("DriveInDashboard")
     {
-        at = Place.Top.Offset(0, -176),
-        size = new Vec(640, 0),
+        at = Place.TopLeft.Offset(0, -312),
+        size = new Vec(560, 0),
         fit = true,
         align = TextAnchor.UpperCenter,
         color = Window,
@@ -64,19 +65,19 @@ public static class DriveInHud
         active = false,
         children =
         {
-            new Body("") { align = TextAlign.Center, color = Theme.Amber, face = FontFace.Heading, size = new Vec(592, 36), then = o => v.dashTitle = o.GetComponent<Label>() },
-            new Row { align = TextAnchor.MiddleCenter, spacing = 40, children =
+            new Body("") { align = TextAlign.Center, color = Theme.Amber, face = FontFace.Heading, size = new Vec(512, 36), then = o => v.dashTitle = o.GetComponent<Label>() },
+            new Row { align = TextAnchor.MiddleCenter, spacing = 24, children =
             {
                 new Row { name = "Clock", spacing = 12, align = TextAnchor.MiddleCenter, then = o => v.timerParent = o, children =
                 {
-                    new Title("00:00:00") { fontSize = 56, size = new Vec(260, 72), then = o => v.timerLabel = o.GetComponent<Label>() },
+                    new Title("00:00:00") { fontSize = 52, size = new Vec(240, 68), then = o => v.timerLabel = o.GetComponent<Label>() },
                 } },
-                new Title("0<color=white>/0</color>") { fontSize = 56, color = Theme.Amber, size = new Vec(260, 72), align = TextAlign.Center, then = o => v.counterLabel = o.GetComponent<Label>() },
+                new Title("0<color=white>/0</color>") { fontSize = 44, color = Theme.Amber, size = new Vec(248, 68), align = TextAlign.Center, then = o => v.counterLabel = o.GetComponent<Label>() },
             } },
             new Row { name = "Points", spacing = 16, align = TextAnchor.MiddleCenter, then = o => v.pointsParent = o, children =
             {
-                new Body("DRIFT POINTS") { color = Theme.TextDim, size = new Vec(220, 48) },
-                new Title("0") { fontSize = Theme.HeadingSize, color = Theme.Diamond, size = new Vec(300, 56), then = o => v.pointsLabel = o.GetComponent<Label>() },
+                new Body("DRIFT POINTS") { color = Theme.TextDim, size = new Vec(200, 48) },
+                new Title("0") { fontSize = Theme.HeadingSize, color = Theme.Diamond, size = new Vec(280, 56), then = o => v.pointsLabel = o.GetComponent<Label>() },
             } },
         },
     }.Build(canvas);
@@ -87,7 +88,7 @@ public static class DriveInHud
         new Column
         {
             name = "Buffs",
-            at = Place.Left.Offset(0, 40),
+            at = Place.Left.Offset(0, -150),
             spacing = 16,
             children =
             {

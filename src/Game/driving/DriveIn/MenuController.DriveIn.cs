@@ -141,10 +141,8 @@ public sealed partial class MenuController
         ShowCountdown("GO!");
         GameEventManager.ReleaseCar();
         ResetCarInputs();
-        if (Timed)
-        {
-            timerClass = courseParent!.AddComponent(new TimerObject { time = props.time, mc = this, label = driveIn.timerLabel });
-        }
+        if (Timed) timerClass = courseParent!.AddComponent(new TimerObject { time = props.time, mc = this, label = driveIn.timerLabel });
+        if (props.eventType == DriveInStarters.DriftExtreme) courseParent!.AddComponent(new DriftPointsCounter { mc = this });
         yield return new WaitSeconds(CountdownStep);
         ShowCountdown(null);
     }
@@ -206,7 +204,7 @@ public sealed partial class MenuController
 
     // ---- drift points ----
 
-    /// <summary>A drift ended during a drift extreme: its score counts, doubled while the buff runs.</summary>
+    /// <summary>Metres drifted during a drift extreme count as points, doubled while the buff runs.</summary>
     public void AddDriftPoints(float score)
     {
         if (!playEvent || eventFinished || runningType != DriveInStarters.DriftExtreme) return;

@@ -19,7 +19,8 @@ public sealed partial class MenuController
     /// <summary>The car crossed a speed camera; the trigger dispatch has set <see cref="eventProperties"/> and <see cref="requiredSpeed"/>.</summary>
     public void SpeedCamera()
     {
-        if (eventProperties is not { } props || playEvent) return;
+        // A run of any kind has the road: no camera flashes during it.
+        if (eventProperties is not { } props || playEvent || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
         currentSpeed = car.Alive() ? car!.speed : 0;
         var factor = TheManager.mileMultiplier > 0 ? TheManager.mileMultiplier : 1;
         if (currentSpeed >= requiredSpeed)

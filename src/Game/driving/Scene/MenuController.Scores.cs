@@ -205,7 +205,6 @@ public sealed partial class MenuController
                 ShowBest("BEST DRIFT!", bestDriftScore);
             }
             if (scoreToShow >= 1) ExtraNos();
-            if (driftEventMode) AddDriftPoints(scoreToShow);
         }
         scoreToShow = 0;
         scorePopupDisabled = true;
