@@ -47,7 +47,7 @@ public static class ChallengeScene
 
     /// <summary>
     /// The drive-in challenges and speed cameras at the player's levels, with their screens. They take the place of
-    /// the map's stand-in starter, camera and challenge trigger.
+    /// the map's stand-in starter and camera.
     /// </summary>
     static void DriveInChallenges(GamePlayManager play, Transform canvas)
     {
@@ -59,7 +59,7 @@ public static class ChallengeScene
         DriveInHud.Build(canvas, play.menuController);
     }
 
-    static readonly string[] StandIns = ["DriftChallenge", "SpeedCamera", "MapChallenge"];
+    static readonly string[] StandIns = ["DriftChallenge", "SpeedCamera"];
 
     /// <summary>The driving screen's canvas: the parent of its pause overlay.</summary>
     static SceneObject? DrivingHudRoot(MenuController m) => m.pausePanel?.transform.parent?.sceneObject;
