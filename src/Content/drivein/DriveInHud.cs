@@ -22,7 +22,11 @@ public static class DriveInHud
         v.countdownLabel = new Title("") { name = "Countdown", at = Place.Center.Offset(0, 80), size = new Vec(600, 260), align = TextAlign.Center, fontSize = 200, color = Theme.Amber, active = false }.Build(canvas).GetComponent<Label>();
         v.buffToast = new Panel("BuffToast")
         {
-            at = Place.Top.Offset(0, -384), size = new Vec(760, 96), color = Window, align = TextAnchor.MiddleCenter, active = false,
+            at = Place.Top.Offset(0, -384),
+            size = new Vec(760, 96),
+            color = Window,
+            align = TextAnchor.MiddleCenter,
+            active = false,
             children = { new Title("") { fontSize = Theme.HeadingSize, color = Theme.Diamond, align = TextAlign.Center, size = new Vec(700, 64), then = o => v.buffToastLabel = o.GetComponent<Label>() } },
         }.Build(canvas);
         Result(canvas, m, v);
@@ -170,12 +174,23 @@ public static class DriveInHud
     {
         v.speedInfoParent = new Panel("SpeedCameraSign")
         {
-            at = Place.Top.Offset(0, -176), size = new Vec(640, 80), color = Window, align = TextAnchor.MiddleCenter, active = false,
+            at = Place.Top.Offset(0, -176),
+            size = new Vec(640, 80),
+            color = Window,
+            align = TextAnchor.MiddleCenter,
+            active = false,
             children = { new Body("") { face = FontFace.Heading, align = TextAlign.Center, size = new Vec(600, 48), then = o => v.speedInfoLabel = o.GetComponent<Label>() } },
         }.Build(canvas);
         v.tooSlowParent = new Panel("TooSlow")
         {
-            at = Place.Center.Offset(0, 220), size = new Vec(640, 0), fit = true, color = Window, align = TextAnchor.UpperCenter, padding = 32, spacing = 8, active = false,
+            at = Place.Center.Offset(0, 220),
+            size = new Vec(640, 0),
+            fit = true,
+            color = Window,
+            align = TextAnchor.UpperCenter,
+            padding = 32,
+            spacing = 8,
+            active = false,
             children =
             {
                 new Title("TOO SLOW") { align = TextAlign.Center, color = Theme.Danger, size = new Vec(576, 72) },
