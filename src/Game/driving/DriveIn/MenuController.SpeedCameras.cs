@@ -36,6 +36,7 @@ public sealed partial class MenuController
             if (driveIn.capturedSpeedLabel is not null) driveIn.capturedSpeedLabel.text = ((int)MathF.Ceiling(currentSpeed * factor)).ToString(CultureInfo.InvariantCulture) + " " + HealthPointManager.SpeedUnit();
             if (driveIn.capturedCashLabel is not null) driveIn.capturedCashLabel.text = "+" + props.winCash.ToString("N0", CultureInfo.InvariantCulture);
             driveIn.tooSlowParent?.SetActive(false);
+            driveIn.speedInfoParent?.SetActive(false);
             driveIn.speedCapturedParent?.SetActive(true);
             EnableCarSounds(false);
             ResetCarInputs();
@@ -48,6 +49,7 @@ public sealed partial class MenuController
         if (currentSpeed < SpeedCameraFloor) return;
         if (driveIn.tooSlowRequiredLabel is not null) driveIn.tooSlowRequiredLabel.text = ((int)MathF.Round(requiredSpeed * factor, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
         if (driveIn.tooSlowCapturedLabel is not null) driveIn.tooSlowCapturedLabel.text = ((int)MathF.Floor(currentSpeed * factor)).ToString(CultureInfo.InvariantCulture);
+        driveIn.speedInfoParent?.SetActive(false);
         driveIn.tooSlowParent?.SetActive(true);
         StopRoutine(tooSlowCo);
         tooSlowCo = StartRoutine(HideAfter(driveIn.tooSlowParent, TooSlowSeconds));
