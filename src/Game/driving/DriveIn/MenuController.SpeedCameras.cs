@@ -75,7 +75,7 @@ public sealed partial class MenuController
     void SpeedCameraInfo(EventProperties props)
     {
         var keeper = props.GetComponent<SpeedCameraKeeper>();
-        if (keeper is null || driveIn.speedInfoLabel is null) return;
+        if (keeper is null || driveIn.speedInfoLabel is null || playEvent || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
         var factor = TheManager.mileMultiplier > 0 ? TheManager.mileMultiplier : 1;
         driveIn.speedInfoLabel.text = "SPEED CAMERA  " + (int)MathF.Ceiling(keeper.requiredSpeed * factor) + " " + HealthPointManager.SpeedUnit() + "  <color=#3DDC84>+" + props.winCash.ToString("N0", CultureInfo.InvariantCulture) + "</color>";
         driveIn.speedInfoParent?.SetActive(true);
