@@ -95,8 +95,9 @@ public static class ChallengeTemplates
         Shape("Arch", marker.transform, end ? FinishArch : Arch, end ? FinishMat : CheckpointMat, Vector3.Zero, Vector3.One);
         var box = root.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(24, 8, 4);
-        box.center = new Vector3(0, 4, 0);
+        // Just past the arch: a gate counts once the car is through it.
+        box.size = new Vector3(24, 8, 2);
+        box.center = new Vector3(0, 4, 1.5f);
         root.AddComponent<CheckPointTrigger>()._targetLayerMask = PlayerMask();
         return root;
     }
