@@ -111,6 +111,8 @@ public static class ChallengeTemplates
         builder.CheckPointCount = course.CheckPoints;
         builder.SplineKnots.AddRange(course.Line);
         builder.GeneratorCheckPoint();
+        // The finish is named after its course, so that a driver can be sent to it.
+        if (builder.CheckPointColliders.Count > 0) builder.CheckPointColliders[^1].name = id + " Finish";
         return root;
     }
 
