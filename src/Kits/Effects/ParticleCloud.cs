@@ -22,7 +22,7 @@ public sealed class ParticleCloud : Component
 
     // ---- state ----
 
-    struct Puff { public Vector3 position, velocity; public float age, life, spin; }
+    struct Puff { public Vector3 position, velocity; public float age, life, spin, scale; }
 
     Puff[] puffs = [];
     int next;
@@ -58,8 +58,8 @@ public sealed class ParticleCloud : Component
         r.receiveShadows = false;
     }
 
-    /// <summary>Lets out one puff at a world point.</summary>
-    public void Emit(Vector3 position, Vector3 velocity, float lifeScale = 1f)
+    /// <summary>Lets out one puff at a world point; the scale multiplies its start and end sizes.</summary>
+    public void Emit(Vector3 position, Vector3 velocity, float lifeScale = 1f, float sizeScale = 1f)
     {
         ref var p = ref puffs[next];
         if (p.age >= p.life) alive++;
@@ -68,6 +68,7 @@ public sealed class ParticleCloud : Component
         p.age = 0;
         p.life = lifetime * lifeScale;
         p.spin = Rng.Range(0f, MathF.Tau);
+        p.scale = sizeScale;
         next = (next + 1) % capacity;
     }
 
@@ -96,7 +97,7 @@ public sealed class ParticleCloud : Component
             p.velocity = p.velocity * fade + Vector3.UnitY * (buoyancy * dt);
             p.position += p.velocity * dt;
             var t = Math.Clamp(p.age / p.life, 0f, 1f);
-            var size = (startSize + (endSize - startSize) * MathF.Sqrt(t)) * 0.5f;
+            var size = (startSize + (endSize - startSize) * MathF.Sqrt(t)) * 0.5f * p.scale;
             var (s, c) = MathF.SinCos(p.spin + t);
             var a = (right * c + up * s) * size;
             var b = (up * c - right * s) * size;
