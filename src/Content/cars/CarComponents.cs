@@ -43,6 +43,7 @@ public static class CarComponents
         var holder = new SceneObject("BrokenEffect", rig.smoke);
         var smokeCloud = new SceneObject("DamageSmoke", holder.transform).AddComponent(new ParticleCloud
         {
+            leaveParent = true,
             capacity = 160,
             lifetime = 1.9f,
             startSize = 0.5f,
@@ -54,6 +55,7 @@ public static class CarComponents
         });
         var fireCloud = new SceneObject("DamageFire", holder.transform).AddComponent(new ParticleCloud
         {
+            leaveParent = true,
             capacity = 80,
             lifetime = 0.55f,
             startSize = 0.5f,
@@ -78,6 +80,7 @@ public static class CarComponents
         var o = new SceneObject("ExhaustPuff");
         var cloud = o.AddComponent(new ParticleCloud
         {
+            leaveParent = true,
             capacity = ExhaustPuff.Puffs,
             lifetime = 0.9f,
             startSize = 0.15f,

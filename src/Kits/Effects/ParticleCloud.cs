@@ -19,6 +19,11 @@ public sealed class ParticleCloud : Component
     public Color startColor = new(0.85f, 0.85f, 0.85f, 0.55f), endColor = new(0.9f, 0.9f, 0.9f, 0f);
 
     public Material material = new("particles", ShaderKind.Unlit) { transparent = true, renderQueue = 3100 };
+    /// <summary>
+    /// Leave the parent at start and stay in the world, so that a moving maker neither drags its puffs nor shakes them
+    /// as it is drawn between physics steps; the cloud goes when its maker does.
+    /// </summary>
+    public bool leaveParent;
 
     // ---- state ----
 
@@ -30,6 +35,7 @@ public sealed class ParticleCloud : Component
     Mesh mesh = null!;
     Vector3[] vertices = [];
     Color[] colors = [];
+    SceneObject? maker;
 
     public int count => alive;
 
@@ -58,6 +64,13 @@ public sealed class ParticleCloud : Component
         r.receiveShadows = false;
     }
 
+    protected internal override void OnStart()
+    {
+        if (!leaveParent || transform.parent is not { } parent) return;
+        maker = parent.sceneObject;
+        transform.SetParent(null, true);
+    }
+
     /// <summary>Lets out one puff at a world point; the scale multiplies its start and end sizes.</summary>
     public void Emit(Vector3 position, Vector3 velocity, float lifeScale = 1f, float sizeScale = 1f)
     {
@@ -74,6 +87,13 @@ public sealed class ParticleCloud : Component
 
     protected internal override void OnLateFrame()
     {
+        if (maker is not null && !maker.Alive())
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        // The mesh lives in world space: this object stays at the origin, unturned, even on a moving parent.
+        transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         var dt = Time.deltaTime;
         var cam = Camera.main;
         Vector3 right = Vector3.UnitX, up = Vector3.UnitY;
@@ -88,7 +108,7 @@ public sealed class ParticleCloud : Component
             var v = i * 4;
             if (p.age >= p.life)
             {
-                vertices[v] = vertices[v + 1] = vertices[v + 2] = vertices[v + 3] = transform.position;
+                vertices[v] = vertices[v + 1] = vertices[v + 2] = vertices[v + 3] = Vector3.Zero;
                 colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = Color.clear;
                 continue;
             }
@@ -110,8 +130,6 @@ public sealed class ParticleCloud : Component
             min = Vector3.Min(min, p.position - new Vector3(size));
             max = Vector3.Max(max, p.position + new Vector3(size));
         }
-        // The mesh lives in world space: this object stays at the origin, unturned.
-        transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         mesh.bounds = alive > 0 ? new BoundingBox(min, max) : default;
         mesh.MarkChanged();
     }

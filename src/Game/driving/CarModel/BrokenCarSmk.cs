@@ -17,7 +17,7 @@ public sealed class BrokenCarSmk : Component
     public ParticleEmitter? fireEffect, smkEffect;
     /// <summary>Metres of puff per unit of the table's start size.</summary>
     public float sizeScale = 1f;
-    /// <summary>The car whose stored health the effect shows when it starts, before any announcement.</summary>
+    /// <summary>The car whose stored health the effect shows each time the car comes into view, before any announcement.</summary>
     public string carId = "";
 
     readonly Action<int> handler;
@@ -38,7 +38,7 @@ public sealed class BrokenCarSmk : Component
 
     protected override void OnCreate() => HealthPointManager.OnPointChange += handler;
 
-    protected override void OnStart()
+    protected override void OnEnable()
     {
         if (carId.Length > 0) ChangeEffect(Store.GetInt(carId + HealthPointManager.HealthKeySuffix, HealthPointManager.maxHealth));
     }

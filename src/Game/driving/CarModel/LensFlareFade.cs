@@ -11,11 +11,17 @@ public abstract class LensFlareFade : Component
 {
     /// <summary>Square metres of camera distance that take away one unit of brightness.</summary>
     public const float FadeSquareMetres = 70f;
+    /// <summary>
+    /// A flare's brightness when the camera is at the lamp. Above 1 the glow is full, so it stays full out to the
+    /// chase camera and is gone by about ten metres, where the lit lamp itself carries the light.
+    /// </summary>
+    public const float StartBrightness = 1.5f;
 
-    /// <summary>The glow material of the group; its colour's alpha is the brightness.</summary>
+    /// <summary>The glow material of the group; its colour's alpha, up to its alpha at start, shows the brightness.</summary>
     public Material? lf;
-    public float sb;
+    public float sb = StartBrightness;
     public float distance;
+    float fullAlpha = 1f;
 
     /// <summary>The pivot whose distance from the camera fades this kind of flare.</summary>
     protected abstract Transform? Pivot { get; }
@@ -36,7 +42,7 @@ public abstract class LensFlareFade : Component
     {
         // The glow quads are children of the lamp points; all of a group share one material.
         lf ??= FindGlow(transform);
-        if (lf is not null) sb = lf.color.a;
+        if (lf is not null) fullAlpha = lf.color.a;
     }
 
     protected override void OnLateFrame()
@@ -45,7 +51,7 @@ public abstract class LensFlareFade : Component
         if (lf is null || !pivot.Alive() || !TheManager.cameraPosition.Alive()) return;
         distance = Vector3.Distance(TheManager.cameraPosition!.position, pivot!.position);
         var c = lf.color;
-        lf.color = new Color(c.r, c.g, c.b, Brightness(sb, distance) * Strength);
+        lf.color = new Color(c.r, c.g, c.b, fullAlpha * Math.Min(1f, Brightness(sb, distance) * Strength));
     }
 
     static Material? FindGlow(Transform t)
