@@ -211,6 +211,7 @@ public sealed partial class HomeGarage : Component
         GarageAds.Rewarded("repaire_car", () =>
         {
             Store.SetInt(TheManager.currentCarID + "_health", FullHealth);
+            cars[currentNumber]?.GetComponent<CarKeeper>()?.brokenEffect?.ChangeEffect(FullHealth);
             Changed();
         });
     }
