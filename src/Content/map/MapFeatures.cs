@@ -30,8 +30,6 @@ static class MapFeatures
     static readonly Material Cyan = new("challenge sign", ShaderKind.Unlit) { color = Color.Hex("#38C8FF") };
     static readonly Material Rock = new("island rock") { color = Color.Hex("#8A8070") };
 
-    /// <summary>A turbine is a template, copied where each one stands.</summary>
-    static readonly Template Turbine = new("WindTurbine", BuildTurbine);
 
     static SceneObject BuildTurbine()
     {
@@ -59,6 +57,8 @@ static class MapFeatures
 
     static void Turbines(Transform parent)
     {
+        // A turbine is a template, copied where each one stands; one for each map built, as a template belongs to its world.
+        var turbine = new Template("WindTurbine", BuildTurbine);
         foreach (var a in new[] { 0.4f, 2.1f, 3.6f, 5.2f })
         {
             var p = Track(a) * 1.35f - new Vector2(-560, -470) * 0.35f;
@@ -66,7 +66,7 @@ static class MapFeatures
             var o = new SceneObject("TurbineSpot", parent);
             o.transform.position = new Vector3(p.X, Height(p.X, p.Y) - 0.5f, p.Y);
             o.transform.rotation = Rotations.FromEuler(0, 35, 0);
-            o.AddComponent(new InstantiatorAwake { prefab = Turbine });
+            o.AddComponent(new InstantiatorAwake { prefab = turbine });
         }
     }
 
@@ -133,6 +133,8 @@ static class MapFeatures
     /// <summary>Pixels a side of the island's height map, and its greatest height in metres.</summary>
     const int IslandPixels = 40;
     const float IslandHeight = 14f;
+    /// <summary>Beyond this the island is lost in the haze and is not drawn.</summary>
+    const float IslandDrawMetres = 500f;
 
     /// <summary>A rocky island out in the water east of the quays, raised from a drawn height map; the sea around it resets the car long before it.</summary>
     static void Island(Transform root)
@@ -151,8 +153,9 @@ static class MapFeatures
         var place = new Vector3(QuayEdge + 90, WaterLevel - 1.5f, -120);
         var o = new SceneObject("Island", root);
         o.transform.position = new Vector3(place.X * 0.5f, place.Y, place.Z * 0.5f);
-        o.AddComponent(new MeshRenderer { sharedMaterial = Rock });
-        o.AddComponent(new MeshFromHeightMap { HeightMap = map, MaxHeight = IslandHeight });
+        o.AddComponent(new MeshRenderer { sharedMaterial = Rock, drawDistance = IslandDrawMetres });
+        // Built now as well as when it starts, so that the map is whole before its first frame.
+        o.AddComponent(new MeshFromHeightMap { HeightMap = map, MaxHeight = IslandHeight }).Build();
     }
 
     static MeshRenderer Renderer(SceneObject o, string name, MeshBuilder b, Material m)

@@ -69,6 +69,8 @@ static class Port
         b.color = colour;
         b.Box(bottom + new Vector3(0, 1.3f, 0), new Vector3(12.2f, 2.6f, 2.45f));
         // Darker end frames and a band of ribs at mid-length read as corrugated steel from the road.
+        // They are detail, dropped with distance, so that the far port costs what it did.
+        b = cells.At(bottom, MapMaterials.Metal, detail: true);
         b.color = new Color(colour.r * 0.62f, colour.g * 0.62f, colour.b * 0.62f, 1f);
         foreach (var end in new[] { -5.95f, 5.95f })
             b.Box(bottom + new Vector3(end, 1.3f, 0), new Vector3(0.32f, 2.66f, 2.52f));
