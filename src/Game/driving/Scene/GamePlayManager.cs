@@ -118,6 +118,7 @@ public sealed class GamePlayManager : Component
         TheManager.SetSuspension(Store.GetFloat(id + "CurrentCamberValue"), TheManager.ClampSuspension(Store.GetFloat(id + "CurrentSuspensionHeightValue")));
 
         chase = ChaseCamera.Create();
+        chase.cam.sceneObject.AddComponent<CameraRegisterGraphic>();
         chase.TPSDistance = car.tuning.viewDistance;
         chase.TPSHeight = car.tuning.viewHeight;
         chase.minFOV = 60f;
