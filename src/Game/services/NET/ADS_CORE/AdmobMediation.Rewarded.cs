@@ -12,6 +12,7 @@ public sealed partial class AdmobMediation
     public int rw_RetryAttempt;
     public float rw_StartLoadTime;
     public int rw_LoadTime;
+    readonly ShowWatch rwWatch = new("Rewarded");
 
     public FullScreenAd? RewardedAd => _rewardedAd;
 
@@ -29,12 +30,21 @@ public sealed partial class AdmobMediation
     public void ShowRewarded()
     {
         Skarn_Event.Common.FS_OnOpen?.Invoke();
+        rwWatch.Arm(GiveUpRewarded);
         _rewardedAd?.Show(reward =>
         {
             Log.Info("[RW Admob] Received Reward");
             if (AdsManager.Ins is { } facade) facade.isGetReward = true;
             RwEvents.OnPlayerReceivedReward?.Invoke(idRW, reward);
         });
+    }
+
+    /// <summary>A video with no answer pays nothing and holds nothing: its reward is dropped, resume ads are released, a fresh video is asked for.</summary>
+    void GiveUpRewarded()
+    {
+        if (AdsManager.Ins is { } facade) facade.rwAction = null;
+        RwEvents.OnAdFullScreenContentFailed?.Invoke(idRW, ShowWatch.noAnswer);
+        LoadRewarded();
     }
 
     void LoadRewarded()
@@ -101,11 +111,13 @@ public sealed partial class AdmobMediation
         };
         ad.fullScreenContentOpened += () =>
         {
+            rwWatch.Settle();
             Log.Info("[RW Admob] Rewarded fullscreen opened.");
             MainThreadDispatcher.EnqueueCallback(() => RwEvents.OnAdFullScreenContentOpened?.Invoke(idRW));
         };
         ad.fullScreenContentClosed += () =>
         {
+            rwWatch.Settle();
             Log.Info("[RW Admob] Rewarded fullscreen closed.");
             LoadRewarded();
             MainThreadDispatcher.EnqueueCallback(() =>
@@ -117,6 +129,7 @@ public sealed partial class AdmobMediation
         };
         ad.fullScreenContentFailed += error =>
         {
+            rwWatch.Settle();
             Log.Info("[RW Admob] Rewarded fullscreen failed to open: " + error.message);
             LoadRewarded();
             MainThreadDispatcher.EnqueueCallback(() => RwEvents.OnAdFullScreenContentFailed?.Invoke(idRW, error));

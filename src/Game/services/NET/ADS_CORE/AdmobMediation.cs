@@ -208,6 +208,7 @@ public sealed partial class AdmobMediation
         public string id = "";
         public string[] pos = [];
         public bool reloadAfterShow;
+        readonly ShowWatch watch = new("Interstitial");
 
         public InterstitialControl(InterstitialInfo info)
         {
@@ -240,7 +241,16 @@ public sealed partial class AdmobMediation
         public void ShowInterstitial()
         {
             Skarn_Event.Common.FS_OnOpen?.Invoke();
+            watch.Arm(GiveUpShow);
             _interstitialAd?.Show();
+        }
+
+        /// <summary>A show with no answer ends as a failed one: the caller goes on, resume ads are released, and a fresh ad is asked for.</summary>
+        void GiveUpShow()
+        {
+            if (AdsManager.Ins is { } facade) facade.isFAHidden = true;
+            Skarn_Event.AdmobMediation.Interstitial.OnAdFullScreenContentFailed?.Invoke(id, ShowWatch.noAnswer);
+            LoadInterstitial();
         }
 
         void LoadInterstitial()
@@ -307,11 +317,13 @@ public sealed partial class AdmobMediation
             };
             ad.fullScreenContentOpened += () =>
             {
+                watch.Settle();
                 Log.Info("[FA Admob] full screen content opened.");
                 MainThreadDispatcher.EnqueueCallback(() => Skarn_Event.AdmobMediation.Interstitial.OnAdFullScreenContentOpened?.Invoke(id));
             };
             ad.fullScreenContentClosed += () =>
             {
+                watch.Settle();
                 Log.Info("[FA Admob] full screen content closed.");
                 if (reloadAfterShow) LoadInterstitial();
                 MainThreadDispatcher.EnqueueCallback(() =>
@@ -327,6 +339,7 @@ public sealed partial class AdmobMediation
             };
             ad.fullScreenContentFailed += error =>
             {
+                watch.Settle();
                 Log.Info("[FA Admob] failed to open full screen content.");
                 if (reloadAfterShow) LoadInterstitial();
                 MainThreadDispatcher.EnqueueCallback(() =>

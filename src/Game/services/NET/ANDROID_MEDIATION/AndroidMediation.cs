@@ -81,6 +81,7 @@ public sealed class AndroidMediation
         public bool isCreateEndCard;
         public int retryAttempt;
         public int retryAttempt2;
+        readonly ShowWatch watch = new("Full-screen native");
 
         public FSNAInfo Info => info;
         public bool IsInterstitialReady => isReady;
@@ -129,7 +130,17 @@ public sealed class AndroidMediation
             if (isCreateEndCard && !isReady2) _fsnaAd?.SetIsUsingEndCardNativeAds(false);
             isReady2 = false;
             Skarn_Event.Common.FS_OnOpen?.Invoke();
+            watch.Arm(GiveUpShow);
             _fsnaAd?.ShowNativeAds();
+        }
+
+        /// <summary>A show with no answer ends as the close path would end it, with nothing on screen: the caller goes on, resume ads are released.</summary>
+        void GiveUpShow()
+        {
+            if (AdsManager.Ins is { } facade) facade.isFAHidden = true;
+            AppOpenCaller.AO_ActiveBlockTimer = true;
+            FsnaEvents.OnAdFullScreenContentFailed?.Invoke(info.idFSNA, ShowWatch.noAnswer.message);
+            if (info.reloadAfterShow) LoadAd();
         }
 
         void Listen(AdCallbackProxy proxy)
@@ -149,11 +160,13 @@ public sealed class AndroidMediation
             });
             proxy.OnAdOpenedEvent += u => MainThreadDispatcher.EnqueueCallback(() =>
             {
+                if (u == info.idFSNA) watch.Settle();
                 FsnaEvents.OnAdFullScreenContentOpened?.Invoke(u);
                 Log.Info("[FSNA Android] Ad Opened: " + u);
             });
             proxy.OnAdDisplayFailedEvent += (u, m) => MainThreadDispatcher.EnqueueCallback(() =>
             {
+                if (u == info.idFSNA) watch.Settle();
                 if (u == info.idFSNA) isReady = false;
                 else if (u == info.idFSNA2) isReady2 = false;
                 FsnaEvents.OnAdFullScreenContentFailed?.Invoke(u, m);
@@ -207,6 +220,7 @@ public sealed class AndroidMediation
 
         void OnClosed()
         {
+            watch.Settle();
             if (AutoHideBanner) AdsManager.ShowBanner();
             if (info.reloadAfterShow) LoadAd();
             if (AdsManager.Ins is { } facade)
