@@ -4,6 +4,7 @@ using _0.FerrowLib.Splash.Scripts;
 using Kerbside.Content.Cars;
 using Kerbside.Engine;
 using Kerbside.Game;
+using Kerbside.Game.Services;
 
 namespace Kerbside.Content.Splash;
 
@@ -48,6 +49,7 @@ public sealed class SplashScene : SceneDefinition
         splash.native = view.Build();
         splash.steps.Add(Intro());
         splash.steps.Add(Age());
+        splash.nativeEnd = NativeFullView.Build(new UiCanvas("Onboarding end ads") { sortingOrder = 20 }.Build().transform, 2);
         yield return 1f;
     }
 

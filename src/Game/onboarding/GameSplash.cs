@@ -29,6 +29,8 @@ public sealed class GameSplash : SingletonMono<GameSplash>
     public int currentStep;
     public BaseStepSplash? currentStepPanel;
     public NativeUIManager? native;
+    /// <summary>The full-screen native ads shown when the onboarding ends.</summary>
+    public NativeInterManager? nativeEnd;
 
     /// <summary>The waiting indicator of the loading screen's ad is shown.</summary>
     public bool loading = true;
@@ -177,6 +179,7 @@ public sealed class GameSplash : SingletonMono<GameSplash>
         steps.Clear();
         foreach (var type in record.splashConfigs)
             if (byType.TryGetValue(type, out var panel)) steps.Add(panel);
+        if (record.completeAdsType == CompleteAdsType.NA) nativeEnd?.Load();
     }
 
     void EnterStep(int at)
@@ -204,6 +207,11 @@ public sealed class GameSplash : SingletonMono<GameSplash>
     public void Finish()
     {
         if (Record.completeAdsType == CompleteAdsType.Inter) CallAdsManager.ShowInter("complete_all_step", null);
+        else if (nativeEnd is not null)
+        {
+            nativeEnd.Show(CompleteAllStep);
+            return;
+        }
         CompleteAllStep();
     }
 
