@@ -53,7 +53,8 @@ public static class AdsBootstrap
         ads.AddComponent(facade);
         ads.AddComponent(new RemoteConfig());
         ads.AddComponent(new AdjustManager());
-        ads.AddComponent(new AppOpenCaller());
+        // Started after the engine's launch: its return notification has been sent, and the next return is a real one.
+        ads.AddComponent(new AppOpenCaller { madeAfterLaunch = true });
         ads.AddComponent(new BreakAdsInterstitial());
         ads.SetActive(true);
         _ = CommonRemoteConfig.instance;

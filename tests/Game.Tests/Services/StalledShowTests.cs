@@ -47,8 +47,8 @@ public sealed class StalledShowTests : AdsTest
         Linger();
         Assert.Equal(0, done);
 
-        // Real time runs on in steps of a tenth of a second until the show is given up.
-        Until(() => !driver.AO_BlockAppOpenAfterAds, "the resume block to lift", dt: 0.1);
+        // The game's time runs on in steps of a tenth of a second; the show is given up once the calendar's seconds have passed too.
+        Until(() => !driver.AO_BlockAppOpenAfterAds, "the resume block to lift", dt: 0.1, wait: TimeSpan.FromSeconds(ShowWatch.Patience + 5));
         Assert.Equal(1f, Time.timeScale);
         Assert.False(platform.cover.isCovered);
         Assert.Equal(format is AdFormat.Interstitial or AdFormat.FullScreenNative ? 1 : 0, done);

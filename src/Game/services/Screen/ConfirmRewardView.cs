@@ -46,7 +46,7 @@ public static class ConfirmRewardView
                     children =
                     {
                         new SecondaryButton("NO THANKS", popup.Cancel) { name = "No thanks", size = new(300, Theme.ButtonHeight) },
-                        new PrimaryButton("WATCH VIDEO", popup.Confirm) { name = "Watch video", icon = "video", size = new(400, Theme.ButtonHeight), then = o => caption = o.GetComponentInChildren<Label>() },
+                        new PrimaryButton("WATCH VIDEO", popup.Confirm) { name = "Watch video", icon = "video", size = new(400, Theme.ButtonHeight), then = o => caption = o.transform.Find("Content/Caption")?.sceneObject.GetComponent<Label>() },
                     },
                 },
             },

@@ -19,7 +19,7 @@ public sealed partial class AdmobMediation
     readonly ShowWatch aoWatch = new("App-open");
 
     public FullScreenAd? AppOpenAd => _appOpenAd;
-    public bool IsAppOpenReady => _appOpenAd is { } ad && ad.CanShowAd();
+    public bool IsAppOpenReady => _appOpenAd is { } ad && ad.CanShowAd() && !aoWatch.isWaiting;
     public bool IsOpenAdsJustClosed => isOpenAdsJustOpened;
 
     public void InitializeAppOpen()
@@ -39,7 +39,7 @@ public sealed partial class AdmobMediation
         isOpenAdsClose = false;
         if (AdsManager.Ins is { } facade && facade.Alive()) facade.StartRoutine(WaitOpenAdsClose());
         Skarn_Event.Common.FS_OnOpen?.Invoke();
-        aoWatch.Arm(GiveUpAppOpen);
+        aoWatch.Arm(_appOpenAd!, GiveUpAppOpen);
         _appOpenAd!.Show();
     }
 
@@ -122,13 +122,13 @@ public sealed partial class AdmobMediation
         };
         ad.fullScreenContentOpened += () =>
         {
-            aoWatch.Settle();
+            aoWatch.Settle(ad);
             Log.Info("[AO Admob] full screen content opened.");
             MainThreadDispatcher.EnqueueCallback(() => AoEvents.OnAdFullScreenContentOpened?.Invoke(idAO));
         };
         ad.fullScreenContentClosed += () =>
         {
-            aoWatch.Settle();
+            aoWatch.Settle(ad);
             Log.Info("[AO Admob] full screen content closed.");
             LoadAppOpen();
             MainThreadDispatcher.EnqueueCallback(() =>
@@ -142,7 +142,7 @@ public sealed partial class AdmobMediation
         };
         ad.fullScreenContentFailed += error =>
         {
-            aoWatch.Settle();
+            aoWatch.Settle(ad);
             Log.Info("[AO Admob] failed to open full screen content.");
             LoadAppOpen();
             MainThreadDispatcher.EnqueueCallback(() =>

@@ -6,41 +6,43 @@ namespace Skarn_Library.NET;
 
 /// <summary>
 /// Watches one full-screen show until the network answers it. A show that neither opens nor fails would leave the
-/// game held, the caller's completion pending and resume ads blocked for good; after <see cref="Patience"/> seconds of
-/// real time with no answer it is given up as a failed show, and the format's release runs on the main thread.
+/// game held, the caller's completion pending and resume ads blocked for good; after <see cref="Patience"/> seconds
+/// with no answer it is given up as a failed show, and the format's release runs on the main thread.
+/// The seconds are counted on the game's real time and on the calendar clock both: the network answers on the
+/// calendar's time, and a run on a fast virtual clock must not give up a show that the network has not had time for.
 /// </summary>
 public sealed class ShowWatch(string what)
 {
-    /// <summary>Real seconds a show may take to open or fail before it is given up: our network answers in well under one.</summary>
-    public const float Patience = 6f;
+    /// <summary>Seconds a show may take to open or fail before it is given up: our network answers in well under one.</summary>
+    public const float Patience = 5f;
 
     /// <summary>What a format reports for a show that was given up.</summary>
     public static readonly AdError noAnswer = new(AdErrorCode.Internal, "The show had no answer in time.");
 
     readonly string what = what;
-    int shows;
-    int settled;
+    /// <summary>The ad whose show is waiting for its answer; null when none is.</summary>
+    object? waiting;
 
-    /// <summary>A show has been asked for (main thread); <paramref name="giveUp"/> runs if it is not settled in time.</summary>
-    public void Arm(Action giveUp)
+    /// <summary>The show of an ad has been asked for (main thread); <paramref name="giveUp"/> runs if that ad does not answer in time.</summary>
+    public void Arm(object ad, Action giveUp)
     {
-        var show = Interlocked.Increment(ref shows);
-        Volatile.Write(ref settled, 0);
+        Volatile.Write(ref waiting, ad);
         var facade = AdsManager.Ins;
-        if (facade.Alive() && facade.sceneObject.activeInHierarchy) facade.StartRoutine(Wait(show, giveUp));
+        if (facade.Alive() && facade.sceneObject.activeInHierarchy) facade.StartRoutine(Wait(ad, Clock.UtcNow, giveUp));
     }
 
-    /// <summary>The network answered the show: it opened, failed or closed. Any thread.</summary>
-    public void Settle() => Volatile.Write(ref settled, 1);
+    /// <summary>The ad answered its show: it opened, failed or closed. Any thread; a late word from an earlier ad changes nothing.</summary>
+    public void Settle(object ad) => Interlocked.CompareExchange(ref waiting, null, ad);
 
     /// <summary>A show is waiting for the network's answer.</summary>
-    public bool isWaiting => Volatile.Read(ref settled) == 0 && Volatile.Read(ref shows) > 0;
+    public bool isWaiting => Volatile.Read(ref waiting) is not null;
 
-    IEnumerator Wait(int show, Action giveUp)
+    IEnumerator Wait(object ad, DateTime askedAt, Action giveUp)
     {
         yield return new WaitRealSeconds(Patience);
-        // A later show has its own watch; an answered one needs none.
-        if (Volatile.Read(ref shows) != show || Interlocked.Exchange(ref settled, 1) != 0) yield break;
+        while ((Clock.UtcNow - askedAt).TotalSeconds < Patience) yield return null;
+        // Answered, or a later show has its own watch.
+        if (Interlocked.CompareExchange(ref waiting, null, ad) != ad) yield break;
         Log.Warning("[Skarn AD] " + what + " show had no answer in " + Patience + " s: given up as failed");
         giveUp();
     }
