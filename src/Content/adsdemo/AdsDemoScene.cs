@@ -64,7 +64,8 @@ public sealed class AdsDemoScene : SceneDefinition
         }.Build();
         // The medium rectangle hangs to the left of the native panel's edge.
         demo.mrec = MrecSlotView.Build(ui.transform, Place.TopRight.Offset(-560 - Theme.Gap, -128 - 300), "test", anchorLeft: false);
-        demo.nativeUI = NativeAdView.Build(ui.transform, new Vector2(520, 600), Place.Bottom);
+        // The in-layout native ad takes the middle column, clear of the two panels and above the banner.
+        demo.nativeUI = NativeAdView.Build(ui.transform, new Vector2(460, 560), Place.Bottom.Offset(100, 170));
         demo.offers = ConfirmRewardView.Build(ui.transform,
             new ConfirmRewardView.Offer("+500", "cash", Theme.Cash, "Watch a short video and the cash is yours."),
             new ConfirmRewardView.Offer("+5", "diamond", Theme.Diamond, "Watch a short video for five diamonds."));

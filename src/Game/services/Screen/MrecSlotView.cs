@@ -13,8 +13,9 @@ public static class MrecSlotView
         at.Apply(block, Vector2.Zero);
         var content = Theme.Node("Mrec placeholder", block.transform);
         content.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 250));
-        Theme.AddImage(content.sceneObject, Theme.RoundedOutline, Theme.Line);
-        Theme.FillLabel(content.transform, "AD SPACE", Theme.SmallSize, FontFace.Heading, Theme.Line);
+        // Only a mark of the place: it takes no touch from what lies under it.
+        Theme.AddImage(content.sceneObject, Theme.RoundedOutline, Theme.Line).raycastTarget = false;
+        Theme.FillLabel(content.transform, "AD SPACE", Theme.SmallSize, FontFace.Heading, Theme.Line).raycastTarget = false;
         return block.sceneObject.AddComponent(new MRECObject { content = content, parent = block, anchorLeft = anchorLeft, pos = pos });
     }
 }
