@@ -42,11 +42,13 @@ public sealed class NativeInterManager : Component
             view.closeNativeFullTimeTxt.sceneObject.SetActive(false);
             view.closeNativeFullImg.sceneObject.SetActive(true);
             view.closeNativeFullButton.SetActive(false);
+            var shownSeconds = -1;
             for (var elapsed = 0f; elapsed < ViewSeconds;)
             {
                 elapsed += Time.deltaTime;
-                var left = MathF.Max(0, ViewSeconds - elapsed);
-                view.closeNativeFullTimeTxt.text = ((int)left).ToString(CultureInfo.InvariantCulture);
+                var left = (int)MathF.Max(0, ViewSeconds - elapsed);
+                // A new text only when the whole second changes: the countdown makes no garbage between.
+                if (left != shownSeconds) view.closeNativeFullTimeTxt.text = (shownSeconds = left).ToString(CultureInfo.InvariantCulture);
                 view.closeNativeFullImg.fillAmount = Math.Clamp(elapsed / ViewSeconds, 0, 1);
                 yield return null;
             }
