@@ -10,7 +10,9 @@ namespace Kerbside.Game.Services;
 /// </summary>
 public static class NativeFullView
 {
-    static readonly Vector2 CardSize = new(1240, 880);
+    static readonly Vector2 CardSize = new(1240, 760);
+    /// <summary>Lifted clear of a banner along the bottom of the screen.</summary>
+    const float CardLift = 60;
 
     /// <summary>A chain of <paramref name="count"/> views under a parent, on top of what the parent already holds.</summary>
     public static NativeInterManager Build(Transform parent, int count)
@@ -26,7 +28,7 @@ public static class NativeFullView
     /// <summary>One view: the card, and over it the ring and the close button of <see cref="NativeFullUI"/>.</summary>
     public static NativeFullUI View(Transform parent, int index)
     {
-        var native = NativeAdView.Build(parent, CardSize, Place.Center);
+        var native = NativeAdView.Build(parent, CardSize, Place.Center.Offset(0, CardLift));
         var card = native.sceneObject;
         card.name = "Full-screen native " + index;
         // The scrim belongs to the card, so that it comes and goes with the ad, and takes every click around it.
