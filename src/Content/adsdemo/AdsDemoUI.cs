@@ -14,8 +14,6 @@ public sealed class AdsDemoUI : Component
     /// <summary>What the reward offers pay, for the demo's two offers.</summary>
     const int OfferCashAmount = 500, OfferDiamondAmount = 5;
     const string PanelPos = "native_panel";
-    /// <summary>How long the panel waits for its ad before it gives up.</summary>
-    const float NativeWaitSeconds = 5f;
 
     public MRECObject? mrec;
     public NativeUIManager? nativeUI;
@@ -55,7 +53,7 @@ public sealed class AdsDemoUI : Component
     public void OfferCash() => offers?.Show(0, () => UserInventory.ChangeCurrency(CurrencyType.Cash, OfferCashAmount, true, true));
     public void OfferDiamonds() => offers?.Show(1, () => UserInventory.ChangeCurrency(CurrencyType.Diamond, OfferDiamondAmount, true, true));
 
-    /// <summary>Asks for the panel's ad and opens the panel once it has loaded; with no ad the panel closes at once.</summary>
+    /// <summary>Asks for the panel's ad and opens the panel once it has loaded.</summary>
     public void ShowNativePanel()
     {
         if (nativePanel?.nativeManager is not { } native) return;
@@ -64,10 +62,10 @@ public sealed class AdsDemoUI : Component
         StartRoutine(OpenPanelWhenLoaded(native));
     }
 
+    /// <summary>Once the network has answered the request: with an ad the panel opens, without one it closes at once.</summary>
     IEnumerator OpenPanelWhenLoaded(NativeUIManager native)
     {
-        var started = Time.unscaledTime;
-        while (!native.isLoaded && Time.unscaledTime - started < NativeWaitSeconds) yield return null;
+        while (native.Requesting) yield return null;
         nativePanel!.ShowCurrent();
     }
 
