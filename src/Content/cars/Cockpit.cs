@@ -53,15 +53,32 @@ static class Cockpit
         b.slot = (int)CarSlot.Interior;
         foreach (var x in (ReadOnlySpan<float>)[driverX, -driverX])
         {
-            b.Box(new Vector3(x, seatY, seatZ), new Vector3(0.48f, 0.12f, 0.5f));
-            using (b.Place(Matrix4x4.CreateRotationX(0.22f) * Matrix4x4.CreateTranslation(x, seatY + 0.33f, seatZ - 0.28f)))
-                b.Box(Vector3.Zero, new Vector3(0.46f, 0.6f, 0.1f));
-            b.Box(new Vector3(x, seatY + 0.7f, seatZ - 0.37f), new Vector3(0.26f, 0.16f, 0.08f));
+            // An open car shows its seats from every side, so they are padded: a rounded cushion, a back narrowing to
+            // the shoulders and a rounded headrest. Behind glass and a roof plain blocks read as well, for fewer triangles.
+            if (s.openTop) PaddedSeat(b, new Vector3(x, seatY, seatZ));
+            else
+            {
+                b.Box(new Vector3(x, seatY, seatZ), new Vector3(0.48f, 0.12f, 0.5f));
+                using (b.Place(Matrix4x4.CreateRotationX(0.22f) * Matrix4x4.CreateTranslation(x, seatY + 0.33f, seatZ - 0.28f)))
+                    b.Box(Vector3.Zero, new Vector3(0.46f, 0.6f, 0.1f));
+                b.Box(new Vector3(x, seatY + 0.7f, seatZ - 0.37f), new Vector3(0.26f, 0.16f, 0.08f));
+            }
         }
 
         points.steeringWheel = new Vector3(driverX, beltDash - 0.03f, dashZ - 0.32f);
         points.steeringTilt = 22f;
         points.insideCamera = new Vector3(driverX, seatY + 0.68f, seatZ + 0.02f);
+    }
+
+    static void PaddedSeat(MeshBuilder b, Vector3 at)
+    {
+        b.RoundedBox(at, new Vector3(0.48f, 0.12f, 0.5f), 0.04f, 1);
+        using (b.Place(Matrix4x4.CreateRotationX(0.22f) * Matrix4x4.CreateTranslation(at + new Vector3(0, 0.33f, -0.28f))))
+        {
+            b.RoundedBox(new Vector3(0, -0.08f, 0), new Vector3(0.46f, 0.44f, 0.11f), 0.045f, 1);
+            b.RoundedBox(new Vector3(0, 0.2f, 0), new Vector3(0.38f, 0.2f, 0.1f), 0.045f, 1);
+        }
+        b.RoundedBox(at + new Vector3(0, 0.7f, -0.37f), new Vector3(0.26f, 0.16f, 0.09f), 0.04f, 1);
     }
 
     /// <summary>The rear-view mirror, hung from the top of the windscreen in the middle.</summary>

@@ -16,7 +16,11 @@ public static class DrivingHud
     /// <summary>Units: the pedal and arrow squares, and the small switches.</summary>
     const float PedalSize = 152, ArrowSize = 168, SwitchSize = 88;
 
-    public static SceneObject Build(MenuController m, Texture? mapPicture)
+    /// <summary>The rear-view mirror: its size on the 1920 x 1080 canvas, and the pixels its camera draws.</summary>
+    static readonly Vector2 MirrorSize = new(480, 120);
+    public static readonly (int X, int Y) MirrorPixels = (320, 80);
+
+    public static SceneObject Build(MenuController m, Texture? mapPicture, Texture? mirrorPicture = null)
     {
         var root = new UiCanvas("DrivingHud") { sortingOrder = 10 }.Build();
         var t = root.transform;
@@ -38,6 +42,7 @@ public static class DrivingHud
             },
         }.Build(t);
 
+        if (mirrorPicture is not null) m.rearView = Mirror(t, mirrorPicture);
         Switches(t, m);
         Steering(t, m);
         Speed(t, m);
@@ -49,6 +54,24 @@ public static class DrivingHud
     }
 
     static string DriveDistance() => "0.0 KM";
+
+    /// <summary>The rear-view mirror under the mission, shown with the cockpit view: a framed picture, flipped as a mirror is.</summary>
+    static SceneObject Mirror(Transform t, Texture picture)
+    {
+        var frame = Theme.Node("RearView", t);
+        frame.anchorMin = frame.anchorMax = frame.pivot = new Vector2(0.5f, 1);
+        frame.sizeDelta = MirrorSize + new Vector2(16);
+        frame.anchoredPosition = new Vector2(0, -176);
+        Theme.AddImage(frame.sceneObject, Theme.Rounded, Theme.Panel).raycastTarget = false;
+        var view = Theme.Node("View", frame.transform);
+        view.Stretch(8, 8, 8, 8);
+        var raw = view.sceneObject.AddComponent<RawImage>();
+        raw.texture = picture;
+        raw.uvRect = new Rect(1, 0, -1, 1);
+        raw.raycastTarget = false;
+        frame.sceneObject.SetActive(false);
+        return frame.sceneObject;
+    }
 
     /// <summary>The switches up the right edge, under the wallet.</summary>
     static void Switches(Transform t, MenuController m)

@@ -47,9 +47,28 @@ public static class DrivingScene
             bgMusic = music is null || !Resources.Exists(AudioPlayer.TemplateName) ? null : new PlayListAudioChannelSO { Clip = [music] },
             carBuilder = BuildCar,
         });
-        DrivingHud.Build(controller, null);
+        var gps = map.gpsCam;
+        controller.mirrorCam = Mirror(o.transform);
+        DrivingHud.Build(controller, gps.Alive() ? gps!.sceneObject.GetComponent<Camera>()?.targetTexture : null,
+            controller.mirrorCam.sceneObject.GetComponent<Camera>()!.targetTexture);
+        gps?.Show();
         o.SetActive(true);
         return gpm;
+    }
+
+    /// <summary>The rear-view mirror's camera, drawn into the mirror on the driving screen while the cockpit view is on.</summary>
+    static MirrorCam Mirror(Transform parent)
+    {
+        var o = new SceneObject("MirrorCam", parent);
+        var cam = o.AddComponent<Camera>();
+        cam.fieldOfView = 28f;
+        cam.nearClipPlane = 0.5f;
+        cam.farClipPlane = 400f;
+        cam.depth = -5;
+        cam.drawShadows = false;
+        cam.targetTexture = new RenderTexture(DrivingHud.MirrorPixels.X, DrivingHud.MirrorPixels.Y);
+        cam.enabled = false;
+        return o.AddComponent<MirrorCam>();
     }
 
     /// <summary>The drivable car, dressed in the shared car materials so that the saved look shows on it.</summary>

@@ -15,7 +15,7 @@ public sealed class GarageScene : SceneDefinition
 
     public override IEnumerable<float> Build(Scene scene)
     {
-        var spot = Showroom.Build();
+        var spot = Showroom.Build(out var keyLight);
         yield return 0.2f;
 
         var (pivot, orbit, camera, dragScreen) = Showroom.OrbitCamera(new Vector3(12, 220, 0), HomeView, CameraFov);
@@ -43,6 +43,8 @@ public sealed class GarageScene : SceneDefinition
         });
         yield return 0.3f;
 
+        // The graphics presets follow the settings: the key light's shadows and the showroom camera.
+        new SceneObject("GraphicUpdate").AddComponent(new GraphicUpdate { _directionalLights = [keyLight], _cameras = [camera] });
         new SceneObject("Thumbnail Studio").AddComponent<Thumbnails>();
         var controller = new SceneObject("HomeGarage");
         var calendar = new DailyLoginManager();

@@ -16,7 +16,10 @@ public static class Showroom
     static readonly Color Wall = Color.Hex("#2B3242"), Floor = Color.Hex("#232833"), Strip = Color.Hex("#E8F1FF");
     static readonly Color Ring = Color.Hex("#D9A406"), Disc = Color.Hex("#2C323E");
 
-    public static Transform Build()
+    public static Transform Build() => Build(out _);
+
+    /// <summary>Builds the showroom; <paramref name="keyLight"/> is its shadow-casting sun.</summary>
+    public static Transform Build(out Light keyLight)
     {
         RenderSettings.skyZenith = Color.Hex("#6A7FA6");
         RenderSettings.skyHorizon = Color.Hex("#56627C");
@@ -32,6 +35,7 @@ public static class Showroom
         key.intensity = 1.9f;
         key.shadows = true;
         key.transform.eulerAngles = new Vector3(50, 205, 0);
+        keyLight = key;
 
         var room = new SceneObject("Showroom").transform;
         Body(room, "Floor", b => b.Box(new Vector3(0, -0.05f, 0), new Vector3(RoomHalf * 2, 0.1f, RoomHalf * 2)),

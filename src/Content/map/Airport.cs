@@ -15,8 +15,8 @@ static class Airport
             var x1 = MathF.Min(x + 80f, RunwayHalfLength);
             var c = new Vector3((x + x1) / 2, 0, RunwayZ);
             var w = RunwayWidth / 2;
-            cells.At(c, MapMaterials.Asphalt).AddFlatQuad(new Vector3(x1, RoadTop, RunwayZ - w), new Vector3(x, RoadTop, RunwayZ - w), new Vector3(x, RoadTop, RunwayZ + w), new Vector3(x1, RoadTop, RunwayZ + w));
-            var paint = cells.At(c, MapMaterials.Paint);
+            cells.Ground(c, MapMaterials.Asphalt).AddFlatQuad(new Vector3(x1, RoadTop, RunwayZ - w), new Vector3(x, RoadTop, RunwayZ - w), new Vector3(x, RoadTop, RunwayZ + w), new Vector3(x1, RoadTop, RunwayZ + w));
+            var paint = cells.Ground(c, MapMaterials.Paint);
             for (var d = x + 5; d < x1 - 5; d += 30f) Dash(paint, new Vector3(d, 0, RunwayZ), 15f, 0.9f);
             Dash(paint, new Vector3((x + x1) / 2 - 40, 0, RunwayZ - w + 1.5f), 80f, 0.6f);
             Dash(paint, new Vector3((x + x1) / 2 - 40, 0, RunwayZ + w - 1.5f), 80f, 0.6f);
@@ -25,7 +25,7 @@ static class Airport
         foreach (var end in new[] { -1f, 1f })
         {
             var x = end * (RunwayHalfLength - 20);
-            var paint = cells.At(new Vector3(x, 0, RunwayZ), MapMaterials.Paint);
+            var paint = cells.Ground(new Vector3(x, 0, RunwayZ), MapMaterials.Paint);
             for (var z = -RunwayWidth / 2 + 4; z < RunwayWidth / 2 - 3; z += 3.2f) Dash(paint, new Vector3(x - 15, 0, RunwayZ + z), 30f, 1.8f);
         }
         // The apron and taxiway toward the hangars, south of the runway.
@@ -33,10 +33,10 @@ static class Airport
         for (var x = -300f; x < 300f; x += 150f)
         {
             var c = new Vector3(x + 75, 0, apronZ);
-            cells.At(c, MapMaterials.Concrete).AddFlatQuad(new Vector3(x + 150, RoadTop, apronZ - 45), new Vector3(x, RoadTop, apronZ - 45), new Vector3(x, RoadTop, apronZ + 45), new Vector3(x + 150, RoadTop, apronZ + 45));
+            cells.Ground(c, MapMaterials.Concrete).AddFlatQuad(new Vector3(x + 150, RoadTop, apronZ - 45), new Vector3(x, RoadTop, apronZ - 45), new Vector3(x, RoadTop, apronZ + 45), new Vector3(x + 150, RoadTop, apronZ + 45));
         }
         // Yellow taxi lines from the apron to the runway, and parked aircraft on the apron.
-        var taxi = cells.At(new Vector3(0, 0, apronZ), MapMaterials.Paint);
+        var taxi = cells.Ground(new Vector3(0, 0, apronZ), MapMaterials.Paint);
         taxi.color = Color.Hex("#FFC708");
         Dash(taxi, new Vector3(-300, 0, apronZ + 20), 600f, 0.5f);
         foreach (var x in new[] { -200f, 0f, 200f })

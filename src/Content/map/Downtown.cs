@@ -29,7 +29,7 @@ static class Downtown
     {
         var inner = GridPitch - 2 * Inset;
         // The block's ground: paving to the kerb.
-        var g = cells.At(c, MapMaterials.Pavement);
+        var g = cells.Ground(c, MapMaterials.Pavement);
         g.Box(c + new Vector3(0, KerbTop / 2, 0), new Vector3(inner, KerbTop, inner));
         // Two by two lots; a block keeps one facade style, so that it reads as one street front.
         var lot = inner / 2;
@@ -118,9 +118,9 @@ static class Downtown
     static void Park(MapCells cells, Vector3 c, MapRandom rng)
     {
         var inner = GridPitch - 2 * Inset;
-        var g = cells.At(c, MapMaterials.Grass);
+        var g = cells.Ground(c, MapMaterials.Grass);
         g.Box(c + new Vector3(0, 0.05f, 0), new Vector3(inner, 0.1f, inner));
-        var path = cells.At(c, MapMaterials.Pavement);
+        var path = cells.Ground(c, MapMaterials.Pavement);
         path.Box(c + new Vector3(0, 0.11f, 0), new Vector3(inner, 0.02f, 4f));
         path.Box(c + new Vector3(0, 0.11f, 0), new Vector3(4f, 0.02f, inner));
         path.Cylinder(c + new Vector3(0, 0.1f, 0), c + new Vector3(0, 0.6f, 0), 7f, 16);
@@ -138,7 +138,7 @@ static class Downtown
     static void Landmark(MapCells cells, Transform solids, Vector3 c)
     {
         var inner = GridPitch - 2 * Inset;
-        var g = cells.At(c, MapMaterials.Pavement);
+        var g = cells.Ground(c, MapMaterials.Pavement);
         g.Box(c + new Vector3(0, KerbTop / 2, 0), new Vector3(inner, KerbTop, inner));
         var body = cells.At(c, MapMaterials.Facade);
         body.color = Color.Hex("#DDE7F0");

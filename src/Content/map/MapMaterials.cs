@@ -53,6 +53,9 @@ sealed class MapMaterials
     /// <summary>The vertex colour a kind of surface starts with.</summary>
     public static Color TintOf(int kind) => Color.Hex(kinds[kind].tint);
 
+    /// <summary>The draw order of the ground's materials: after the default opaque queue.</summary>
+    const int GroundQueue = 2450;
+
     /// <summary>The materials by slot, for renderers of merged cells.</summary>
     public readonly Material[] all = new Material[Slots];
     public readonly Material water;
@@ -79,6 +82,8 @@ sealed class MapMaterials
         Set(HazardSlot, "hazard", MapTextures.Hazard(), 1, 0.3f);
         Set(ChevronSlot, "chevrons", MapTextures.Chevrons(), 1 / 3f, 0.3f);
         all[ChevronSlot].emissionColor = new Color(0.05f, 0.35f, 0.5f);
+        // The ground draws after what stands on it, so that the pixels it hides are rejected by depth unshaded.
+        foreach (var slot in (ReadOnlySpan<int>)[AsphaltSlot, PavementSlot, PaintSlot, GrassSlot, DirtSlot]) all[slot].renderQueue = GroundQueue;
         water = new Material("water", ShaderKind.Water) { color = Color.Hex("#2A6F8C"), smoothness = 0.9f };
     }
 

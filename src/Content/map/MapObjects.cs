@@ -65,7 +65,7 @@ static class MapObjects
 
         Events(map);
         DetailAreas(map);
-        Minimap(root);
+        Minimap(map, root);
     }
 
     /// <summary>A challenge starter with its info trigger, a speed camera, a map challenge's trigger and the challenges' checkpoint.</summary>
@@ -116,19 +116,29 @@ static class MapObjects
         }
     }
 
+    /// <summary>Metres above the ground of the minimap's camera.</summary>
+    const float MinimapHeight = 300f;
+
     /// <summary>The minimap camera high over the car, looking straight down; it stays off until the driving HUD shows the minimap.</summary>
-    static void Minimap(Transform root)
+    static void Minimap(NewMap map, Transform root)
     {
+        var follow = new SceneObject("MiniMapTarget", root);
+        follow.transform.position = new Vector3(0, MinimapHeight, 0);
+        follow.transform.rotation = Rotations.FromEuler(90, 0, 0);
+        follow.AddComponent<MiniMapObjectFollow>();
         var o = new SceneObject("GpsCam", root);
-        o.transform.position = new Vector3(0, 300, 0);
-        o.transform.rotation = Rotations.FromEuler(90, 0, 0);
+        o.transform.position = follow.transform.position;
+        o.transform.rotation = follow.transform.rotation;
         var cam = o.AddComponent<Camera>();
         cam.orthographic = true;
         cam.orthographicSize = 120;
+        cam.nearClipPlane = 1f;
+        cam.farClipPlane = MinimapHeight + 60f;
         cam.depth = -10;
         cam.drawShadows = false;
         cam.targetTexture = new RenderTexture(256, 256);
         cam.enabled = false;
-        o.AddComponent<GpsCam>();
+        map.gpsCam = o.AddComponent<GpsCam>();
+        map.gpsCam.mapTarget = follow.transform;
     }
 }

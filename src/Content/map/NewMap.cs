@@ -20,6 +20,8 @@ public sealed class NewMap : Component
     public SceneObject cityDetailsParent = null!, detailAreasParent = null!, cashParent = null!, eventsParent = null!, allGatesLockedParent = null!;
     /// <summary>Named places for the test driver and the screenshots: downtown, tower, park, port, airport, hills, stunt park.</summary>
     public readonly Dictionary<string, Transform> viewpoints = new();
+    /// <summary>The minimap's camera, off until the driving screen shows its picture.</summary>
+    public GpsCam? gpsCam;
 
     protected internal override void OnCreate() => current = this;
 

@@ -108,7 +108,7 @@ public sealed class NewMapBuilder
                 var water = cx > QuayEdge && cz > PortMinZ && cz < PortMaxZ;
                 var y = water ? SeaBed : 0f;
                 var mat = water ? MapMaterials.Dirt : MapMaterials.Grass;
-                cells.At(new Vector3(cx, 0, cz), mat).AddFlatQuad(new Vector3(x + Tile, y, z), new Vector3(x, y, z), new Vector3(x, y, z + Tile), new Vector3(x + Tile, y, z + Tile));
+                cells.Ground(new Vector3(cx, 0, cz), mat).AddFlatQuad(new Vector3(x + Tile, y, z), new Vector3(x, y, z), new Vector3(x, y, z + Tile), new Vector3(x + Tile, y, z + Tile));
             }
         Emit(ground, "Ground", 0);
         // The harbour water, drawn over the bed and the bridge's shadow.
@@ -261,7 +261,7 @@ public sealed class NewMapBuilder
         MapPieces.Solid(solids, "BridgeRail", new Vector3((start + end) / 2, 0.6f, Z - Width / 2), new Vector3(end - start, 1.2f, 0.4f));
         MapPieces.Solid(solids, "BridgeRail", new Vector3((start + end) / 2, 0.6f, Z + Width / 2), new Vector3(end - start, 1.2f, 0.4f));
         // The road from the quay onto the bridge.
-        var road = cells.At(new Vector3(580, 0, Z), MapMaterials.Asphalt);
+        var road = cells.Ground(new Vector3(580, 0, Z), MapMaterials.Asphalt);
         road.AddFlatQuad(new Vector3(start + 0.5f, RoadTop, Z - Width / 2), new Vector3(520, RoadTop, Z - Width / 2), new Vector3(520, RoadTop, Z + Width / 2), new Vector3(start + 0.5f, RoadTop, Z + Width / 2));
         // The barrier: striped boards across the deck, a closed gate, and the notice's trigger in front.
         var gateX = QuayEdge + 60f;

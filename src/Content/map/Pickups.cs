@@ -12,6 +12,7 @@ sealed class Pickups
 {
     /// <summary>Small things are not drawn beyond this.</summary>
     const float DrawDistance = 180f;
+    const string CashGreen = "#3DDC84";
 
     readonly Mesh cash, diamond, crate, barrel, cone, tyre, wrench, doubler, mapPiece, boostPad, piece;
     readonly Material cashMat, diamondMat, pointMat, antiMat, tntMat, coneMat, itemMat, boostMat, pieceMat;
@@ -20,7 +21,14 @@ sealed class Pickups
 
     public Pickups(MapMaterials materials)
     {
-        cash = Make(b => { b.RoundedBox(new Vector3(0, 0.35f, 0), new Vector3(1.2f, 0.5f, 0.6f), 0.06f, 1); b.color = Color.Hex("#EDEBD8"); b.Box(new Vector3(0, 0.35f, 0), new Vector3(0.3f, 0.52f, 0.62f)); });
+        // A bundle of notes in its paper band, floating at bonnet height: the colours are in the vertices, so the band shows.
+        cash = Make(b =>
+        {
+            b.color = Color.Hex(CashGreen);
+            b.RoundedBox(new Vector3(0, 0.75f, 0), new Vector3(0.9f, 0.36f, 0.46f), 0.05f, 1);
+            b.color = Color.Hex("#F2EEDC");
+            b.Box(new Vector3(0, 0.75f, 0), new Vector3(0.22f, 0.38f, 0.48f));
+        });
         diamond = Make(b => { b.Sphere(Vector3.UnitY * 1.2f, 0.8f, 6, 2); });
         crate = Make(b => { b.Box(new Vector3(0, 0.5f, 0), Vector3.One); b.color = new Color(0.6f, 0.6f, 0.6f); b.Box(new Vector3(0, 0.5f, 0), new Vector3(1.04f, 0.14f, 1.04f)); });
         barrel = Make(b => { b.Cylinder(Vector3.Zero, Vector3.UnitY * 1.2f, 0.42f, 10); b.color = new Color(0.85f, 0.85f, 0.85f); b.Cylinder(Vector3.UnitY * 0.55f, Vector3.UnitY * 0.65f, 0.44f, 10, caps: false); });
@@ -32,7 +40,9 @@ sealed class Pickups
         boostPad = Make(b => b.AddFlatQuad(new Vector3(3, 0.09f, -5), new Vector3(-3, 0.09f, -5), new Vector3(-3, 0.09f, 5), new Vector3(3, 0.09f, 5), new Vector2(1 / 3f, 1 / 3f)));
         piece = Make(b => b.Box(Vector3.Zero, new Vector3(0.35f, 0.35f, 0.35f)));
 
-        cashMat = Glow("cash", "#3DDC84", 0.35f);
+        // A faint glow only: a bright one reads as a flat smear where a bundle passes close to the camera.
+        var green = Color.Hex(CashGreen);
+        cashMat = new Material("cash") { color = Color.white, emissionColor = new Color(green.r * 0.12f, green.g * 0.12f, green.b * 0.12f), smoothness = 0.5f };
         diamondMat = Glow("diamond", "#38C8FF", 0.6f);
         diamondMat.smoothness = 0.95f;
         pointMat = new Material("pointbox") { color = Color.Hex("#FFC708"), mainTexture = materials.Of(MapMaterials.Hazard).mainTexture, mainTextureScale = new(0.5f, 0.5f) };

@@ -17,9 +17,9 @@ static class Port
         {
             var z1 = MathF.Min(z + 160f, PortMaxZ);
             var c = new Vector3((West + QuayEdge) / 2, 0.03f, (z + z1) / 2);
-            cells.At(c, MapMaterials.Concrete).AddFlatQuad(new Vector3(QuayEdge, 0.03f, z), new Vector3(West, 0.03f, z), new Vector3(West, 0.03f, z1), new Vector3(QuayEdge, 0.03f, z1));
+            cells.Ground(c, MapMaterials.Concrete).AddFlatQuad(new Vector3(QuayEdge, 0.03f, z), new Vector3(West, 0.03f, z), new Vector3(West, 0.03f, z1), new Vector3(QuayEdge, 0.03f, z1));
             // The quay wall down to the sea bed.
-            cells.At(c, MapMaterials.Concrete).AddFlatQuad(new Vector3(QuayEdge, SeaBed, z), new Vector3(QuayEdge, 0.03f, z), new Vector3(QuayEdge, 0.03f, z1), new Vector3(QuayEdge, SeaBed, z1));
+            cells.Ground(c, MapMaterials.Concrete).AddFlatQuad(new Vector3(QuayEdge, SeaBed, z), new Vector3(QuayEdge, 0.03f, z), new Vector3(QuayEdge, 0.03f, z1), new Vector3(QuayEdge, SeaBed, z1));
         }
         _ = quay;
         // Yellow edge line and bollards.

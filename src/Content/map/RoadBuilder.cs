@@ -75,15 +75,15 @@ sealed class RoadBuilder(MapCells cells, RoadGraph graph)
         var w = StreetWidth / 2;
         var up = Vector3.UnitY;
         var mid = (s + e) / 2;
-        var bld = cells.At(mid, MapMaterials.Asphalt);
+        var bld = cells.Ground(mid, MapMaterials.Asphalt);
         bld.AddFlatQuad(s + r * w + up * RoadTop, s - r * w + up * RoadTop, e - r * w + up * RoadTop, e + r * w + up * RoadTop);
         foreach (var side in new[] { 1f, -1f })
         {
             var inner = r * (w * side);
             var outer = r * ((w + PavementWidth) * side);
-            var p = cells.At(mid, MapMaterials.Pavement);
+            var p = cells.Ground(mid, MapMaterials.Pavement);
             Quad(p, s + inner + up * KerbTop, s + outer + up * KerbTop, e + outer + up * KerbTop, e + inner + up * KerbTop, up);
-            var k = cells.At(mid, MapMaterials.Kerb);
+            var k = cells.Ground(mid, MapMaterials.Kerb);
             Quad(k, s + inner + up * RoadTop, s + inner + up * KerbTop, e + inner + up * KerbTop, e + inner + up * RoadTop, -r * side);
             // Lamps and trees along the kerb, every 24 m.
             for (var d = 12f; d < Vector3.Distance(s, e) - 6; d += 24f)
@@ -94,7 +94,7 @@ sealed class RoadBuilder(MapCells cells, RoadGraph graph)
             }
         }
         // Paint: a dashed centre line, lane lines and crossings at both ends.
-        var paint = cells.At(mid, MapMaterials.Paint);
+        var paint = cells.Ground(mid, MapMaterials.Paint);
         var len = Vector3.Distance(s, e);
         for (var d = 8f; d < len - 8; d += 6f)
         {
@@ -128,9 +128,9 @@ sealed class RoadBuilder(MapCells cells, RoadGraph graph)
     {
         var w = StreetWidth / 2 + PavementWidth;
         var up = Vector3.UnitY * RoadTop;
-        var b = cells.At(c, MapMaterials.Asphalt);
+        var b = cells.Ground(c, MapMaterials.Asphalt);
         b.AddFlatQuad(c + new Vector3(w, 0, -w) + up, c + new Vector3(-w, 0, -w) + up, c + new Vector3(-w, 0, w) + up, c + new Vector3(w, 0, w) + up);
-        var p = cells.At(c, MapMaterials.Pavement);
+        var p = cells.Ground(c, MapMaterials.Pavement);
         var sw = StreetWidth / 2;
         foreach (var (sx, sz) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
         {
@@ -180,8 +180,8 @@ sealed class RoadBuilder(MapCells cells, RoadGraph graph)
         // Drawn right to left so that it faces up; the outer metre slopes down to the ground.
         Vector2[] shape = [new(w + 1f, 0.0f), new(w, RoadTop), new(-w, RoadTop), new(-w - 1f, 0.0f)];
         var mid = flat[flat.Count / 2];
-        cells.At(mid, MapMaterials.Asphalt).Extrude(shape, flat);
-        var paint = cells.At(mid, MapMaterials.Paint);
+        cells.Ground(mid, MapMaterials.Asphalt).Extrude(shape, flat);
+        var paint = cells.Ground(mid, MapMaterials.Paint);
         float along = 0;
         for (var i = 0; i < flat.Count - 1; i++)
         {

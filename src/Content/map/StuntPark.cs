@@ -13,7 +13,7 @@ static class StuntPark
     public static void Build(MapCells cells, Transform parent, MapMaterials materials, Pickups pickups)
     {
         var c = Center;
-        cells.At(c, MapMaterials.Concrete).AddFlatQuad(c + new Vector3(HalfX, 0.04f, -HalfZ), c + new Vector3(-HalfX, 0.04f, -HalfZ), c + new Vector3(-HalfX, 0.04f, HalfZ), c + new Vector3(HalfX, 0.04f, HalfZ));
+        cells.Ground(c, MapMaterials.Concrete).AddFlatQuad(c + new Vector3(HalfX, 0.04f, -HalfZ), c + new Vector3(-HalfX, 0.04f, -HalfZ), c + new Vector3(-HalfX, 0.04f, HalfZ), c + new Vector3(HalfX, 0.04f, HalfZ));
         // Kickers of three sizes facing east, and a big launch ramp facing north.
         MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, -30), 90, 8, 6, 1.2f);
         MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, -15), 90, 12, 7, 2.4f);

@@ -18,7 +18,8 @@ public sealed class FreeroamNewmap : SceneDefinition
 
     public override IEnumerable<float> Build(Scene scene)
     {
-        Sky();
+        // The graphics presets follow the settings: the sun's shadows here, the chase camera once the car is built.
+        new SceneObject("GraphicUpdate").AddComponent(new GraphicUpdate { _directionalLights = [Sky()] });
         var builder = new NewMapBuilder();
         foreach (var p in builder.Build()) yield return p * 0.95f;
         map = builder.result;
@@ -31,7 +32,7 @@ public sealed class FreeroamNewmap : SceneDefinition
         yield return 1f;
     }
 
-    static void Sky()
+    static Light Sky()
     {
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;
@@ -47,5 +48,6 @@ public sealed class FreeroamNewmap : SceneDefinition
         RenderSettings.fogEnd = 1600f;
         RenderSettings.ambientIntensity = 1f;
         RenderSettings.cloudCover = 0.3f;
+        return sun;
     }
 }

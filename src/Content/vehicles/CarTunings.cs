@@ -14,20 +14,21 @@ public static class CarTunings
 
     /// <summary>
     /// id; the catalogue's top speed (km/h), torque and ride height (m); the engine's peak torque (N·m) that the
-    /// catalogue's torque stands for; mass (kg); rear grip; downforce (N per (m/s)²); first gear (share of top speed).
+    /// catalogue's torque stands for; mass (kg); rear grip; downforce (N per (m/s)²); first gear (share of top speed);
+    /// the tyres' peak grip along the road, per unit of grip, which sets how hard a launch can pull.
     /// </summary>
-    static readonly (string id, float topSpeed, float torque, float ride, float engine, float mass, float grip, float downforce, float first)[] table =
+    static readonly (string id, float topSpeed, float torque, float ride, float engine, float mass, float grip, float downforce, float first, float traction)[] table =
     [
-        ("hatchback", 170f, 240f, 0.18f, 783f, 1380f, 1.3f, 1.5f, 0.4f),
-        ("saloon", 195f, 320f, 0.16f, 856f, 1450f, 1.3f, 1.5f, 0.3f),
-        ("pickup", 185f, 420f, 0.3f, 866f, 1480f, 1.25f, 1.4f, 0.3f),
-        ("suv", 190f, 380f, 0.28f, 860f, 1470f, 1.25f, 1.4f, 0.3f),
-        ("rally", 215f, 360f, 0.22f, 940f, 1350f, 1.35f, 1.6f, 0.24f),
-        ("muscle", 240f, 560f, 0.14f, 1290f, 1460f, 1.3f, 1.6f, 0.24f),
-        ("coupe", 255f, 450f, 0.12f, 1472f, 1400f, 1.35f, 1.7f, 0.24f),
-        ("roadster", 250f, 400f, 0.11f, 1383f, 1300f, 1.35f, 1.7f, 0.24f),
-        ("supercar", 305f, 720f, 0.09f, 2130f, 1400f, 1.6f, 2.1f, 0.24f),
-        ("hypercar", 340f, 1000f, 0.08f, 2700f, 1400f, 1.8f, 2.4f, 0.24f),
+        ("hatchback", 170f, 240f, 0.18f, 783f, 1380f, 1.3f, 1.5f, 0.4f, 0.9f),
+        ("saloon", 195f, 320f, 0.16f, 856f, 1450f, 1.3f, 1.5f, 0.3f, 0.9f),
+        ("pickup", 185f, 420f, 0.3f, 866f, 1480f, 1.25f, 1.4f, 0.3f, 0.9f),
+        ("suv", 190f, 380f, 0.28f, 860f, 1470f, 1.25f, 1.4f, 0.3f, 0.9f),
+        ("rally", 215f, 360f, 0.22f, 940f, 1350f, 1.35f, 1.6f, 0.24f, 1.0f),
+        ("muscle", 240f, 560f, 0.14f, 1290f, 1460f, 1.3f, 1.6f, 0.24f, 1.0f),
+        ("coupe", 255f, 450f, 0.12f, 1472f, 1400f, 1.35f, 1.7f, 0.24f, 0.95f),
+        ("roadster", 250f, 400f, 0.11f, 1383f, 1300f, 1.35f, 1.7f, 0.24f, 0.95f),
+        ("supercar", 305f, 720f, 0.09f, 2130f, 1400f, 1.6f, 2.1f, 0.24f, 0.95f),
+        ("hypercar", 340f, 1000f, 0.08f, 2700f, 1400f, 1.8f, 2.4f, 0.24f, 1.0f),
     ];
 
     /// <summary>Six gears from a first gear to an overdrive a little past the top speed, closer together toward the top.</summary>
@@ -59,6 +60,7 @@ public static class CarTunings
                 downforce = row.downforce,
                 brakeTorque = row.torque / most * TopBrakeTorque,
                 gearSpeeds = Gears(row.first),
+                traction = row.traction,
             };
         }
         throw new ArgumentException($"No tuning for the car '{carId}'.", nameof(carId));

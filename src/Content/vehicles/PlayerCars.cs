@@ -174,7 +174,7 @@ public static class PlayerCars
                 left = i % 2 == 0,
                 caliperIsLeft = i % 2 == 0,
                 useCaliper = true,
-                roadForward = new WheelFrictionCurve(0.2f, 1.25f, 0.8f, 0.9f, grip),
+                roadForward = new WheelFrictionCurve(0.2f, tuning.traction, 0.8f, tuning.traction * 0.72f, grip),
                 roadSideways = new WheelFrictionCurve(0.16f, 1.2f, 0.6f, 0.95f, grip),
             });
             wheel.TakeCaliper(FindCaliper(mount));

@@ -22,6 +22,7 @@ public sealed class WorkshopScene : SceneDefinition
     public WorkshopScene()
     {
         if (!Resources.Exists("icons/0")) Resources.Register("icons/0", () => Resources.Load<Sprite>("icons/cash"));
+        ShopIcons.Register();
     }
 
     public override IEnumerable<float> Build(Scene scene)
@@ -55,7 +56,10 @@ public sealed class WorkshopScene : SceneDefinition
             ],
         });
         var shop = workshop.AddComponent<ShopManager>();
+        var shopInfo = workshop.AddComponent<ShopMapInfoButton>();
         var painter = workshop.AddComponent<TuningColorSetter>();
+        var gloss = workshop.AddComponent(new SliderPercentage { _typeOfSlider = typeOfSlider.Softness, tuningColorSetter = painter });
+        var tint = workshop.AddComponent(new SliderPercentage { _typeOfSlider = typeOfSlider.Tint, tuningColorSetter = painter });
         var stance = workshop.AddComponent<TuningStanceSetter>();
         stance.enabled = false;
         var confirmation = workshop.AddComponent(new ConfirmationParent { homeGarage = garage, customizeCar = panel });
@@ -67,7 +71,10 @@ public sealed class WorkshopScene : SceneDefinition
             garage = garage,
             panel = panel,
             shop = shop,
+            shopInfo = shopInfo,
             painter = painter,
+            gloss = gloss,
+            tint = tint,
             stance = stance,
             offer = offer,
             confirmation = confirmation,

@@ -8,27 +8,21 @@ public sealed partial class WorkshopScreens
 {
     /// <summary>How many option cells show at once, centred on the current one.</summary>
     const int VisibleOptions = 9;
-    const float PipSize = 28;
+    const float PipSize = 28, TabRowDrop = 104;
 
     IEnumerable<Widget> CustomizeWidgets()
     {
         var captions = new string[panel.customModeManagers.Length];
         for (var i = 0; i < captions.Length; i++) captions[i] = panel.customModeManagers[i].Caption;
-        yield return new Row
-        {
-            at = Place.TopLeft,
-            children =
-            {
-                new IconButton("back", Back) { name = "Back", key = Key.Escape },
-                new TabBar(captions) { name = "Workshop Tabs", selected = panel.currentCustom, onSelect = panel.Callback_OnClickModeBtn, size = new(1400, 80) },
-            },
-        };
+        // The tabs get a row of their own under the title, clear of the wallet.
+        yield return BackRow("CUSTOMIZE", Back);
+        yield return new TabBar(captions) { name = "Workshop Tabs", at = Place.TopLeft.Offset(0, -TabRowDrop), selected = panel.currentCustom, onSelect = panel.Callback_OnClickModeBtn };
         switch (panel.Current)
         {
             case OptionTabManager tab:
                 yield return Options(tab);
                 if (tab is WindowColorManager { tintSliderShown: true } window)
-                    yield return new Panel("Tint") { at = Place.BottomLeft.Offset(0, 232), size = new(640, 0), fit = true, children = { new SliderRow("TINT", window.tintSlider, window.Callback_OnTintValueChange) } };
+                    yield return new Panel("Tint") { at = Place.BottomLeft.Offset(0, 248), size = new(640, 0), fit = true, children = { new SliderRow("TINT", window.tintSlider, window.Callback_OnTintValueChange) } };
                 break;
             case UpgradeCar upgrade:
                 yield return Upgrades(upgrade);

@@ -27,10 +27,11 @@ public sealed partial class WorkshopScreens
                 {
                     new Badge("-50%"),
                     new Title(e.nameCar.ToUpperInvariant()) { fontSize = Theme.HeadingSize + 8 },
-                    new Body($"WAS {PriceTag.Format(e.price)}") { color = Theme.TextDim },
+                    new Body(WasPrice(e)) { color = Theme.TextDim },
                     price,
                     new PrimaryButton(offer.method == BuyMethob.Ads ? "WATCH AD" : "BUY", offer.Callback_ClickBuy) { name = "Buy Offer", interactable = offer.interactable, size = new(456, Theme.ButtonHeight) },
                 },
+                then = FadeInOffer,
             };
         else yield return new Body("The car is yours.") { at = Place.Right, face = FontFace.Heading, fontSize = Theme.HeadingSize };
         if (confirmation.shown)
@@ -49,6 +50,24 @@ public sealed partial class WorkshopScreens
         }
     }
 
+    // The offer fades in once as it comes up; redrawn later, it is simply there.
+    void FadeInOffer(SceneObject o)
+    {
+        if (!offer.fadeIn) return;
+        offer.fadeIn = false;
+        var group = o.AddComponent<CanvasGroup>();
+        group.alpha = 0;
+        Tweens.To(() => group.alpha, v => group.alpha = v, 1, SpecialOfferCar.FadeSeconds).SetTarget(group);
+    }
+
+    // The full price, in the car's own currency.
+    static string WasPrice(GameStats.CarProperties e) => e.buyMethob switch
+    {
+        BuyMethob.Ads => $"WAS {e.price} VIDEOS",
+        BuyMethob.Diamond => $"WAS <sprite name=diamond> {PriceTag.Format(e.price)}",
+        _ => $"WAS {PriceTag.Format(e.price)}",
+    };
+
     IEnumerable<Widget> FirstCarWidgets()
     {
         yield return new Title(firstCar._titleText) { at = Place.Top, align = TextAlign.Center, size = new(1200, 80) };
@@ -62,7 +81,7 @@ public sealed partial class WorkshopScreens
             children =
             {
                 new Title(e.nameCar.ToUpperInvariant()) { align = TextAlign.Center, size = new(800, 72) },
-                new Body($"{e.carType.ToUpperInvariant()}  ·  {e.countStar} STARS") { color = Theme.TextDim, align = TextAlign.Center, size = new(800, 40) },
+                new Body($"{e.carType.ToUpperInvariant()}  ·  {e.countStar} {(e.countStar == 1 ? "STAR" : "STARS")}") { color = Theme.TextDim, align = TextAlign.Center, size = new(800, 40) },
                 firstCar.buttons
                     ? new PrimaryButton("CHOOSE", firstCar.ClickConfirm) { name = "Choose Car", size = new(400, Theme.ButtonHeight) }
                     : new SecondaryButton("BACK", Back) { name = "Done", size = new(400, Theme.ButtonHeight) },

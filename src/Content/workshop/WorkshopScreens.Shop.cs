@@ -6,12 +6,15 @@ namespace Kerbside.Content.Workshop;
 
 public sealed partial class WorkshopScreens
 {
-    static readonly Vector2 CardSize = new(400, 360), GiftSize = new(240, 320);
+    static readonly Vector2 CardSize = new(400, 448), GiftSize = new(240, 320);
+    /// <summary>The back button and the shop's title, which the info button stands beside.</summary>
+    const float TitleWidth = 560;
 
     IEnumerable<Widget> ShopWidgets()
     {
         yield return BackRow("DIAMOND SHOP", Back);
-        var cards = new Row { at = Place.Bottom, spacing = 24 };
+        yield return new IconButton("info", shopInfo.OnClick) { name = "Shop Info", at = Place.TopLeft.Offset(TitleWidth, 0), key = Key.None };
+        var cards = new Row { name = "Shop Screen", at = Place.Bottom, spacing = 24, then = MarkShop };
         for (var i = 0; i < ShopManager.exchanges.Length; i++)
         {
             var index = i;
@@ -22,6 +25,7 @@ public sealed partial class WorkshopScreens
                 align = TextAnchor.UpperCenter,
                 children =
                 {
+                    new Built(parent => TradeIcon(parent, index)) { name = "Trade Icon " + (i + 1), size = ShopIcons.Size },
                     new Body("<sprite name=diamond> " + PriceTag.Format(e.diamonds)) { face = FontFace.Heading, fontSize = 48, color = Theme.Diamond, align = TextAlign.Center, size = new(336, 64) },
                     new Body("FOR") { color = Theme.TextDim, align = TextAlign.Center, size = new(336, 32) },
                     new PriceTag(e.cash) { size = new(336, 64) },
@@ -67,6 +71,29 @@ public sealed partial class WorkshopScreens
                 },
             };
         if (shop.giftParent) yield return Gifts();
+        if (shopInfo.infoParent)
+            yield return new Popup("HOW IT WORKS", shopInfo.Close)
+            {
+                children =
+                {
+                    new Body("Trade diamonds for cash at any of the three rates: the bigger the trade, the better the rate.") { align = TextAlign.Center, size = new(784, 88) },
+                    new Body("Every trade ends with a pick of three gift cards. One pays a bonus in cash or diamonds, and bigger trades draw bigger prizes.") { align = TextAlign.Center, size = new(784, 88) },
+                    new SecondaryButton("GOT IT", shopInfo.Close) { size = new(320, Theme.ButtonHeight) },
+                },
+            };
+    }
+
+    static void MarkShop(SceneObject screen)
+    {
+        screen.AddComponent<ShopTriggerProperties>();
+        screen.AddComponent<ShopEnterKeeper>();
+    }
+
+    static SceneObject TradeIcon(Transform parent, int trade)
+    {
+        var rt = Theme.Node("Trade Icon", parent);
+        rt.sceneObject.AddComponent(new ShopIconSpawner { iconNameToSpawn = ShopIcons.Name(trade) });
+        return rt.sceneObject;
     }
 
     Widget Gifts()

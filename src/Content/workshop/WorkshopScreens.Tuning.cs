@@ -9,8 +9,8 @@ public sealed partial class WorkshopScreens
 {
     static readonly string[] paintTypes = [TuningColorSetter.FullBody, TuningColorSetter.Windows, TuningColorSetter.Vinyl];
     static readonly string[] paintCaptions = ["BODY", "WINDOWS", "VINYL"];
-    static readonly Vector2 HueBarSize = new(560, 48), SquareSize = new(560, 320);
-    const float ThumbSize = 40;
+    static readonly Vector2 HueBarSize = new(560, 48), SquareSize = new(560, 320), SliderSize = new(560, 72);
+    const float ThumbSize = 40, TrackHeight = 12, CaptionShare = 0.3f, ReadoutWidth = 96;
 
     IEnumerable<Widget> PaintWidgets()
     {
@@ -25,12 +25,69 @@ public sealed partial class WorkshopScreens
                 new TabBar(paintCaptions) { name = "Paint Type", selected = Math.Max(0, Array.IndexOf(paintTypes, painter.paintingType)), onSelect = SetPaintType, size = new(560, 72) },
                 new Built(Square) { name = "Saturation Brightness", size = SquareSize },
                 new Built(HueBar) { name = "Hue", size = HueBarSize },
-                new SliderRow("GLOSS", painter.softness, v => { painter.softness = v; painter.ApplyColor(); }) { name = "Gloss" },
-                new SliderRow("TINT", painter.transparency, v => { painter.transparency = v; painter.ApplyColor(); }) { name = "Paint Tint" },
+                // Gloss is the body's; the see-through of windows and vinyl is the tint's.
+                new Built(t => PercentSlider(t, "GLOSS", gloss)) { name = "Gloss", size = SliderSize, active = painter.paintingType == TuningColorSetter.FullBody },
+                new Built(t => PercentSlider(t, "TINT", tint)) { name = "Paint Tint", size = SliderSize, active = painter.paintingType != TuningColorSetter.FullBody },
             },
             then = _ => painter.ShowThumbs(),
         };
+        if (gloss.installButton || tint.installButton)
+            yield return new PrimaryButton("DONE", Back) { name = "Done Painting", at = Place.BottomRight, size = new(400, Theme.ButtonHeight) };
         yield return new Body("Drag across the square and the bar to mix a colour.") { at = Place.Bottom, color = Theme.TextDim, align = TextAlign.Center, size = new(1000, 40) };
+    }
+
+    /// <summary>Starts the gloss and tint sliders at the picker's values, with nothing yet to keep.</summary>
+    void OpenPaint()
+    {
+        gloss.fill = painter.softness;
+        tint.fill = painter.transparency;
+        gloss.installButton = tint.installButton = false;
+        SetPaintType(0);
+    }
+
+    // The caption, a track that fills to the pointer while it is held, and the fill in per cent.
+    static SceneObject PercentSlider(Transform parent, string caption, SliderPercentage s)
+    {
+        var rt = Theme.Node(caption, parent);
+        var text = Theme.FillLabel(rt.transform, caption, Theme.BodySize, FontFace.Body, Theme.Text, TextAlign.Left);
+        text.rectTransform.anchorMax = new Vector2(CaptionShare, 1);
+        text.raycastTarget = false;
+        var readout = Theme.FillLabel(rt.transform, "", Theme.BodySize, FontFace.Heading, Theme.TextDim, TextAlign.Right);
+        readout.rectTransform.anchorMin = new Vector2(1, 0);
+        readout.rectTransform.pivot = new Vector2(1, 0.5f);
+        readout.rectTransform.sizeDelta = new Vector2(ReadoutWidth, 0);
+        readout.raycastTarget = false;
+        var hit = Theme.Node(caption + " slider", rt.transform);
+        hit.anchorMin = new Vector2(CaptionShare, 0);
+        hit.anchorMax = new Vector2(1, 1);
+        hit.offsetMin = new Vector2(ThumbSize / 2, 0);
+        hit.offsetMax = new Vector2(-ReadoutWidth - ThumbSize / 2, 0);
+        Theme.AddImage(hit.sceneObject, null, Color.clear);
+        var press = hit.sceneObject.AddComponent<PointerPress>();
+        press.down = () =>
+        {
+            s.pointerId = press.pointerId;
+            s.OnEventDown();
+        };
+        press.up = s.OnEventUp;
+        var track = Theme.Node("Track", hit.transform);
+        track.anchorMin = new Vector2(0, 0.5f);
+        track.anchorMax = new Vector2(1, 0.5f);
+        track.sizeDelta = new Vector2(0, TrackHeight);
+        Theme.AddImage(track.sceneObject, Theme.Pill, Theme.Text.WithAlpha(0.2f)).raycastTarget = false;
+        var fill = Theme.Node("Fill", track.transform);
+        fill.anchorMin = Vector2.Zero;
+        fill.sizeDelta = Vector2.Zero;
+        Theme.AddImage(fill.sceneObject, Theme.Pill, Theme.Amber).raycastTarget = false;
+        var thumb = Theme.Node("Thumb", track.transform);
+        thumb.sizeDelta = new Vector2(ThumbSize, ThumbSize);
+        Theme.AddImage(thumb.sceneObject, Theme.Circle, Theme.Text).raycastTarget = false;
+        s.track = track;
+        s.slider = fill;
+        s.thumb = thumb;
+        s.label = readout;
+        s.Show();
+        return rt.sceneObject;
     }
 
     void SetPaintType(int k)
@@ -38,6 +95,8 @@ public sealed partial class WorkshopScreens
         painter.paintingType = paintTypes[k];
         painter.colorToSet = (k == 0 ? TheManager.carMainMaterial?.color : TheManager.windowMat?.color) ?? Color.white;
         painter.SetThumpPositions();
+        // Windows and vinyl start from how see-through the glass is now.
+        if (painter.paintingType != TuningColorSetter.FullBody) painter.transparency = tint.fill = painter.colorToSet.a;
         dirty = true;
     }
 

@@ -12,7 +12,9 @@ public sealed partial class WorkshopScreens : Component
     public HomeGarage garage = null!;
     public CustomizeCar panel = null!;
     public ShopManager shop = null!;
+    public ShopMapInfoButton shopInfo = null!;
     public TuningColorSetter painter = null!;
+    public SliderPercentage gloss = null!, tint = null!;
     public TuningStanceSetter stance = null!;
     public SpecialOfferCar offer = null!;
     public ConfirmationParent confirmation = null!;
@@ -28,10 +30,13 @@ public sealed partial class WorkshopScreens : Component
         garage.changed += MarkDirty;
         panel.changed += MarkDirty;
         shop.changed += MarkDirty;
+        shopInfo.changed += MarkDirty;
         offer.changed += MarkDirty;
         confirmation.changed += MarkDirty;
         firstCar.changed += MarkDirty;
         review.changed += MarkDirty;
+        gloss.installShown += MarkDirty;
+        tint.installShown += MarkDirty;
         offer.shortOfCash += garage.OfferFreeCash;
     }
 
@@ -48,10 +53,13 @@ public sealed partial class WorkshopScreens : Component
         garage.changed -= MarkDirty;
         panel.changed -= MarkDirty;
         shop.changed -= MarkDirty;
+        shopInfo.changed -= MarkDirty;
         offer.changed -= MarkDirty;
         confirmation.changed -= MarkDirty;
         firstCar.changed -= MarkDirty;
         review.changed -= MarkDirty;
+        gloss.installShown -= MarkDirty;
+        tint.installShown -= MarkDirty;
         offer.shortOfCash -= garage.OfferFreeCash;
     }
 
@@ -64,7 +72,7 @@ public sealed partial class WorkshopScreens : Component
         switch (to)
         {
             case Screen.Customize: panel.OpenCustomize(); break;
-            case Screen.Paint: SetPaintType(0); break;
+            case Screen.Paint: OpenPaint(); break;
             case Screen.Stance: stance.preview = garage.cars[garage.currentNumber]?.GetComponent<PartKeeperSimple>(); stance.UpdateSliders(); break;
             case Screen.Shop: shop.SetWalletValues(); break;
             case Screen.Offer: if (!offer.ShowSpecialOffer()) screen = Screen.Menu; break;

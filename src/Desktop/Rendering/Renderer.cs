@@ -22,6 +22,11 @@ internal sealed unsafe class Renderer : IDisposable
     /// every lit pixel.
     /// </summary>
     static readonly int[] ShadowTaps = [1, 1, 9, 9];
+    /// <summary>
+    /// The world is drawn at this fraction of the window's size by quality level, then filtered up under the
+    /// interface, which stays sharp. Software GL pays for every shaded pixel, and on Low and Medium that is most of a frame.
+    /// </summary>
+    static readonly float[] RenderScale = [0.75f, 0.85f, 1f, 1f];
 
     /// <summary>Smoother than this, a surface reflects the clouds as well as the sky.</summary>
     const float GlossyFrom = 0.45f;
@@ -37,7 +42,7 @@ internal sealed unsafe class Renderer : IDisposable
     readonly uint emptyVao;
     readonly Texture2D clouds;
     ShadowMap? shadow;
-    RenderTarget? frame, multisampled;
+    RenderTarget? frame, scaled, multisampled;
     int shadowTaps = -1;
     int viewStamp;
     int frameNumber;
@@ -89,7 +94,8 @@ internal sealed unsafe class Renderer : IDisposable
         var views = RenderList.Views;
         for (var i = 0; i < views.Count; i++)
             if (views[i].camera.targetTexture is { } rt) DrawView(views[i], RenderTarget.For(rt), true);
-        var sceneTarget = multisampled ?? frame!;
+        var resolved = scaled ?? frame!;
+        var sceneTarget = multisampled ?? resolved;
         var cleared = false;
         for (var i = 0; i < views.Count; i++)
         {
@@ -99,7 +105,8 @@ internal sealed unsafe class Renderer : IDisposable
             DrawView(views[i], sceneTarget, false);
         }
         if (!cleared) ClearTarget(sceneTarget);
-        if (multisampled is not null) Blit(multisampled, frame!.fbo, frame.width, frame.height);
+        if (multisampled is not null) Blit(multisampled, resolved.fbo, resolved.width, resolved.height);
+        if (scaled is not null) Blit(scaled, frame!.fbo, frame.width, frame.height, Gl.LINEAR);
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, frame!.fbo);
         if (hasUi) uiBatches += ui.Draw(null, frame.width, frame.height);
         Blit(frame, 0, width, height);
@@ -123,16 +130,25 @@ internal sealed unsafe class Renderer : IDisposable
         {
             frame?.Dispose();
             frame = new RenderTarget(width, height, 0);
-            multisampled?.Dispose();
-            multisampled = null;
         }
+        var index = Math.Min(QualitySettings.GetQualityLevel(), ShadowTaps.Length - 1);
+        var scale = RenderScale[index];
+        int sceneWidth = Math.Max(1, (int)(width * scale)), sceneHeight = Math.Max(1, (int)(height * scale));
+        if (scale >= 1f) { scaled?.Dispose(); scaled = null; }
+        else if (scaled is null || scaled.width != sceneWidth || scaled.height != sceneHeight)
+        {
+            scaled?.Dispose();
+            scaled = new RenderTarget(sceneWidth, sceneHeight, 0);
+        }
+        // Multisampling resolves into the target of the world's own size.
+        var resolved = scaled ?? frame;
         var samples = level.msaa > 1 ? level.msaa : 0;
-        if ((multisampled?.samples ?? 0) != samples)
+        if ((multisampled?.samples ?? 0) != samples || (multisampled is not null && (multisampled.width != resolved.width || multisampled.height != resolved.height)))
         {
             multisampled?.Dispose();
-            multisampled = samples > 1 ? new RenderTarget(width, height, samples) : null;
+            multisampled = samples > 1 ? new RenderTarget(resolved.width, resolved.height, samples) : null;
         }
-        var taps = ShadowTaps[Math.Min(QualitySettings.GetQualityLevel(), ShadowTaps.Length - 1)];
+        var taps = ShadowTaps[index];
         if (shadow is null || shadow.size != level.shadowMapSize || shadow.linearFilter != level.softShadows)
         {
             shadow?.Dispose();
@@ -434,11 +450,11 @@ internal sealed unsafe class Renderer : IDisposable
         draws++;
     }
 
-    static void Blit(RenderTarget from, uint to, int width, int height)
+    static void Blit(RenderTarget from, uint to, int width, int height, int filter = Gl.NEAREST)
     {
         Gl.BindFramebuffer(Gl.READ_FRAMEBUFFER, from.fbo);
         Gl.BindFramebuffer(Gl.DRAW_FRAMEBUFFER, to);
-        Gl.BlitFramebuffer(0, 0, from.width, from.height, 0, 0, width, height, Gl.COLOR_BUFFER_BIT, Gl.NEAREST);
+        Gl.BlitFramebuffer(0, 0, from.width, from.height, 0, 0, width, height, Gl.COLOR_BUFFER_BIT, filter);
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, 0);
     }
 
@@ -466,6 +482,7 @@ internal sealed unsafe class Renderer : IDisposable
         ui.Dispose();
         shadow?.Dispose();
         frame?.Dispose();
+        scaled?.Dispose();
         multisampled?.Dispose();
         Gl.Delete(Gl.DeleteVertexArrays, emptyVao);
     }

@@ -36,6 +36,7 @@ public sealed class Material
     public bool doubleSided;
     /// <summary>Offsets depth toward the camera, for road paint and decals that lie on a surface.</summary>
     public float depthBias;
+    /// <summary>Opaque surfaces draw in queue order, then near to far; transparent ones (3000) after them, far to near.</summary>
     public int renderQueue = 2000;
 
     readonly Dictionary<string, Color> colors = new();

@@ -34,7 +34,9 @@ public static class RenderList
     static readonly List<CameraView> pool = new();
     static readonly List<CameraView> views = new();
     static readonly List<Camera> cameras = new();
-    static readonly Comparison<DrawItem> nearFirst = (a, b) => a.distance.CompareTo(b.distance);
+    /// <summary>Opaque surfaces by queue, then near to far: a later queue (the ground) is mostly hidden by what stands on it, and those pixels are never shaded.</summary>
+    static readonly Comparison<DrawItem> nearFirst = (a, b) =>
+        a.material.renderQueue != b.material.renderQueue ? a.material.renderQueue.CompareTo(b.material.renderQueue) : a.distance.CompareTo(b.distance);
     static readonly Comparison<DrawItem> farFirst = (a, b) => b.distance.CompareTo(a.distance);
     static readonly Comparison<Camera> byDepth = (a, b) => a.depth.CompareTo(b.depth);
     static readonly Plane[] planes = new Plane[6];

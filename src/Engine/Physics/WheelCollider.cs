@@ -185,7 +185,10 @@ public sealed class WheelCollider : Component
         load = hit.force * dt;
         var speed = MathF.Abs(Vector3.Dot(owner!.rigidbody!.GetPointVelocity(point), hit.forwardDir));
         var hold = Math.Clamp(1f - speed / HoldSpeed, 0f, 1f);
-        maxForward = MathF.Max(forwardFriction.Evaluate(hit.forwardSlip), forwardFriction.extremumValue * forwardFriction.stiffness * hold);
+        // Short of its peak a tyre rolls with the wheel and carries up to its peak: were the limit the curve at the
+        // last slip, a wheel that just rolled could pass on no drive at all and would spin up in the next step.
+        var rolling = MathF.Abs(hit.forwardSlip) <= forwardFriction.extremumSlip ? 1f : hold;
+        maxForward = MathF.Max(forwardFriction.Evaluate(hit.forwardSlip), forwardFriction.extremumValue * forwardFriction.stiffness * rolling);
         maxSide = MathF.Max(sidewaysFriction.Evaluate(hit.sidewaysSlip), sidewaysFriction.extremumValue * sidewaysFriction.stiffness * hold);
     }
 

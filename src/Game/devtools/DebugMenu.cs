@@ -36,5 +36,12 @@ public sealed class DebugMenu : Component
         changed?.Invoke();
     }
 
+    /// <summary>Writes the caption again after the switches were changed elsewhere.</summary>
+    public void Refresh()
+    {
+        _toggleAds = Caption();
+        changed?.Invoke();
+    }
+
     static string Caption() => string.Format("Toggle Ads ({0})", !AdsManager.ignoreInterstitial);
 }

@@ -4,20 +4,27 @@ using Skarn_Library.DEBUG;
 
 namespace Kerbside.Game;
 
-/// <summary>Draws the developer tools over every scene: the readouts, the menu and, once opened, the ads debug panel with its tabs.</summary>
-public sealed class DevOverlay : Component
+/// <summary>
+/// Draws the developer tools over every scene: the readouts, the menu and, once three taps in the top-right corner
+/// have brought out its draggable open button, the ads debug panel with its tabs.
+/// </summary>
+public sealed partial class DevOverlay : Component
 {
     /// <summary>Taps on the corner that open the panel, and the seconds within which they must come.</summary>
     const int OpenTaps = 3;
-    const float TapWindow = 0.8f, CornerSize = 160, ReadoutSize = 24;
-    public static readonly string[] tabs = ["FORMATS", "REMOTE", "REPORT", "ATTRIBUTION", "START-UP"];
+    const float TapWindow = 0.8f, CornerSize = 160, ReadoutSize = 24, ReadoutLines = 16;
+    static readonly Vector2 OpenButtonSize = new(96, 72);
 
     public DebugMenu menu = null!;
     public FPSDisplay fps = null!;
     public SpeedDisplay speed = null!;
     public DebugText text = null!;
     public DebugManager panel = null!;
-    public int tab = 2;
+    public BreakAdToggle breakAd = null!;
+    public NADebugRealtime nativeReadout = null!;
+    public MenuTools? tools;
+    /// <summary>Where the open button was last dropped, in the overlay's units from its centre; none until it is moved.</summary>
+    Vector2? openButtonAt;
     SceneObject? canvas;
     bool dirty = true;
     int taps;
@@ -27,6 +34,7 @@ public sealed class DevOverlay : Component
     {
         menu.changed += MarkDirty;
         panel.changed += OnPanelChanged;
+        breakAd.enabled = false;
     }
 
     protected override void OnDestroy()
@@ -47,18 +55,26 @@ public sealed class DevOverlay : Component
     {
         if (!dirty) return;
         dirty = false;
+        // The live lines are written only while the panel is there to show them.
+        breakAd.enabled = panel.debugPanel && tab == FormatsTab;
         SceneObject.DestroyNow(canvas);
         canvas = Build().Build();
         SceneObject.KeepAcrossScenes(canvas);
     }
 
-    /// <summary>A tap on the top-right corner; the third within the window opens the panel.</summary>
+    /// <summary>A tap on the top-right corner; the third within the window brings out the open button and opens the panel.</summary>
     public void TapCorner()
     {
         var now = Time.unscaledTime;
         if (taps == 0 || now - firstTap > TapWindow) { taps = 0; firstTap = now; }
         if (++taps < OpenTaps) return;
         taps = 0;
+        panel.openDebugBtn = true;
+        Open();
+    }
+
+    void Open()
+    {
         panel.debugPanel = true;
         dirty = true;
     }
@@ -92,8 +108,12 @@ public sealed class DevOverlay : Component
                     new SecondaryButton("+1,000,000 CASH", menu.AddCash) { size = new(376, 72) },
                     new SecondaryButton("+10,000 DIAMONDS", menu.AddDiamond) { size = new(376, 72) },
                     new SecondaryButton(menu._toggleAds, menu.ToggleAds) { name = "Toggle Ads", size = new(376, 72) },
+                    new SecondaryButton("CLEAR MARKERS", tools is null ? null : tools.markers.Delete) { name = "Clear Markers", size = new(376, 72) },
+                    new SecondaryButton("FIX MATERIAL", tools is null ? null : tools.material.Fix) { name = "Fix Material", size = new(376, 72) },
+                    new SecondaryButton("TEST COLOUR", tools is null ? null : tools.colour.SetColor) { name = "Test Colour", size = new(376, 72) },
                 },
             });
+        if (panel.openDebugBtn && !panel.debugPanel) ui.Add(new Built(OpenButton) { name = "Open Area", at = Place.Fill() });
         if (panel.debugPanel) ui.Add(AdsPanel());
         return ui;
     }
@@ -104,7 +124,7 @@ public sealed class DevOverlay : Component
         var red = new Color(1, 0.25f, 0.25f, 1);
         fps.label = Line(rt.transform, "FPS", red, 0);
         speed.label = Line(rt.transform, "Speed", red, -ReadoutSize * 1.6f);
-        text.t = Line(rt.transform, "Debug Text", Theme.Amber, -ReadoutSize * 11);
+        text.t = Line(rt.transform, "Debug Text", Theme.Amber, -ReadoutSize * 18);
         return rt.sceneObject;
     }
 
@@ -113,11 +133,12 @@ public sealed class DevOverlay : Component
         var label = Theme.FillLabel(parent, "", ReadoutSize, FontFace.Body, color, TextAlign.Left);
         label.name = name;
         label.raycastTarget = false;
+        label.verticalAlignment = TextVerticalAlign.Top;
         var r = label.rectTransform;
         r.anchorMin = new Vector2(0, 1);
         r.anchorMax = new Vector2(0.6f, 1);
         r.pivot = new Vector2(0, 1);
-        r.offsetMin = new Vector2(12, y - ReadoutSize * 10);
+        r.offsetMin = new Vector2(12, y - ReadoutSize * ReadoutLines);
         r.offsetMax = new Vector2(0, y - 4);
         return label;
     }
@@ -131,107 +152,19 @@ public sealed class DevOverlay : Component
         return rt.sceneObject;
     }
 
-    Widget AdsPanel()
-    {
-        var body = new Column { spacing = 8 };
-        foreach (var w in TabContent()) body.Add(w);
-        return new Panel("Ads Debug Panel")
-        {
-            at = Place.Fill(48),
-            color = Theme.Ink.WithAlpha(0.94f),
-            children =
-            {
-                new Row
-                {
-                    children =
-                    {
-                        new TabBar(tabs) { name = "Debug Tabs", selected = tab, onSelect = Select, size = new(1300, 72) },
-                        new IconButton("close", Close) { name = "Close Debug", size = new(72, 72) },
-                    },
-                },
-                new Body(panel.versionText.text + "    " + panel.firebaseText.text) { fontSize = Theme.SmallSize, color = Theme.TextDim, size = new(1700, 32) },
-                body,
-            },
-        };
-    }
+    // The drag handler takes the tap, so that a drop never opens the panel.
+    static void Tap() { }
 
-    IEnumerable<Widget> TabContent()
+    // The open button lies in an area over the whole screen, anchored at its centre, so that it can be dragged anywhere.
+    SceneObject OpenButton(Transform parent)
     {
-        switch (tab)
-        {
-            case 0:
-                var row = new Row { spacing = 16, align = TextAnchor.UpperLeft };
-                foreach (var f in panel.Formats) row.Add(Format(f));
-                yield return row;
-                break;
-            case 1:
-                yield return Doc("ads_config", panel.adsConfigText);
-                yield return Doc("custom_config", panel.customConfigText);
-                yield return Doc("ad core 0", panel.adCore0Text);
-                break;
-            case 2:
-                yield return new Body(Emoji.ToRichText(panel.adCoreDebug.text)) { name = "Report", fontSize = Theme.SmallSize, size = new(1700, 820) };
-                break;
-            case 3:
-                yield return Line(panel.adjustStatusText);
-                yield return Line(panel.adjustNote);
-                yield return new Body("Source: " + panel.adjustSourceNormalNetwork.text) { size = new(1700, 40) };
-                var sources = new Row { spacing = 8 };
-                for (var i = 0; i < DebugManager.sources.Length; i++)
-                {
-                    var n = i;
-                    var caption = DebugManager.sources[i].ToUpperInvariant();
-                    sources.Add(i == panel.selectedSource
-                        ? new PrimaryButton(caption, () => panel.Adjust_OnClickUserSource(n)) { size = new(260, 72), key = Key.None }
-                        : new SecondaryButton(caption, () => panel.Adjust_OnClickUserSource(n)) { size = new(260, 72) });
-                }
-                yield return sources;
-                yield return Doc("attribution ads_config", panel.adjustAdsConfig);
-                break;
-            default:
-                yield return new Body(panel.localNetText.text.TrimStart('\n')) { size = new(1700, 400) };
-                break;
-        }
-    }
-
-    static Widget Line(DebugManager.Line line) => new Body(line.text) { color = line.color, size = new(1700, 40) };
-
-    static Widget Doc(string title, DebugManager.Line line) => new Column
-    {
-        children =
-        {
-            new Body(title.ToUpperInvariant()) { face = FontFace.Heading, size = new(1700, 36) },
-            new Body(Emoji.ToRichText(Clip(line.text))) { color = line.color, fontSize = Theme.SmallSize, size = new(1700, 220) },
-        },
-    };
-
-    // A document is shown by its first lines; the panel is a readout, not an editor.
-    static string Clip(string text)
-    {
-        var lines = text.Split('\n');
-        return lines.Length <= 7 ? text : string.Join('\n', lines, 0, 7) + "\n…";
-    }
-
-    static Widget Format(AdFormatViewManager f)
-    {
-        var u = f.unit[1];
-        var a = f.unit[2];
-        return new Panel("Format " + f.title)
-        {
-            size = new(272, 640),
-            color = Theme.InkRaised,
-            padding = 16,
-            spacing = 4,
-            children =
-            {
-                new Body(f.title) { face = FontFace.Heading, size = new(240, 36) },
-                new Body(f.debugText) { fontSize = Theme.SmallSize, size = new(240, 96), color = Theme.TextDim },
-                new Body(u.statusText + " · " + u.eventNameText) { fontSize = Theme.SmallSize, size = new(240, 64) },
-                new Body(u.impressionText) { fontSize = Theme.SmallSize, size = new(240, 32) },
-                new Body(u.revenueText) { fontSize = Theme.SmallSize, color = Theme.Cash, size = new(240, 32) },
-                new Body("PLUG-IN " + a.statusText + " · " + a.eventNameText) { fontSize = Theme.SmallSize, size = new(240, 64) },
-                new Body(a.revenueText) { fontSize = Theme.SmallSize, color = Theme.Cash, size = new(240, 32) },
-            },
-        };
+        var area = Theme.Node("Open Area", parent);
+        area.Stretch();
+        var button = new IconButton("info", Tap) { name = "Open Debug", size = OpenButtonSize }.Build(area.transform);
+        var rt = button.GetComponent<RectTransform>()!;
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
+        var drag = button.AddComponent(new DragNetBtn { rectTransform = rt, dragArea = area, debugPanel = Open, placed = p => openButtonAt = p, insetRight = CornerSize });
+        if (openButtonAt is { } at) { rt.anchoredPosition = at; drag.placeOnStart = false; }
+        return area.sceneObject;
     }
 }

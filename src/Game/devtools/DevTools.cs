@@ -10,6 +10,8 @@ namespace Kerbside.Game;
 public static class DevTools
 {
     public const string ObjectName = "Developer Tools";
+    /// <summary>Objects put under the tools with a name that begins so are cleared by the menu's CLEAR MARKERS.</summary>
+    public const string MarkerPrefix = "Debug Marker";
 
     /// <summary>Puts the tools up once, to stay across scenes; does nothing outside development builds.</summary>
     public static void Install()
@@ -24,6 +26,13 @@ public static class DevTools
         var speed = root.AddComponent<SpeedDisplay>();
         var text = root.AddComponent<DebugText>();
         var panel = root.AddComponent<DebugManager>();
-        root.AddComponent(new DevOverlay { menu = menu, fps = fps, speed = speed, text = text, panel = panel });
+        var breakAd = root.AddComponent<BreakAdToggle>();
+        var nativeReadout = root.AddComponent<NADebugRealtime>();
+        var tools = new MenuTools(root.AddComponent(new DetectedObjectDelete { Name = MarkerPrefix }), root.AddComponent<FixMaterial>(), root.AddComponent<testcolorsetter>());
+        root.AddComponent<Testtttt>();
+        root.AddComponent(new DevOverlay { menu = menu, fps = fps, speed = speed, text = text, panel = panel, breakAd = breakAd, nativeReadout = nativeReadout, tools = tools });
     }
 }
+
+/// <summary>The debug menu's smaller tools: marker clearing, the material fix and the colour test.</summary>
+public sealed record MenuTools(DetectedObjectDelete markers, FixMaterial material, testcolorsetter colour);

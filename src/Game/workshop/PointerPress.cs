@@ -6,10 +6,13 @@ namespace Kerbside.Game;
 public sealed class PointerPress : Selectable
 {
     public Action? down, up;
+    /// <summary>The pointer of the last press, for widgets that follow that one pointer.</summary>
+    public int pointerId;
 
     public override void OnPointerDown(PointerEventData e)
     {
         base.OnPointerDown(e);
+        pointerId = e.pointerId;
         down?.Invoke();
     }
 

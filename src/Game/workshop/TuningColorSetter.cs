@@ -96,16 +96,19 @@ public sealed class TuningColorSetter : Component
         PlaceThumbSaturation();
     }
 
+    // The handles sit by their anchors, so that they are right before the picker has been laid out.
     void PlaceThumb()
     {
-        if (thumb is not null) thumb.anchoredPosition = thumb.anchoredPosition with { X = (color.h - 0.5f) * (hueBar?.rect.width ?? 0) };
+        if (thumb is null) return;
+        thumb.anchorMin = thumb.anchorMax = new Vector2(color.h, 0.5f);
+        thumb.anchoredPosition = Vector2.Zero;
     }
 
     void PlaceThumbSaturation()
     {
-        if (thumbSaturation is null || saturationSquare is null) return;
-        var size = saturationSquare.rect.size;
-        thumbSaturation.anchoredPosition = new Vector2((color.s - 0.5f) * size.X, (color.b - 0.5f) * size.Y);
+        if (thumbSaturation is null) return;
+        thumbSaturation.anchorMin = thumbSaturation.anchorMax = new Vector2(color.s, color.b);
+        thumbSaturation.anchoredPosition = Vector2.Zero;
     }
 
     public void ApplyColor()

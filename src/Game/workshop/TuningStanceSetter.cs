@@ -4,7 +4,8 @@ namespace Kerbside.Game;
 
 /// <summary>
 /// Two slider bars that set the car's stance while enabled: camber from 0 to 15 degrees and suspension travel from
-/// 0.02 to 0.22 m. In the garage, where no car drives, the shown car's wheel mounts take the stance instead.
+/// 0.02 to 0.22 m. The wheels take no travel below 0.06 m, so what is applied, shown and kept is that travel held to
+/// the wheels' range. In the garage, where no car drives, the shown car's wheel mounts take the stance instead.
 /// </summary>
 public sealed class TuningStanceSetter : Component
 {
@@ -20,12 +21,14 @@ public sealed class TuningStanceSetter : Component
 
     public float Camber => camberValue;
     public float Height => heightValue;
+    /// <summary>The travel the wheels take for the slider: what the preview shows and saving keeps.</summary>
+    public float AppliedHeight => TheManager.ClampSuspension(heightValue);
 
     protected override void OnFrame()
     {
         camberValue = Math.Clamp(camberSlider, 0, 1) * camberMultiplier;
         heightValue = Math.Clamp(heightSlider, 0, 1) / HeightScale + MinTravel;
-        TheManager.SetSuspension(camberValue, heightValue);
+        TheManager.SetSuspension(camberValue, AppliedHeight);
         if (TheManager.vehicleController is null) ShowOnPreview();
     }
 
@@ -51,7 +54,7 @@ public sealed class TuningStanceSetter : Component
     public void Save()
     {
         Store.SetFloat(TheManager.currentCarID + "CurrentCamberValue", camberValue);
-        Store.SetFloat(TheManager.currentCarID + "CurrentSuspensionHeightValue", TheManager.ClampSuspension(heightValue));
+        Store.SetFloat(TheManager.currentCarID + "CurrentSuspensionHeightValue", AppliedHeight);
     }
 
     // The mounts sit lower as the travel shrinks, and lean their tops in with the camber.
@@ -64,7 +67,7 @@ public sealed class TuningStanceSetter : Component
             restPositions = new System.Numerics.Vector3[4];
             for (var i = 0; i < 4; i++) restPositions[i] = wheels[i].transform.localPosition;
         }
-        var drop = (0.12f - heightValue) * 0.5f;
+        var drop = (0.12f - AppliedHeight) * 0.5f;
         for (var i = 0; i < 4; i++)
         {
             var side = i % 2 == 0 ? 1f : -1f;

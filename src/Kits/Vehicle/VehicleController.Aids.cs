@@ -7,16 +7,22 @@ public sealed partial class VehicleController
 {
     /// <summary>Forward slip beyond which a braked wheel counts as locking.</summary>
     const float LockSlip = 0.3f;
-    /// <summary>Share of the tyre's peak slip beyond which a driven wheel counts as spinning.</summary>
-    const float SpinSlip = 1.8f;
-    /// <summary>Sideways grip left to a locked wheel: it slides on and steers badly.</summary>
-    const float LockedSideGrip = 0.45f;
+    /// <summary>Share of the tyre's peak slip that traction control holds a driven wheel to, and the least drive it leaves.</summary>
+    const float TcsSlip = 1.5f, TcsFloor = 0.3f;
+    /// <summary>Share of the drive that traction control gives back per step while the wheel grips.</summary>
+    const float TcsRecover = 0.06f;
+    /// <summary>Sideways grip left to a wheel locked by the brake, whose tyre spends its grip on stopping: it slides on.</summary>
+    const float LockedSideGrip = 0.2f;
+    /// <summary>Sideways grip left to a rear wheel held by the handbrake: enough to swing the tail out, not to spin.</summary>
+    const float HandbrakeSideGrip = 0.45f;
     /// <summary>Radians per second by which the yaw may exceed what the steering asks before ESP steps in.</summary>
     const float EspMargin = 0.12f;
     /// <summary>Slip angle, degrees, that a held drift settles at, and how far steering into it adds.</summary>
     const float DriftAngle = 24f, DriftSteerAngle = 14f;
     /// <summary>Yaw rate, radians per second, that a pull of the handbrake with full steering asks for.</summary>
     const float DriftKick = 1.4f;
+    /// <summary>Per second: how quickly that pull brings the yaw to what it asks.</summary>
+    const float DriftKickRate = 3f;
     /// <summary>m/s² with which the gas keeps a drift at the speed it began with.</summary>
     const float DriftPace = 3.2f;
     /// <summary>Per second: how quickly the steering helper brings the yaw to what the steering asks.</summary>
@@ -51,6 +57,8 @@ public sealed partial class VehicleController
     void Aids(float dt)
     {
         var grounded = WheelsOnGround() >= 2;
+        // How much the front tyres can steer: locked, they slide on, and the steering helper cannot turn the car either.
+        var steerable = 0f;
         for (var i = 0; i < 4; i++)
         {
             var w = wheels[i];
@@ -61,13 +69,17 @@ public sealed partial class VehicleController
             var locking = braking && slip > LockSlip;
             absRelease[i] = ABS && locking ? MathF.Max(0.25f, absRelease[i] - 0.5f) : MathF.Min(1f, absRelease[i] + 0.25f);
 
-            // TCS eases the torque of a wheel that spins past its tyre's peak, and gives it back as the slip falls.
-            var peak = c.forwardFriction.extremumSlip;
-            var spinning = c.motorTorque != 0 && MathF.Abs(slip) > peak * SpinSlip && MathF.Sign(slip) != MathF.Sign(c.motorTorque);
-            tractionCut[i] = TCS && spinning ? MathF.Max(0.3f, tractionCut[i] * 0.9f) : MathF.Min(1f, tractionCut[i] + 0.06f);
+            // TCS holds a driven wheel just short of its tyre's peak slip, where it pushes hardest: past it the drive
+            // is cut in proportion to the overshoot, and it comes back while the tyre grips.
+            var target = c.forwardFriction.extremumSlip * TcsSlip;
+            var spinning = c.motorTorque != 0 && MathF.Abs(slip) > target && MathF.Sign(slip) != MathF.Sign(c.motorTorque);
+            tractionCut[i] = TCS && spinning
+                ? MathF.Max(TcsFloor, tractionCut[i] * target / MathF.Abs(slip))
+                : MathF.Min(1f, tractionCut[i] + TcsRecover);
 
-            var sideways = (slip > 0.5f || (i >= 2 && handbrakeInput > 0.5f && canControl)) ? LockedSideGrip : 1f;
+            var sideways = i >= 2 && handbrakeInput > 0.5f && canControl ? HandbrakeSideGrip : slip > 0.5f ? LockedSideGrip : 1f;
             w.SetGrip(1f, sideways);
+            if (i < 2) steerable += sideways / 2f;
         }
         if (!grounded) return;
 
@@ -85,7 +97,8 @@ public sealed partial class VehicleController
         if (hand && speed > 20f)
         {
             var kick = Math.Clamp(steerInput, -1f, 1f) * (driftModes ? DriftKick : DriftKick * 0.5f);
-            rigid.AddTorque(up * ((kick - yaw) * inertia * 3f));
+            // As a turn rate, so that a long, heavy body swings out as readily as a short one.
+            rigid.AddTorque(up * ((kick - yaw) * DriftKickRate), ForceMode.Acceleration);
             return;
         }
 
@@ -105,7 +118,7 @@ public sealed partial class VehicleController
         var bleed = Math.Clamp(steerHelperLinearStrength * 1.2f * dt, 0f, 1f);
         rigid.AddForce(-t.right * (lateral * bleed * tuning.mass / dt));
         var yawError = desired - yaw;
-        rigid.AddTorque(up * (yawError * inertia * HelperYawRate * steerHelperAngularStrength));
+        rigid.AddTorque(up * (yawError * inertia * HelperYawRate * steerHelperAngularStrength * steerable * steerable));
     }
 
     /// <summary>The yaw rate, radians per second, that the steering asks for at this speed and grip.</summary>

@@ -12,8 +12,11 @@ public sealed partial class VehicleController
 
     /// <summary>Shares of the redline at which the box changes up, and of the lower gear's top speed below which it changes down.</summary>
     const float UpShift = 0.95f, DownShift = 0.72f;
-    /// <summary>Drive torque a wheel may get over its tyre's peak: just over with traction control, a burnout without.</summary>
-    const float TcsHeadroom = 1.3f, SpinHeadroom = 2.2f;
+    /// <summary>Drive torque a wheel may get over what its tyre carries at its peak: just under with traction control, so
+    /// that the wheel settles short of the peak instead of spinning up, and a burnout without.</summary>
+    const float TcsHeadroom = 0.95f, SpinHeadroom = 2.2f;
+    /// <summary>Least share of a tyre's grip squared that traction control leaves for the drive in a hard turn.</summary>
+    const float CorneringDriveFloor = 0.04f;
 
     float standTime;
     float sinceShift;
@@ -147,10 +150,23 @@ public sealed partial class VehicleController
         {
             var c = wheels[i].wheelCollider;
             if (!Driven(i)) { c.motorTorque = 0f; continue; }
-            var torque = total / n * tractionCut[i];
-            var most = GripTorque(i) * (TCS ? TcsHeadroom : SpinHeadroom);
-            c.motorTorque = Math.Clamp(torque, -most, most);
+            // Traction control's cut acts on what reaches the tyre, so that it bites however strong the engine is.
+            var most = GripTorque(i) * (TCS ? TcsHeadroom * GripLeftToDrive(i) : SpinHeadroom);
+            c.motorTorque = Math.Clamp(total / n, -most, most) * tractionCut[i];
         }
+    }
+
+    /// <summary>
+    /// Share of a tyre's grip that cornering leaves for the drive: a tyre sliding at its peak sideways has little to
+    /// push with, so that traction control holds the speed through a tight turn instead of pushing the tail wide.
+    /// </summary>
+    float GripLeftToDrive(int i)
+    {
+        var w = wheels[i];
+        // A drift is held on the throttle: there the slide is wanted.
+        if (!w.grounded || drifting) return 1f;
+        var used = MathF.Abs(w.hit.sidewaysSlip) / w.wheelCollider.sidewaysFriction.extremumSlip;
+        return MathF.Sqrt(MathF.Max(CorneringDriveFloor, 1f - used * used));
     }
 
     /// <summary>Newton-metres that a wheel's tyre carries at its peak grip on the load it now has.</summary>

@@ -44,6 +44,8 @@ public sealed class VehicleTuning
 
     // ---- grip ----
     public float frontGrip = 1.3f, rearGrip = 1.35f;
+    /// <summary>Peak grip of the tyres along the road, per unit of grip: what a launch and a stop can use.</summary>
+    public float traction = 0.9f;
     /// <summary>Share of the rear's sideways grip in drift mode and in the drift challenge.</summary>
     public float driftRearGrip = 0.72f, driftExtremeRearGrip = 0.6f;
     /// <summary>Share of grip on a dirt road.</summary>

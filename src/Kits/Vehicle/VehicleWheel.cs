@@ -31,6 +31,12 @@ public sealed class VehicleWheel : Component
     public WheelCollider wheelCollider = null!;
     /// <summary>Share of this wheel's grip left by the ground and the tyres, before the controller's own changes.</summary>
     public float surfaceGrip { get; private set; } = 1f;
+
+    /// <summary>Grip beyond which a rear tyre in drift mode holds no harder.</summary>
+    const float DriftGripCeiling = 1.35f;
+
+    /// <summary>Share of the grip lost on loose ground that a tyre also loses along the road: it digs in to pull.</summary>
+    const float LooseTractionLoss = 0.5f;
     /// <summary>On the dirt road or off it.</summary>
     public bool onDirt { get; private set; }
     public bool grounded => wheelCollider.isGrounded;
@@ -71,7 +77,8 @@ public sealed class VehicleWheel : Component
         {
             // The rear lets go sooner and slides more evenly, so that a slide is easy to hold.
             var loose = host.driftExtremeMode ? car.tuning.driftExtremeRearGrip : car.tuning.driftRearGrip;
-            sideways.extremumValue *= loose;
+            // Grippier tyres slide as freely as the ordinary ones: a drift is held the same way in every car.
+            sideways.extremumValue *= loose * MathF.Min(1f, DriftGripCeiling / MathF.Max(sideways.stiffness, 0.01f));
             sideways.asymptoteValue = sideways.extremumValue * 0.95f;
         }
         if (host.burnedTires)
@@ -104,7 +111,7 @@ public sealed class VehicleWheel : Component
     {
         var f = wheelCollider.forwardFriction;
         var s = wheelCollider.sidewaysFriction;
-        f.stiffness = baseForwardStiffness * forwardScale * surfaceGrip;
+        f.stiffness = baseForwardStiffness * forwardScale * (1f - (1f - surfaceGrip) * LooseTractionLoss);
         s.stiffness = baseSidewaysStiffness * sidewaysScale * surfaceGrip;
         wheelCollider.forwardFriction = f;
         wheelCollider.sidewaysFriction = s;

@@ -64,9 +64,7 @@ public sealed class HandlingTests(ITestOutputHelper output) : DriveTest
     }
 
     [Theory]
-    [InlineData("hatchback")]
-    [InlineData("suv")]
-    [InlineData("hypercar")]
+    [MemberData(nameof(AllCars))]
     public void Parked_it_moves_less_than_a_centimetre_in_ten_seconds(string id)
     {
         Flat();
@@ -75,6 +73,7 @@ public sealed class HandlingTests(ITestOutputHelper output) : DriveTest
         var start = car.transform.position;
         Run(10);
         var moved = Vector3.Distance(start, car.transform.position);
+        output.WriteLine($"{id}: parked, moved {moved * 1000:F2} mm in 10 s");
         Assert.True(moved < 0.01f, $"moved {moved * 100:F2} cm");
     }
 

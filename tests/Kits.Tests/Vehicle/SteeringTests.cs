@@ -10,13 +10,18 @@ public sealed class SteeringTests(ITestOutputHelper output) : DriveTest
 {
     float Heading => MathF.Atan2(car.transform.forward.X, car.transform.forward.Z) * Rotations.Rad2Deg;
 
+    /// <summary>Every car at a town speed, and at a third, two thirds and nine tenths of its top speed.</summary>
+    public static IEnumerable<object[]> CarsAndSpeeds()
+    {
+        foreach (var id in Content.Vehicles.CarTunings.ids)
+        {
+            var top = Content.Vehicles.CarTunings.For(id).topSpeed;
+            foreach (var share in new[] { 0f, 0.33f, 0.66f, 0.9f }) yield return [id, share == 0 ? 50f : MathF.Round(top * share)];
+        }
+    }
+
     [Theory]
-    [InlineData("hatchback", 50f)]
-    [InlineData("hatchback", 120f)]
-    [InlineData("muscle", 180f)]
-    [InlineData("hypercar", 100f)]
-    [InlineData("hypercar", 250f)]
-    [InlineData("pickup", 150f)]
+    [MemberData(nameof(CarsAndSpeeds))]
     public void A_held_steering_key_neither_spins_nor_rolls_and_letting_go_runs_straight(string id, float kmh)
     {
         Flat();
@@ -57,11 +62,12 @@ public sealed class SteeringTests(ITestOutputHelper output) : DriveTest
         Assert.True(travelled.Z < 22f && travelled.X < 22f, "within a city corner");
     }
 
-    [Fact]
-    public void A_tap_of_the_handbrake_starts_a_drift_that_the_keys_hold_for_three_seconds_and_fifty_metres_and_leave()
+    [Theory]
+    [MemberData(nameof(AllCars))]
+    public void A_tap_of_the_handbrake_starts_a_drift_that_the_keys_hold_for_three_seconds_and_fifty_metres_and_leave(string id)
     {
         Flat();
-        Spawn("hatchback");
+        Spawn(id);
         Assert.True(ReachSpeed(75));
         // The game's handbrake control: drift mode on while pressed.
         host.driftMode = true;
@@ -81,26 +87,27 @@ public sealed class SteeringTests(ITestOutputHelper output) : DriveTest
             distance += Vector3.Distance(last, car.transform.position);
             last = car.transform.position;
         }
-        output.WriteLine($"drift held {held:F2} s over {distance:F1} m, at {Kmh:F0} km/h, slip {car.slipAngle:F1}°");
+        output.WriteLine($"{id}: drift held {held:F2} s over {distance:F1} m, at {Kmh:F0} km/h, slip {car.slipAngle:F1}°");
         Assert.True(held >= 3, $"held only {held:F2} s");
         Assert.True(distance >= 50, $"over only {distance:F1} m");
 
         Inputs(gas: 0.5f);
         var left = RunUntil(() => !car.drifting, 3);
         Run(2);
-        output.WriteLine($"left the drift in {left:F2} s; slip {car.slipAngle:F1}°");
+        output.WriteLine($"{id}: left the drift in {left:F2} s; slip {car.slipAngle:F1}°");
         Assert.True(left < 3, "the drift ends when the keys let go");
         Assert.True(MathF.Abs(car.slipAngle) < 5f);
         Assert.True(Tilt < 10f);
     }
 
-    [Fact]
-    public void It_lands_a_ramp_jump_at_100_kmh_on_its_wheels()
+    [Theory]
+    [MemberData(nameof(AllCars))]
+    public void It_lands_a_ramp_jump_at_100_kmh_on_its_wheels(string id)
     {
         Flat();
         var ramp = Rotations.AngleAxis(-14f, Vector3.UnitX);
         Box("Ramp", new Vector3(0, 1.2f, 300), new Vector3(8, 0.5f, 12), ramp);
-        Spawn("hatchback");
+        Spawn(id);
         Assert.True(ReachSpeed(100));
         Inputs(gas: 1);
         var flew = RunUntil(() => !host.grounded, 20);
@@ -109,7 +116,7 @@ public sealed class SteeringTests(ITestOutputHelper output) : DriveTest
         Assert.False(double.IsInfinity(landed), "landed");
         Inputs();
         Run(3);
-        output.WriteLine($"airborne {landed:F2} s; tilt after {Tilt:F1}°, {car.WheelsOnGround()} wheels down");
+        output.WriteLine($"{id}: airborne {landed:F2} s; tilt after {Tilt:F1}°, {car.WheelsOnGround()} wheels down");
         Assert.Equal(4, car.WheelsOnGround());
         Assert.True(Tilt < 5f);
     }

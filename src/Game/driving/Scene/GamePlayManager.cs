@@ -20,6 +20,8 @@ public sealed class GamePlayManager : Component
     public const string SceneTag = "Gameplay";
     /// <summary>Frames a second the driving scene asks for.</summary>
     const int TargetFrameRate = 80;
+    /// <summary>Metres from the driver's eyes to the rear-view mirror: up, and ahead.</summary>
+    const float MirrorRise = 0.12f, MirrorAhead = 0.45f;
 
     public static GamePlayManager? Ins;
 
@@ -116,6 +118,7 @@ public sealed class GamePlayManager : Component
         TheManager.SetSuspension(Store.GetFloat(id + "CurrentCamberValue"), TheManager.ClampSuspension(Store.GetFloat(id + "CurrentSuspensionHeightValue")));
 
         chase = ChaseCamera.Create();
+        chase.cam.sceneObject.AddComponent<CameraRegisterGraphic>();
         chase.TPSDistance = car.tuning.viewDistance;
         chase.TPSHeight = car.tuning.viewHeight;
         chase.minFOV = 60f;
@@ -132,6 +135,14 @@ public sealed class GamePlayManager : Component
         menuController.car = car;
         menuController.physics = physics;
         menuController.insideCameraTransform = built.insideCamera;
+        if (built.insideCamera is { } seat && menuController.mirrorCam.Alive())
+        {
+            // The mirror hangs ahead of the driver's eyes and looks back over the cabin.
+            var back = new SceneObject("MirrorTarget", seat).transform;
+            back.localPosition = new Vector3(0, MirrorRise, MirrorAhead);
+            back.localRotation = Rotations.FromEuler(0, 180, 0);
+            menuController.mirrorCam!.mirrorTarget = back;
+        }
         menuController.hoodCameraTransform = built.hoodCamera;
     }
 

@@ -12,6 +12,20 @@ public sealed partial class MenuController
     public float stockTpsHeight = 1.8f;
     /// <summary>The car's seat point for the inside view, and its bonnet point.</summary>
     public Transform? insideCameraTransform, hoodCameraTransform;
+    /// <summary>The rear-view mirror's camera and its picture on the driving screen, on only in the cockpit view.</summary>
+    public MirrorCam? mirrorCam;
+    public SceneObject? rearView;
+
+    /// <summary>The mirror looks back from the seat; it draws only while the cockpit view shows it.</summary>
+    void ShowMirror(bool on)
+    {
+        if (mirrorCam.Alive())
+        {
+            mirrorCam!.enabled = on;
+            if (mirrorCam.sceneObject.GetComponent<Camera>() is { } cam) cam.enabled = on && mirrorCam.mirrorTarget.Alive();
+        }
+        if (rearView.Alive()) rearView!.SetActive(on && mirrorCam.Alive() && mirrorCam!.mirrorTarget.Alive());
+    }
 
     public void UseTPSCamera()
     {
@@ -20,6 +34,7 @@ public sealed partial class MenuController
         if (car.Alive()) chase.Follow(car!, chase.target);
         currentCameraMode = "TPS";
         currentCameraModeNumber = 0;
+        ShowMirror(false);
         if (headLightsOn && TheManager.headLensFlares.Alive()) TheManager.headLensFlares!.SetActive(true);
     }
 
@@ -29,6 +44,7 @@ public sealed partial class MenuController
         chase!.SetMode(CameraMode.FPS, insideCameraTransform);
         currentCameraMode = "Inside";
         currentCameraModeNumber = 1;
+        ShowMirror(true);
         if (TheManager.headLensFlares.Alive()) TheManager.headLensFlares!.SetActive(false);
     }
 
@@ -37,6 +53,7 @@ public sealed partial class MenuController
         if (!chase.Alive()) return;
         chase!.SetMode(CameraMode.FPS, hoodCameraTransform ?? insideCameraTransform);
         currentCameraMode = "Hood";
+        ShowMirror(false);
         if (TheManager.headLensFlares.Alive()) TheManager.headLensFlares!.SetActive(false);
     }
 

@@ -103,6 +103,15 @@ public sealed partial class MenuController
         scoreToShow = 0;
     }
 
+    /// <summary>The car was moved by hand (put back, restarted, placed): a flight under way is no jump.</summary>
+    void CancelJump()
+    {
+        if (!airborne) return;
+        airborne = false;
+        scoreToShow = 0;
+        scoring = false;
+    }
+
     /// <summary>All four wheels down again: the jump is scored.</summary>
     public void Landed()
     {

@@ -222,6 +222,8 @@ public sealed partial class MenuController : Component
     public void StopAndTeleCar(Vector3 position, Quaternion rotation)
     {
         if (!car.Alive()) return;
+        CancelJump();
+        jumpedPoint = position;
         car!.rigid.angularVelocity = Vector3.Zero;
         car.rigid.velocity = Vector3.Zero;
         car.rigid.position = position;

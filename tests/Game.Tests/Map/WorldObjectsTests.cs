@@ -1,0 +1,95 @@
+using System.Numerics;
+using Kerbside.Content.Map;
+using Kerbside.Engine;
+using Kerbside.Game.Driving;
+
+namespace Kerbside.Game.Tests.Map;
+
+/// <summary>The map's small world objects and camera rigs, each on an object of its own.</summary>
+[Collection("engine")]
+public sealed class WorldObjectsTests : GameTest
+{
+    [Fact]
+    public void A_three_by_three_height_map_makes_eight_triangles_centred_on_the_object_and_raised_by_red()
+    {
+        var map = new Texture2D(3, 3);
+        map.SetPixel(2, 2, new Color(1, 0, 0, 1));
+        var o = new SceneObject("Terrain");
+        o.transform.position = new Vector3(10, 0, -4);
+        var terrain = o.AddComponent(new MeshFromHeightMap { HeightMap = map, MaxHeight = 5 });
+        Runner.Frame(Frame60);
+
+        var mesh = o.GetComponent<MeshRenderer>()!.mesh!;
+        Assert.Equal(9, terrain.VertCount);
+        Assert.Equal(24, mesh.triangles.Length);
+        Assert.Equal(8.5f, mesh.bounds.min.X, 3);
+        Assert.Equal(10.5f, mesh.bounds.max.X, 3);
+        Assert.Equal(-5.5f, mesh.bounds.min.Z, 3);
+        Assert.Equal(-3.5f, mesh.bounds.max.Z, 3);
+        Assert.Equal(5f, mesh.vertices[8].Y, 3);
+        Assert.Equal(0f, mesh.vertices[0].Y, 3);
+    }
+
+    [Fact]
+    public void A_height_map_is_built_again_in_the_frame_after_it_is_asked_for()
+    {
+        var o = new SceneObject("Terrain");
+        var terrain = o.AddComponent(new MeshFromHeightMap { HeightMap = new Texture2D(2, 2) });
+        Runner.Frame(Frame60);
+        terrain.HeightMap = new Texture2D(4, 3);
+        terrain.RebuildTerrain = true;
+        Runner.Frame(Frame60);
+        Assert.False(terrain.RebuildTerrain);
+        Assert.Equal(12, terrain.VertCount);
+        Assert.Equal(3 * 2 * 6, o.GetComponent<MeshRenderer>()!.mesh!.triangles.Length);
+    }
+
+    [Fact]
+    public void An_object_shows_only_while_the_driving_camera_is_near()
+    {
+        var cam = new SceneObject("Cam").AddComponent<Camera>();
+        TheManager.mainGamePlayCam = cam;
+        var shown = new SceneObject("Detail");
+        var keeper = new SceneObject("Keeper").AddComponent(new DistanceDisableObject { distance = 50, objectToDisable = shown });
+        keeper.transform.position = new Vector3(0, 0, 100);
+
+        Runner.Frame(Frame60);
+        Assert.False(shown.activeSelf);
+        cam.transform.position = new Vector3(0, 0, 60);
+        Runner.Frame(Frame60);
+        Assert.True(shown.activeSelf);
+    }
+
+    [Fact]
+    public void The_minimap_target_follows_the_car_in_the_ground_plane_and_turns_with_its_heading()
+    {
+        var car = new SceneObject("Car");
+        car.transform.position = new Vector3(30, 2, -40);
+        car.transform.rotation = Rotations.FromEuler(0, 90, 0);
+        TheManager.carObject = car;
+        var target = new SceneObject("MiniMapTarget");
+        target.transform.position = new Vector3(0, 300, 0);
+        target.transform.rotation = Rotations.FromEuler(90, 0, 0);
+        target.AddComponent<MiniMapObjectFollow>();
+
+        Runner.Frame(Frame60);
+        Assert.Equal(new Vector3(30, 300, -40), target.transform.position);
+        // Looking straight down, the top of the picture is the car's forward: east.
+        var up = target.transform.up;
+        Assert.Equal(1f, up.X, 3);
+        Assert.Equal(-1f, target.transform.forward.Y, 3);
+    }
+
+    [Fact]
+    public void An_orbiting_camera_circles_its_target_at_its_rate_and_looks_at_it()
+    {
+        var centre = new SceneObject("Centre");
+        var rig = new SceneObject("Orbit").AddComponent(new ArielCam { Target = centre.transform, Offset = new Vector3(0, 10, -20), OrbitSpeed = 90 });
+        for (var i = 0; i < 60; i++) Runner.Frame(Frame60);
+
+        var p = rig.transform.position;
+        Assert.Equal(10f, p.Y, 2);
+        Assert.Equal(20f, new Vector2(p.X, p.Z).Length(), 2);
+        Assert.True(Vector3.Dot(rig.transform.forward, Vector3.Normalize(-p)) > 0.999f);
+    }
+}
