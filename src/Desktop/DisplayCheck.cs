@@ -30,7 +30,6 @@ internal static unsafe class DisplayCheck
     static string? Probe(nint x, nint gl, string name)
     {
         var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x, "XOpenDisplay");
-        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x, "XCloseDisplay");
         var sync = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(x, "XSync");
         var free = (delegate* unmanaged<void*, int>)NativeLibrary.GetExport(x, "XFree");
         var defaultScreen = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x, "XDefaultScreen");
@@ -68,7 +67,9 @@ internal static unsafe class DisplayCheck
         {
             sync(display, 0);
             setHandler((delegate* unmanaged<nint, nint, int>)previous);
-            close(display);
+            // The connection stays open for the life of the process: closing it tears down the GL driver's state
+            // for the display, and a window opened just after crashed now and then (one start in four on a busy
+            // machine).
         }
     }
 

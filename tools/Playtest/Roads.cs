@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Content.Map;
 using Kerbside.Engine;
 using Kerbside.Game.Driving;
+using Kerbside.Game.Race;
 using Kerbside.Kits.Roads;
 
 namespace Kerbside.Playtest;
@@ -45,6 +46,7 @@ public sealed partial class Driver
 
     Failure? Drive(DriveStep step)
     {
+        if (UiManager.Ins is { } race && race.Alive()) return DriveRace(step, race);
         if (Setting(step, step.target, out var map, out var car, out var target) is { } failure) return failure;
         var path = PathTo(map.roads, car.transform.position, target.position);
         var held = new bool[4];

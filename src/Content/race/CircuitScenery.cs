@@ -285,17 +285,24 @@ public static class CircuitScenery
         Renderer("StandRoof", parent, roof.ToMesh("stand roof"), new Material("roof") { smoothness = 0.5f, metallic = 0.4f }, shadows: true);
     }
 
-    /// <summary>Low trees in clumps beyond the barriers, kept clear of the track.</summary>
+    /// <summary>Low trees in clumps beyond the barriers, kept clear of the track; one mesh a stretch of the lap, so that those out of view are culled.</summary>
     static void Trees(Transform parent, float[] left, float[] right)
     {
+        const int stretches = 8;
         var c = CircuitLayout.Centre;
         var n = c.Length;
-        var leaves = new MeshBuilder();
-        var trunks = new MeshBuilder { color = Color.Hex("#6B4A30") };
+        var leaves = new MeshBuilder[stretches];
+        var trunks = new MeshBuilder[stretches];
+        for (var k = 0; k < stretches; k++)
+        {
+            leaves[k] = new MeshBuilder();
+            trunks[k] = new MeshBuilder { color = Color.Hex("#6B4A30") };
+        }
         var state = 12345u;
         float Next() { state = state * 1664525u + 1013904223u; return (state >> 8) / 16777216f; }
         for (var i = 0; i < n; i += 3)
         {
+            var k = i * stretches / n;
             for (var side = -1; side <= 1; side += 2)
             {
                 if (Next() < 0.45f) continue;
@@ -305,13 +312,18 @@ public static class CircuitScenery
                 for (var j = 0; j < n && clear; j += 2) clear = Vector3.Distance(p, c[j]) > 24f;
                 if (!clear || (i < 40 && side < 0) || i > n - 25) continue;
                 var h = 5f + Next() * 5f;
-                trunks.Cylinder(p, p + new Vector3(0, h * 0.4f, 0), 0.25f, 6, caps: false);
-                leaves.color = Color.Lerp(Color.Hex("#3F7A2E"), Color.Hex("#6E9E3A"), Next());
-                leaves.Sphere(p + new Vector3(0, h * 0.65f, 0), h * 0.35f, 7, 4);
+                trunks[k].Cylinder(p, p + new Vector3(0, h * 0.4f, 0), 0.25f, 6, caps: false);
+                leaves[k].color = Color.Lerp(Color.Hex("#3F7A2E"), Color.Hex("#6E9E3A"), Next());
+                leaves[k].Sphere(p + new Vector3(0, h * 0.65f, 0), h * 0.35f, 7, 4);
             }
         }
-        Renderer("Trees", parent, leaves.ToMesh("trees"), new Material("leaves") { smoothness = 0.1f }, shadows: true);
-        Renderer("Trunks", parent, trunks.ToMesh("trunks"), new Material("bark") { smoothness = 0.1f }, shadows: false);
+        var leaf = new Material("leaves") { smoothness = 0.1f };
+        var bark = new Material("bark") { smoothness = 0.1f };
+        for (var k = 0; k < stretches; k++)
+        {
+            Renderer("Trees " + k, parent, leaves[k].ToMesh("trees " + k), leaf, shadows: true);
+            Renderer("Trunks " + k, parent, trunks[k].ToMesh("trunks " + k), bark, shadows: false);
+        }
     }
 
     static SceneObject Renderer(string name, Transform parent, Mesh mesh, Material material, bool shadows)

@@ -3,6 +3,7 @@ using Kerbside.Content.Cars;
 using Kerbside.Content.Sounds;
 using Kerbside.Engine;
 using Kerbside.Game.Race;
+using Kerbside.Kits.Effects;
 using Kerbside.Kits.Sound;
 
 namespace Kerbside.Content.Race;
@@ -18,8 +19,6 @@ public static class RaceCars
 
     /// <summary>Torque in newton-metres by rpm: a broad middle, falling off toward the top.</summary>
     static FloatCurve Torque() => new((1000f, 210f), (2500f, 265f), (4000f, 285f), (5000f, 265f), (5500f, 230f));
-
-    static Mesh? puff, mark;
 
     public static CarEngine Build(string carId, Vector3 position, Quaternion rotation, WaypointManager route, Transform parent, bool player)
     {
@@ -39,8 +38,17 @@ public static class RaceCars
             angularDrag = 0.1f,
         });
 
-        puff ??= PuffMesh();
-        mark ??= MarkMesh();
+        // Marks and smoke live in the world, not on the car, so that they stay where they were left.
+        var marks = new SceneObject(carId + " SkidMarks", parent).AddComponent(new SkidMarks { capacity = 600 });
+        var smoke = new SceneObject(carId + " TyreSmoke", parent).AddComponent(new ParticleCloud
+        {
+            capacity = 96,
+            lifetime = 1.3f,
+            startSize = 0.4f,
+            endSize = 2.2f,
+            startColor = new Color(0.86f, 0.86f, 0.88f, 0.42f),
+            endColor = new Color(0.92f, 0.92f, 0.94f, 0f),
+        });
         var squeal = Resources.Load<AudioClip>(SoundLibrary.TyreSqueal);
         var colliders = new WheelCollider[4];
         var effects = new WheelEffects[4];
@@ -53,7 +61,7 @@ public static class RaceCars
             o.transform.localPosition = new Vector3(mount.localPosition.X, design.wheelRadius + 0.0125f, mount.localPosition.Z);
             colliders[i] = o.AddComponent(new WheelCollider { radius = design.wheelRadius });
             var sound = o.AddComponent(new AudioSource { clip = squeal, loop = true, volume = 0.45f, spatialBlend = 1f, minDistance = 5f, outputGroup = Mixer.sound });
-            effects[i] = o.AddComponent(new WheelEffects { skidSound = sound, puffMesh = puff, markMesh = mark });
+            effects[i] = o.AddComponent(new WheelEffects { skidSound = sound, smoke = smoke, marks = marks, tyreWidth = design.tyreWidth });
         }
 
         var car = root.AddComponent(new CarEngine
@@ -72,7 +80,7 @@ public static class RaceCars
             _wheelEffects_Rr = effects[3],
             _engineTorqueCurve = Torque(),
             _centerOfMass = com,
-            steeringWheel = rig.steeringWheel,
+            steeringWheel = SteeringColumn(rig.steeringWheel),
             brakeEffects = Lights(rig.brakeLights, rig.materials.brakeLight),
             reverseEffect = Lights(rig.reverseLights, rig.materials.reverseLamp),
             _isPlayer = player,
@@ -102,6 +110,22 @@ public static class RaceCars
         }
         root.AddComponent(new RaceEngineSound { car = car, profile = EngineProfileFor(carId), volume = player ? 0.7f : 0.45f });
         return car;
+    }
+
+    /// <summary>
+    /// The drive model turns its steering wheel about the wheel's own z by the steering's sign, which seen from the seat
+    /// is the wrong way round for our wheel, which faces the driver. A column turned half round about y carries it, tilted
+    /// as before, so that a turn to the left turns the rim to the left.
+    /// </summary>
+    static Transform SteeringColumn(Transform wheel)
+    {
+        var column = new SceneObject("SteeringColumn", wheel.parent).transform;
+        column.localPosition = wheel.localPosition;
+        column.localEulerAngles = new Vector3(-wheel.localEulerAngles.X, 180, 0);
+        wheel.SetParent(column, false);
+        wheel.localPosition = Vector3.Zero;
+        wheel.localRotation = Rotations.AngleAxis(180, Vector3.UnitY);
+        return column;
     }
 
     static EngineProfile EngineProfileFor(string carId) => carId switch
@@ -143,20 +167,5 @@ public static class RaceCars
             size = new Vector3(design.width * 0.78f, design.height - belt, cabinLength),
             center = new Vector3(0, (design.height + belt) / 2, (design.cowlZ + design.deckZ) / 2),
         });
-    }
-
-    static Mesh PuffMesh()
-    {
-        var b = new MeshBuilder();
-        b.Sphere(Vector3.Zero, 0.5f, 8, 5);
-        return b.ToMesh("smoke puff");
-    }
-
-    /// <summary>A unit mark, 1 m wide and long, lying flat and centred.</summary>
-    static Mesh MarkMesh()
-    {
-        var b = new MeshBuilder();
-        b.AddFlatQuad(new Vector3(-0.5f, 0, -0.5f), new Vector3(-0.5f, 0, 0.5f), new Vector3(0.5f, 0, 0.5f), new Vector3(0.5f, 0, -0.5f));
-        return b.ToMesh("skid mark");
     }
 }

@@ -31,25 +31,28 @@ public static class RaceHud
                 at = Place.TopRight.Offset(-Theme.IconButtonSize - Theme.Gap, 0), size = new Vector2(380, Theme.IconButtonSize), stack = Stack.None,
                 then = o => CameraButton(o, ui),
             },
+            // The rev bar and gear pips ride above the speed inside the speedometer, so that they come and go with it:
+            // hidden while the grid camera glides in, and in the cockpit, where the dials take over.
             new Column
             {
                 name = "Speedometer", at = Place.Bottom, size = new Vector2(420, 0), align = TextAnchor.LowerCenter, spacing = 8,
-                children = { new SpeedReadout { size = new Vector2(420, 152), then = o => SpeedLabels(o, ui) } },
+                children =
+                {
+                    new Column { name = "InteriorLow", size = new Vector2(420, 0), align = TextAnchor.LowerCenter, then = o => LowerHud(o, ui) },
+                    new SpeedReadout { size = new Vector2(420, 152), then = o => SpeedLabels(o, ui) },
+                },
                 then = o => ui.speedometer = o,
             },
-            new Column
-            {
-                name = "InteriorLow", at = Place.Bottom.Offset(0, 168), size = new Vector2(420, 0), align = TextAnchor.LowerCenter,
-                then = o => LowerHud(o, ui),
-            },
+            // In the cockpit the dials fill the middle, so the readout moves to the corner beside the wheel.
             new Panel("InteriorHi")
             {
-                at = Place.Bottom, size = new Vector2(520, 96), stack = Stack.None, color = Theme.Translucent,
+                at = Place.BottomRight, size = new Vector2(520, 96), stack = Stack.None, color = Theme.Translucent,
                 then = o => Dashboard(o, ui),
             },
+            // The finish camera holds the car in the middle of the view, so the panel sits below it.
             new Panel("FinishPanel")
             {
-                at = Place.Center, size = new Vector2(760, 0), fit = true, align = TextAnchor.UpperCenter, active = false,
+                at = Place.Bottom.Offset(0, 48), size = new Vector2(760, 0), fit = true, align = TextAnchor.UpperCenter, active = false,
                 children =
                 {
                     new Title("RACE OVER") { align = TextAlign.Center, size = new Vector2(680, 0) },
@@ -66,7 +69,7 @@ public static class RaceHud
                 },
                 then = o => ui.finalMenu = o,
             },
-        }.Build();
+        }.Build().AddComponent(new FinishLayout { ui = ui });
     }
 
     static Widget Figure(string caption, string value, string of, Action<Label> keep) => new Row
@@ -168,6 +171,26 @@ public static class RaceHud
         ui.txtSpeedPainel = speed;
         ui.txtRPMPainel = revs;
         ui.interiorHi = panel;
+    }
+
+    /// <summary>Once the race is decided the finish panel says it all: the lap count, past its end, and the dials go.</summary>
+    sealed class FinishLayout : Component
+    {
+        public UiManager ui = null!;
+        SceneObject standing = null!;
+        bool done;
+
+        protected internal override void OnStart() => standing = transform.Find("Standing")!.sceneObject;
+
+        protected internal override void OnLateFrame()
+        {
+            if (done || !ui.isFinished) return;
+            done = true;
+            standing.SetActive(false);
+            ui.speedometer?.SetActive(false);
+            ui.interiorLow?.SetActive(false);
+            ui.interiorHi?.SetActive(false);
+        }
     }
 
     /// <summary>Keeps the readout's gear box on the car's gear, 1 to 6.</summary>

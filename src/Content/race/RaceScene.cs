@@ -16,6 +16,11 @@ public sealed class RaceScene : SceneDefinition
     /// <summary>The player's car first, then the computer cars from pole.</summary>
     public static readonly string[] carIds = ["coupe", "supercar", "muscle", "rally"];
 
+    /// <summary>Degrees below the middle of the driver's view at which the dials sit: low, and clear of the frame's edge.</summary>
+    const float DialsBelowCentre = 15f;
+    /// <summary>The middle of the two cockpit dials from the steering wheel's centre.</summary>
+    static readonly Vector3 DialsFromWheel = new(0, -0.03f, 0.092f);
+
     public override string Name => SceneName;
 
     public override IEnumerable<float> Build(Scene scene)
@@ -81,8 +86,8 @@ public sealed class RaceScene : SceneDefinition
     {
         var f = CircuitLayout.Forward(0);
         var r = CircuitLayout.Right(0);
-        var red = new Material("start red") { color = Color.Hex("#FF2A1F"), emissionColor = Color.Hex("#FF2A1F") * 4f, smoothness = 0.8f };
-        var green = new Material("start green") { color = Color.Hex("#2BFF6A"), emissionColor = Color.Hex("#2BFF6A") * 4f, smoothness = 0.8f };
+        var red = new Material("start red") { color = Color.Hex("#FF1A0D"), emissionColor = Color.Hex("#E01008"), smoothness = 0.8f };
+        var green = new Material("start green") { color = Color.Hex("#1FE05A"), emissionColor = Color.Hex("#0FB83C"), smoothness = 0.8f };
         var dark = new Material("start off") { color = Color.Hex("#3A1010"), emissionColor = Color.Hex("#3A1010"), smoothness = 0.8f };
         var lamp = new MeshBuilder();
         lamp.Sphere(Vector3.Zero, 0.32f, 12, 6);
@@ -130,10 +135,15 @@ public sealed class RaceScene : SceneDefinition
         var trackside = Camera("Trackside Camera", 30f, 0.5f);
         trackside.AddComponent(new TracksideView { car = player, posts = posts.ToArray() });
 
-        // The eye sits a little behind and above the seat's camera point, tipped down to take in the dials.
-        var eye = new SceneObject("DriverEye", rig.insideCamera).transform;
-        eye.localPosition = new Vector3(0, 0.07f, -0.18f);
-        eye.localEulerAngles = new Vector3(9, 0, 0);
+        // The eye sits a little behind and above the seat's camera point, tipped down so that the dials and the top of
+        // the wheel fill the lower part of the view and the road the rest.
+        var car = player.transform;
+        var eye = new SceneObject("DriverEye", car).transform;
+        eye.position = rig.insideCamera.position + car.TransformDirection(new Vector3(0, 0.07f, -0.18f));
+        var dials = car.InverseTransformPoint(rig.steeringWheel.position) + DialsFromWheel;
+        var fromEye = dials - car.InverseTransformPoint(eye.position);
+        var down = MathF.Atan2(-fromEye.Y, fromEye.Z) * Rotations.Rad2Deg;
+        eye.localEulerAngles = new Vector3(down - DialsBelowCentre, 0, 0);
         var driver = Camera("Driver Camera", 40f, 0.05f);
         driver.transform.SetPositionAndRotation(eye.position, eye.rotation);
         driver.AddComponent(new DriverCam { _car = player, _target = eye });
@@ -181,11 +191,11 @@ public sealed class RaceScene : SceneDefinition
         b.Box(new Vector3(0, 0.018f, 0), new Vector3(0.004f, 0.036f, 0.002f));
         var mesh = b.ToMesh("needle");
         var material = new Material("needle") { color = Color.Hex("#FF3B2F"), emissionColor = Color.Hex("#FF3B2F") * 1.5f };
-        var wheel = rig.steeringWheel.localPosition;
+        var wheel = car.steeringWheel!.localPosition;
         Transform Needle(string name, float dx)
         {
             var pivot = new SceneObject(name, rig.cockpit.transform).transform;
-            pivot.localPosition = wheel + new Vector3(dx, -0.03f, 0.092f);
+            pivot.localPosition = wheel + DialsFromWheel + new Vector3(dx, 0, 0);
             pivot.localEulerAngles = new Vector3(0, 0, 120);
             var r = new SceneObject("Needle", pivot).AddComponent<MeshRenderer>();
             r.mesh = mesh;

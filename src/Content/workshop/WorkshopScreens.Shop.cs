@@ -9,10 +9,13 @@ public sealed partial class WorkshopScreens
     static readonly Vector2 CardSize = new(400, 448), GiftSize = new(240, 320);
     /// <summary>The back button and the shop's title, which the info button stands beside.</summary>
     const float TitleWidth = 560;
+    const string ShopTitle = "DIAMOND SHOP";
 
     IEnumerable<Widget> ShopWidgets()
     {
-        yield return BackRow("DIAMOND SHOP", Back);
+        var header = BackRow(ShopTitle, Back);
+        header.then = KeepEntrance;
+        yield return header;
         yield return new IconButton("info", shopInfo.OnClick) { name = "Shop Info", at = Place.TopLeft.Offset(TitleWidth, 0), key = Key.None };
         var cards = new Row { name = "Shop Screen", at = Place.Bottom, spacing = 24, then = MarkShop };
         for (var i = 0; i < ShopManager.exchanges.Length; i++)
@@ -86,7 +89,14 @@ public sealed partial class WorkshopScreens
     static void MarkShop(SceneObject screen)
     {
         screen.AddComponent<ShopTriggerProperties>();
-        screen.AddComponent<ShopEnterKeeper>();
+    }
+
+    // The header keeps the shop's title for whoever shows the shop's entrance.
+    static void KeepEntrance(SceneObject header)
+    {
+        var keeper = header.AddComponent<ShopEnterKeeper>();
+        foreach (var label in header.GetComponentsInChildren<Label>())
+            if (label.text == ShopTitle) keeper.title = label;
     }
 
     static SceneObject TradeIcon(Transform parent, int trade)

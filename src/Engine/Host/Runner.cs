@@ -87,6 +87,7 @@ public static class Runner
         Tweens.Reset();
         Physics.Reset();
         Interface.Reset();
+        Screen.bottomInset = 0;
         Mixer.Reset();
         MainThread.Reset();
         Log.ResetExceptions();

@@ -20,6 +20,8 @@ public sealed class Canvas : Component
     /// <summary>For a world canvas: shows its texture on a quad of its own in the scene, this many metres a unit.</summary>
     public bool drawOnQuad = true;
     public float metresPerUnit = 0.01f;
+    /// <summary>For a screen canvas: covers the whole window, <see cref="Screen.bottomInset"/> too (the canvas of what sets it).</summary>
+    public bool ignoresInset;
 
     /// <summary>Screen pixels per canvas unit, as of the last layout.</summary>
     public float scaleFactor { get; internal set; } = 1f;

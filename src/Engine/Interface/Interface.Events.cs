@@ -35,10 +35,17 @@ public static partial class Interface
             var h = hits[i];
             if (!h.rect.Contains(p)) continue;
             if (h.clip.Width > 0 && (p.X < h.clip.Left || p.X > h.clip.Right || p.Y < h.clip.Top || p.Y > h.clip.Bottom)) continue;
-            if (!h.graphic.Alive() || !h.graphic.HitTest(p)) continue;
+            if (!h.graphic.Alive() || !h.graphic.HitTest(p) || !Filters(h.graphic.sceneObject, p)) continue;
             return i;
         }
         return -1;
+    }
+
+    static bool Filters(SceneObject o, Vector2 p)
+    {
+        foreach (var c in o.components)
+            if (c is IHitFilter f && c.enabled && !c.destroyed && !f.IsRaycastLocationValid(p, null)) return false;
+        return true;
     }
 
     /// <summary>Runs the pointer and key events of this frame.</summary>

@@ -88,6 +88,7 @@ public static partial class Interface
         float scale;
         Vector2 size;
         RenderTexture? target = null;
+        var origin = Vector2.Zero;
         if (canvas.renderMode == RenderMode.WorldSpace)
         {
             size = rt.sizeDelta;
@@ -102,13 +103,16 @@ public static partial class Interface
             var w = Math.Max(1, Screen.width);
             var h = Math.Max(1, Screen.height);
             scale = canvas.GetComponent<CanvasScaler>() is { } scaler && scaler.enabled ? scaler.ScaleFor(w, h) : 1f;
-            size = new Vector2(w, h) / scale;
+            // Scaled for the whole window, laid out in the part of it above the inset.
+            var inset = canvas.ignoresInset ? 0f : Math.Clamp(Screen.bottomInset, 0f, h / 2f);
+            origin = new Vector2(0, inset);
+            size = new Vector2(w, h - inset) / scale;
         }
         canvas.scaleFactor = scale;
         rt.canvasMin = Vector2.Zero;
         rt.canvasMax = size;
         rt.screenScale = new Vector2(scale);
-        rt.screenOrigin = rt.pivot * size * scale;
+        rt.screenOrigin = origin + rt.pivot * size * scale;
         rt.laidOutFrame = frame;
         if (rt.sceneObject.GetComponent<LayoutGroup>() is { enabled: true } group) group.Arrange(rt);
         foreach (var child in rt.transform.children)

@@ -110,12 +110,34 @@ public sealed partial class DevOverlay : Component
                     new SecondaryButton(menu._toggleAds, menu.ToggleAds) { name = "Toggle Ads", size = new(376, 72) },
                     new SecondaryButton("CLEAR MARKERS", tools is null ? null : tools.markers.Delete) { name = "Clear Markers", size = new(376, 72) },
                     new SecondaryButton("FIX MATERIAL", tools is null ? null : tools.material.Fix) { name = "Fix Material", size = new(376, 72) },
-                    new SecondaryButton("TEST COLOUR", tools is null ? null : tools.colour.SetColor) { name = "Test Colour", size = new(376, 72) },
+                    new Row
+                    {
+                        spacing = 16,
+                        children =
+                        {
+                            new SecondaryButton("TEST COLOUR", TestColour) { name = "Test Colour", size = new(296, 72) },
+                            new Built(Swatch) { name = "Test Swatch", size = new(64, 64) },
+                        },
+                    },
                 },
             });
         if (panel.openDebugBtn && !panel.debugPanel) ui.Add(new Built(OpenButton) { name = "Open Area", at = Place.Fill() });
         if (panel.debugPanel) ui.Add(AdsPanel());
         return ui;
+    }
+
+    void TestColour()
+    {
+        tools?.colour.SetColor();
+        dirty = true;
+    }
+
+    // The colour test's material, as a chip beside its button.
+    SceneObject Swatch(Transform parent)
+    {
+        var rt = Theme.Node("Swatch", parent);
+        Theme.AddImage(rt.sceneObject, Theme.Rounded, tools?.colour.mat.color ?? Color.white).raycastTarget = false;
+        return rt.sceneObject;
     }
 
     SceneObject Readouts(Transform parent)

@@ -32,6 +32,30 @@ public sealed class LayoutTests : UiTest
         Assert.False(topRight.screenRect.Overlaps(bottomLeft.screenRect));
     }
 
+    [Fact]
+    public void A_bottom_inset_lifts_the_screen_canvases_above_it_but_not_a_canvas_that_ignores_it()
+    {
+        var bottom = Box("Drive", canvas, Vector2.Zero, new Vector2(48, 48), new Vector2(300, 100));
+        var top = Box("Wallet", canvas, new Vector2(1, 1), new Vector2(-48, -48), new Vector2(400, 80));
+        var ads = new SceneObject("Ads");
+        ads.AddComponent<RectTransform>();
+        ads.AddComponent<Canvas>().ignoresInset = true;
+        ads.AddComponent<CanvasScaler>();
+        var banner = Box("Banner", ads, Vector2.Zero, Vector2.Zero, new Vector2(1920, 160));
+        Frames(1);
+        var before = bottom.screenRect;
+        var topBefore = top.screenRect;
+
+        Screen.bottomInset = 160;
+        Frames(1);
+
+        Assert.Equal(before.yMin + 160, bottom.screenRect.yMin, 0.5f);
+        Assert.Equal(before.height, bottom.screenRect.height, 0.5f);
+        Assert.Equal(topBefore, top.screenRect);
+        Assert.Equal(0, banner.screenRect.yMin, 0.5f);
+        Assert.False(bottom.screenRect.Overlaps(banner.screenRect));
+    }
+
     sealed class Vec2Near(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

@@ -76,6 +76,70 @@ public sealed class RaceFieldTests : GameTest
         Assert.Equal(4, race.Tracker(0)._startPosition);
     }
 
+    [Fact]
+    public void The_position_counts_the_cars_ahead_and_a_tie_counts_as_last()
+    {
+        var race = Load(1);
+        (float p, float a, float b, float c, int position)[] table =
+        [
+            (0, 0, 0, 0, 4),
+            (300, 200, 100, 0, 1),
+            (300, 400, 100, 0, 2),
+            (300, 400, 500, 0, 3),
+            (300, 400, 500, 600, 4),
+            (300, 300, 100, 0, 4),
+        ];
+        foreach (var (p, a, b, c, position) in table)
+        {
+            float[] progress = [p, a, b, c];
+            for (var k = 0; k < 4; k++) race.Tracker(k)._progressDistance = progress[k];
+            race.Posicao();
+            Assert.Equal(position, race.Tracker(0)._startPosition);
+            Assert.Equal(RaceText.Whole(position), race.pos1!.text);
+        }
+    }
+
+    [Fact]
+    public void The_finish_is_shown_from_the_fourth_lap_and_its_sentence_keeps_the_place_at_the_line()
+    {
+        var race = Load(1);
+        for (var i = 0; i < 30 * 20 && !race.running; i++) Runner.Frame(Frame);
+        for (var k = 1; k < 4; k++) race.Car(k).GetComponent<AiControl>()!.enabled = false;
+        race.Tracker(1)._progressDistance = 9000;
+        race.Tracker(0)._progressDistance = TrackManager.LapLength * RaceScene.TotalLaps - 0.5f;
+        Runner.Frame(Frame);
+        Assert.False(race.finalMenu!.activeSelf);
+        race.Tracker(0)._progressDistance = TrackManager.LapLength * RaceScene.TotalLaps;
+        Runner.Frame(Frame);
+        Assert.True(race.finalMenu.activeSelf);
+        Assert.True(race.finalCam!.activeSelf);
+        Assert.All(race.cameras, c => Assert.False(c.activeSelf));
+        Assert.Equal("You finished 2nd.", race.txtFinal!.text);
+
+        // The field drives on and overtakes: the place shown is the one at the line.
+        race.Tracker(2)._progressDistance = race.Tracker(3)._progressDistance = 9000;
+        Seconds(1);
+        Assert.Equal(4, race.Tracker(0)._startPosition);
+        Assert.Equal("You finished 2nd.", race.txtFinal.text);
+        Assert.Equal(2, race.finishPosition);
+    }
+
+    [Fact]
+    public void A_race_frame_with_the_readouts_changing_makes_no_garbage()
+    {
+        var race = Load(1);
+        for (var i = 0; i < 30 * 20 && !race.running; i++) Runner.Frame(Frame);
+        Input.FeedKey(Key.W, true);
+        Seconds(3);
+        const int frames = 240;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++) Runner.Frame(Frame60);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        Input.FeedKey(Key.W, false);
+        // A text made for the speed each frame would cost some 60 bytes; contacts in the pack may cost a few.
+        Assert.True(perFrame < 24, $"{perFrame} bytes a frame at {race.Car(0).GetCurrentKPH():0} km/h");
+    }
+
     static void Seconds(double s)
     {
         for (var i = 0; i < (int)(s * 30); i++) Runner.Frame(Frame);

@@ -171,4 +171,18 @@ public sealed class WorkshopTests : GameTest
         choice.ClickNext();
         Assert.Equal(e.carID, choice.Preview.carID);
     }
+
+    [Fact]
+    public void TheShopIconSpawnerPlacesItsIconAsItsOwnChildAndSkipsAMissingOne()
+    {
+        Resources.Register(ShopIconSpawner.Folder + "Gems", () => new Template("Gems", () => new SceneObject("Gems")));
+        var card = new SceneObject("Card");
+        card.transform.localPosition = new System.Numerics.Vector3(3, 0, 0);
+        var spawner = card.AddComponent(new ShopIconSpawner { iconNameToSpawn = "Gems" });
+        Assert.True(spawner.icon.Alive());
+        Assert.Same(card.transform, spawner.icon!.transform.parent);
+        Assert.Equal(card.transform.position, spawner.icon.transform.position);
+
+        Assert.Null(new SceneObject("Bare").AddComponent(new ShopIconSpawner { iconNameToSpawn = "None" }).icon);
+    }
 }

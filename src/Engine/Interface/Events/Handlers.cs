@@ -12,3 +12,6 @@ public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }
 public interface IDragHandler { void OnDrag(PointerEventData e); }
 public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }
 public interface IScrollHandler { void OnScroll(PointerEventData e); }
+
+/// <summary>Beside a graphic, narrows where it takes the pointer: a round or cut-out button is hit only on its shape.</summary>
+public interface IHitFilter { bool IsRaycastLocationValid(System.Numerics.Vector2 screenPoint, Camera? eventCamera); }

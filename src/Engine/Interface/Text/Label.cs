@@ -41,7 +41,8 @@ public sealed class Label : Graphic
         public float size;
         public FontFace face;
         public bool caps;
-        public string plain = "";
+        /// <summary>Made only when asked for, so that a readout changing every frame makes no string for it.</summary>
+        public string? plain;
     }
 
     readonly Parsed measured = new();
@@ -57,7 +58,18 @@ public sealed class Label : Graphic
     public Label() => raycastTarget = false;
 
     /// <summary>The text as a player reads it: tags removed, capitals when asked.</summary>
-    public string plainText { get { Parse(measured, fontSize); return measured.plain; } }
+    public string plainText
+    {
+        get
+        {
+            var elements = Parse(measured, fontSize);
+            if (measured.plain is not null) return measured.plain;
+            var sb = new System.Text.StringBuilder(elements.Count);
+            foreach (var e in elements)
+                if (!e.isSprite) sb.Append(char.ConvertFromUtf32(e.codepoint));
+            return measured.plain = sb.ToString();
+        }
+    }
 
     /// <summary>The size the text was drawn at after auto-size.</summary>
     public float renderedFontSize => laidSize > 0 ? laidSize : fontSize;
@@ -112,15 +124,13 @@ public sealed class Label : Graphic
         p.caps = allCaps;
         p.elements.Clear();
         RichText.Parse(allCaps ? UpperOutsideTags(text) : text, Inherit, size, face, p.elements);
-        var sb = new System.Text.StringBuilder(p.elements.Count);
-        foreach (var e in p.elements)
-            if (!e.isSprite) sb.Append(char.ConvertFromUtf32(e.codepoint));
-        p.plain = sb.ToString();
+        p.plain = null;
         return p.elements;
     }
 
     static string UpperOutsideTags(string s)
     {
+        if (!HasLowerOutsideTags(s)) return s;
         var chars = s.ToCharArray();
         var inTag = false;
         for (var i = 0; i < chars.Length; i++)
@@ -130,6 +140,19 @@ public sealed class Label : Graphic
             else if (!inTag) chars[i] = char.ToUpperInvariant(chars[i]);
         }
         return new string(chars);
+    }
+
+    /// <summary>Digits and capitals need no copy.</summary>
+    static bool HasLowerOutsideTags(string s)
+    {
+        var inTag = false;
+        foreach (var c in s)
+        {
+            if (c == '<') inTag = true;
+            else if (c == '>') inTag = false;
+            else if (!inTag && char.ToUpperInvariant(c) != c) return true;
+        }
+        return false;
     }
 
     void Lay(Vector2 box)

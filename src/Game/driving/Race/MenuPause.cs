@@ -7,7 +7,7 @@ namespace Kerbside.Game.Race;
 /// The pause toggle: switched on, it stops game time and silences the sound, remembering both; switched off, it gives
 /// them back. Its hit test counts only the opaque part of its picture.
 /// </summary>
-public sealed class MenuPause : Component
+public sealed class MenuPause : Component, IHitFilter
 {
     const float HitAlpha = 0.1f;
 

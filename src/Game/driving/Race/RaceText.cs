@@ -11,6 +11,21 @@ public static class RaceText
     static readonly Dictionary<string, string?[]> withUnit = new();
     static readonly Dictionary<string, string?[]> paddedWithUnit = new();
 
+    /// <summary>
+    /// Makes every number the race shows before it starts, so that no frame makes one the first time it appears: revs
+    /// wander over thousands of values long into a race.
+    /// </summary>
+    public static void Warm(string speedUnit)
+    {
+        for (var n = 0; n < Cached; n++) Whole(n);
+        for (var n = 0; n < 1000; n++)
+        {
+            Padded(n);
+            PaddedWithUnit(n, speedUnit);
+            WithUnit(n, speedUnit);
+        }
+    }
+
     /// <summary>The number as it is: 7 is "7".</summary>
     public static string Whole(int n) =>
         n is >= 0 and < Cached ? whole[n] ??= n.ToString(CultureInfo.InvariantCulture) : n.ToString(CultureInfo.InvariantCulture);

@@ -11,6 +11,7 @@ namespace Kerbside.Game.Race;
 public sealed class UiManager : Component
 {
     public const string DriverCameraName = "Driver Camera";
+    const string MphUnit = " mph", KphUnit = " Km/h";
     static readonly string[] finishSentences = ["You finished 1st.", "You finished 2nd.", "You finished 3rd.", "You finished 4th."];
 
     public CarEngine[] car = [];
@@ -62,6 +63,7 @@ public sealed class UiManager : Component
         running = false;
         if (txtCamName is not null) txtCamName.text = "Change camera";
 
+        RaceText.Warm(car.Length > 0 && car[0].speedType == SpeedType.MPH ? MphUnit : KphUnit);
         for (var k = 0; k < car.Length; k++)
         {
             car[k]._start = false;
@@ -118,7 +120,7 @@ public sealed class UiManager : Component
                 shownSpeed = n;
                 if (txtKm is not null) txtKm.text = miles ? "mph" : "Km/h";
                 if (txtSpeed is not null) txtSpeed.text = miles ? RaceText.Whole(n) : RaceText.Padded(n);
-                if (txtSpeedPainel is not null) txtSpeedPainel.text = miles ? RaceText.WithUnit(n, " mph") : RaceText.PaddedWithUnit(n, " Km/h");
+                if (txtSpeedPainel is not null) txtSpeedPainel.text = miles ? RaceText.WithUnit(n, MphUnit) : RaceText.PaddedWithUnit(n, KphUnit);
             }
         }
         else if (shownSpeed != 0 || txtSpeed?.text != "000")

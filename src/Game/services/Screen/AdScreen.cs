@@ -60,6 +60,7 @@ public sealed class AdScreen : IAdPresenter
         rt.anchorMax = Vector2.Zero;
         rt.pivot = Vector2.Zero;
         viewCanvas.AddComponent<Canvas>().sortingOrder = ViewOrder;
+        viewCanvas.GetComponent<Canvas>()!.ignoresInset = true;
         SceneObject.KeepAcrossScenes(viewCanvas);
         return viewCanvas.transform;
     }
@@ -69,7 +70,9 @@ public sealed class AdScreen : IAdPresenter
     {
         var o = new SceneObject(name);
         o.AddComponent<RectTransform>();
-        o.AddComponent<Canvas>().sortingOrder = order;
+        var canvas = o.AddComponent<Canvas>();
+        canvas.sortingOrder = order;
+        canvas.ignoresInset = true;
         o.AddComponent<CanvasScaler>();
         SceneObject.KeepAcrossScenes(o);
         return o;

@@ -42,6 +42,9 @@ sealed class AdViewCard : Component
     public void Show(HouseCreative? creative, AdRect pixels, bool visible)
     {
         sceneObject.SetActive(visible && creative is not null);
+        // A banner along the bottom edge lifts the game's screens above it, as a phone's layout leaves it room.
+        if (slot.format == AdFormat.Banner)
+            Screen.bottomInset = visible && creative is not null && pixels.y <= 1 ? pixels.y + pixels.height : 0;
         if (creative is null) return;
         rect.anchoredPosition = new Vector2(pixels.x, pixels.y);
         rect.sizeDelta = new Vector2(pixels.width, pixels.height);
@@ -92,6 +95,11 @@ sealed class AdViewCard : Component
             Put(action.rectTransform, pad, pad, w - 2 * pad, actionH);
             Put(body.rectTransform, pad, actionH + pad, w - 2 * pad, rowY - actionH - 2 * pad);
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (slot.format == AdFormat.Banner) Screen.bottomInset = 0;
     }
 
     static void Put(RectTransform rt, float x, float y, float w, float h)

@@ -29,11 +29,11 @@ public static class UserInventory
         if (raisedEvent) CurrencyChangedHandler?.Invoke(type, old, (int)Math.Clamp((long)value - old, int.MinValue, int.MaxValue));
     }
 
-    /// <summary>The start balances, for each currency only when its key is absent.</summary>
+    /// <summary>The start balances, for each currency only when its key is absent; a negative one (a bad remote configuration) starts at zero.</summary>
     public static void SetDefaultCurrency(int cash, int diamond)
     {
-        if (!Store.HasKey(GetCurrencyId(CurrencyType.Cash))) Store.SetInt(GetCurrencyId(CurrencyType.Cash), cash);
-        if (!Store.HasKey(GetCurrencyId(CurrencyType.Diamond))) Store.SetInt(GetCurrencyId(CurrencyType.Diamond), diamond);
+        if (!Store.HasKey(GetCurrencyId(CurrencyType.Cash))) Store.SetInt(GetCurrencyId(CurrencyType.Cash), Math.Max(0, cash));
+        if (!Store.HasKey(GetCurrencyId(CurrencyType.Diamond))) Store.SetInt(GetCurrencyId(CurrencyType.Diamond), Math.Max(0, diamond));
     }
 
     public static int GetCurrencyValue(CurrencyType type) => Store.GetInt(GetCurrencyId(type));

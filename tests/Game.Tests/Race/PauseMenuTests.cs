@@ -1,0 +1,79 @@
+using System.Numerics;
+using Kerbside.Content;
+using Kerbside.Content.Race;
+using Kerbside.Engine;
+using Kerbside.Game.Race;
+
+namespace Kerbside.Game.Tests.Race;
+
+/// <summary>The race's pause button and menu, made from their template and used with the keys and the pointer.</summary>
+[Collection("engine")]
+public sealed class PauseMenuTests : GameTest
+{
+    static MenuPause Menu()
+    {
+        GameContent.Register();
+        var menu = RaceMenu.template.Instantiate();
+        Frames(3);
+        return menu.GetComponentInChildren<MenuPause>(true)!;
+    }
+
+    static void Press(Key key)
+    {
+        Input.FeedKey(key, true);
+        Frames(1);
+        Input.FeedKey(key, false);
+        Frames(1);
+    }
+
+    static void Click(Vector2 at)
+    {
+        Input.FeedPointerMove(Input.MousePointerId, at);
+        Frames(1);
+        Input.FeedPointerDown(Input.MousePointerId, at);
+        Frames(1);
+        Input.FeedPointerUp(Input.MousePointerId, at);
+        Frames(1);
+    }
+
+    static Vector2 Centre(string control) => Interface.FindControl(control).screenPosition;
+
+    [Fact]
+    public void Pausing_stops_time_and_sound_and_resuming_gives_back_what_was_there()
+    {
+        var pause = Menu();
+        Time.timeScale = 0.5f;
+        MenuPause.ListenerVolume = 0.8f;
+        Press(Key.Escape);
+        Assert.True(pause.paused);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0f, MenuPause.ListenerVolume, 3);
+        Frames(30);
+        Click(Centre("RESUME"));
+        Assert.False(pause.paused);
+        Assert.False(pause.menuToggle.isOn);
+        Assert.Equal(0.5f, Time.timeScale);
+        Assert.Equal(0.8f, MenuPause.ListenerVolume, 3);
+        Assert.False(Interface.FindControl("RESUME").found);
+
+        // Escape again pauses again: the toggle was left off.
+        Press(Key.Escape);
+        Assert.True(pause.paused);
+    }
+
+    [Fact]
+    public void The_pause_button_takes_the_pointer_on_its_shape_only()
+    {
+        var pause = Menu();
+        var rect = pause.GetComponent<RectTransform>()!.screenRect;
+        Assert.True(pause.IsRaycastLocationValid(rect.center, null));
+        var corner = new Vector2(rect.xMax - 0.5f, rect.yMax - 0.5f);
+        Assert.False(pause.IsRaycastLocationValid(corner, null));
+        Assert.False(pause.IsRaycastLocationValid(rect.center + new Vector2(rect.width, 0), null));
+
+        Click(corner);
+        Assert.False(pause.paused);
+        Click(rect.center);
+        Assert.True(pause.paused);
+    }
+}

@@ -1,0 +1,78 @@
+using Kerbside.Engine;
+
+namespace Kerbside.Monkey;
+
+/// <summary>
+/// Finds the way from wherever the random player left the game back to driving on the map, by real presses only:
+/// the buttons that lead on or close what is open, Escape, and, when those go round in circles, any other button.
+/// </summary>
+public sealed class WayBack(Session session, Random random)
+{
+    public const string DrivingScene = "Freeroam_Newmap";
+    /// <summary>A label of the driving HUD, shown only while the car can be driven.</summary>
+    const string DrivingLabel = "KM/H";
+
+    /// <summary>Captions that lead towards the road, the most direct first. On the map the garage is a step away from it.</summary>
+    static readonly string[] Onward =
+    [
+        "RESUME", "DRIVE", "CONSENT", "OK", "CONTINUE", "CLAIM", "COLLECT", "CLOSE", "NO THANKS", "LATER", "SKIP",
+        "NOT NOW", "CANCEL", "Close", "Back", "BACK", "X", "GARAGE",
+    ];
+    /// <summary>Tries of the onward buttons in one state before the way back tries anything at all.</summary>
+    const int Patience = 3;
+    /// <summary>Waits in a state with nothing to press before the way back tries Escape.</summary>
+    const int WaitForLoad = 20;
+    /// <summary>Seconds between two presses: popups fade in before they take a key or a press.</summary>
+    const double Settle = 0.6;
+
+    public static bool Driving(Session session) =>
+        SceneManager.activeScene?.name == DrivingScene && session.Shows(DrivingLabel) && !session.Shows("PAUSED")
+        && Interface.FindControl("GAS") is { found: true, problem: null };
+
+    /// <summary>Presses its way to driving within so many seconds of game time; the presses made, or null when it found no way.</summary>
+    public List<string>? Find(double seconds, int width, int height)
+    {
+        var presses = new List<string>();
+        var until = session.seconds + seconds;
+        // A player back at the keyboard lets go of everything and puts the window back as it was.
+        Input.ReleaseAll();
+        Screen.width = width;
+        Screen.height = height;
+        session.host.Background(false);
+        session.Frames(2);
+        var stuck = 0;
+        var last = "";
+        while (session.seconds < until && session.fault is null)
+        {
+            if (Driving(session)) return presses;
+            var state = $"{SceneManager.activeScene?.name}|{string.Join("|", Interface.PressableControls())}";
+            stuck = state == last ? stuck + 1 : 0;
+            last = state;
+            var press = Choose(stuck);
+            if (press is null) { session.Wait(Settle); continue; }
+            presses.Add(press);
+            if (press == "Escape") { session.Note("way back: Escape"); session.Key(Key.Escape, 0.02); }
+            else if (!session.Press(press)) presses.RemoveAt(presses.Count - 1);
+            session.Wait(Settle);
+        }
+        return Driving(session) ? presses : null;
+    }
+
+    string? Choose(int stuck)
+    {
+        var controls = Interface.PressableControls();
+        var onMap = SceneManager.activeScene?.name == DrivingScene;
+        if (stuck < Patience)
+            foreach (var caption in Onward)
+            {
+                if (onMap && caption == "GARAGE") continue;
+                foreach (var c in controls)
+                    if (string.Equals(c.Trim(), caption, StringComparison.Ordinal)) return caption;
+            }
+        // A loading screen has nothing to press: wait for it, and only when it never ends try Escape.
+        if (controls.Count == 0) return stuck > WaitForLoad ? "Escape" : null;
+        // Going round in circles: Escape now and then, else any button at all.
+        if (random.Next(3) == 0) return "Escape";
+        return controls[random.Next(controls.Count)];
+    }
+}
