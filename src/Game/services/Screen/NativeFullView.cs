@@ -15,9 +15,9 @@ public static class NativeFullView
     const float CardLift = 60;
 
     /// <summary>A chain of <paramref name="count"/> views under a parent, on top of what the parent already holds.</summary>
-    public static NativeInterManager Build(Transform parent, int count)
+    public static _0.VorlinLib.Scripts.Ads.NativeInterManager Build(Transform parent, int count)
     {
-        var manager = new NativeInterManager();
+        var manager = new _0.VorlinLib.Scripts.Ads.NativeInterManager();
         var root = Theme.Node("Full-screen native ads", parent);
         root.Stretch();
         for (var i = 0; i < count; i++) manager.nativeFullUis.Add(View(root.transform, i));
