@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using _0.FerrowLib.Splash;
 using Kerbside.Engine;
+using Skarn_Library.Common;
 
 namespace Kerbside.Game;
 
@@ -40,6 +42,8 @@ public sealed partial class HomeGarage : Component
     public GameStats.CarProperties scp = null!;
     public bool _firstUnlockCar;
     public GarageScreen screen = GarageScreen.Home;
+    /// <summary>The screen the calendar goes back to when it opened first.</summary>
+    public GarageScreen previousScreen = GarageScreen.Home;
     /// <summary>True while a presentation runs: the screens stay closed.</summary>
     public bool presenting;
     public bool driving;
@@ -73,8 +77,15 @@ public sealed partial class HomeGarage : Component
 
     protected override void OnStart()
     {
-        if (!UserTracking.GetTrackFirstUnlockCar()) StartRoutine(FirstCarPresentation());
-        else StartRoutine(WaitLoadCar());
+        CameraControl.ForcePositionCamera(CameraControl.EPositionType.Home);
+        if (!UserTracking.GetTrackFirstUnlockCar())
+        {
+            StartRoutine(FirstCarPresentation());
+            return;
+        }
+        StartRoutine(WaitLoadCar());
+        StartRoutine(ReportHomeShown());
+        bgMusic?.Play();
     }
 
     protected override void OnDestroy()
@@ -200,6 +211,7 @@ public sealed partial class HomeGarage : Component
         GarageAds.Rewarded("repaire_car", () =>
         {
             Store.SetInt(TheManager.currentCarID + "_health", FullHealth);
+            cars[currentNumber]?.GetComponent<CarKeeper>()?.brokenEffect?.ChangeEffect(FullHealth);
             Changed();
         });
     }
@@ -224,16 +236,25 @@ public sealed partial class HomeGarage : Component
     IEnumerator DriveCo()
     {
         yield return new WaitSeconds(DriveDelay);
-        if (SceneManager.Exists(DrivingScene)) SceneManager.LoadScene(DrivingScene);
+        // The road has a song of its own.
+        bgMusic?.Stop();
+        if (SceneManager.Exists(DrivingScene)) AnimLoadScene.Load(DrivingScene);
         else Log.Warning($"garage: the scene '{DrivingScene}' is not there yet");
+    }
+
+    /// <summary>The launch funnel's last step: the garage stands usable, its loading screen gone.</summary>
+    static IEnumerator ReportHomeShown()
+    {
+        while (LoadSceneManager.IsLoading) yield return null;
+        SplashTracking.HomeShow();
     }
 
     /// <summary>A later visit: after a moment, the presented car's garage, the calendar when a day waits, or home.</summary>
     IEnumerator WaitLoadCar()
     {
         yield return new WaitSeconds(FirstScreenDelay);
-        if (DailyLoginManager.CanClaim()) Open(GarageScreen.DailyLogin);
-        else if (showingId >= 0) Open(GarageScreen.Garage);
-        else Open(GarageScreen.Home);
+        var first = showingId >= 0 ? GarageScreen.Garage : GarageScreen.Home;
+        previousScreen = first;
+        Open(DailyLoginManager.CanClaim() ? GarageScreen.DailyLogin : first);
     }
 }

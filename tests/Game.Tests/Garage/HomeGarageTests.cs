@@ -13,10 +13,10 @@ public sealed class HomeGarageTests : GarageTest
         Assert.Equal(1, Store.GetInt("GameStatus"));
         Assert.Equal(Stats.defaultCar, Store.GetString("CurrentCarID"));
         Assert.True(HomeGarage.IsOwned(Stats.defaultCar));
-        Assert.Equal(GarageScreen.UnlockCar, g.screen);
         Assert.True(g.presenting);
         Seconds(4);
         Assert.False(g.presenting);
+        Assert.Equal(GarageScreen.UnlockCar, g.screen);
         Assert.True(UserTracking.GetTrackFirstCarUnlockAnimation());
         g.UnlockViewOK();
         Assert.Equal(GarageScreen.Garage, g.screen);
@@ -65,5 +65,21 @@ public sealed class HomeGarageTests : GarageTest
         Assert.False(Store.HasKey("Showing Car"));
         Assert.Equal("rally", g.scp.carID);
         Assert.Equal(GarageScreen.Garage, g.screen);
+    }
+
+    [Fact]
+    public void WithADayToClaimTheCalendarOpensFirstAndGoesBackToTheShowingCarsGarage()
+    {
+        OpenPastFirstCar();
+        Restart();
+        Store.SetString("Showing Car", "rally");
+        var g = Open();
+        Assert.Equal(GarageScreen.DailyLogin, g.screen);
+        g.BackToPrevious();
+        Assert.Equal(GarageScreen.Garage, g.screen);
+        Assert.Equal("rally", g.scp.carID);
+        g.OpenDailyLogin();
+        g.BackToPrevious();
+        Assert.Equal(GarageScreen.Home, g.screen);
     }
 }

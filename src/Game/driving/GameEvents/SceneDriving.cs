@@ -6,8 +6,8 @@ namespace Kerbside.Game.Driving;
 
 /// <summary>
 /// The loaded driving scene as the challenges see it: the scene controller, the player's car with its contact
-/// dispatch, and the chase camera. The cinematic paths, the pause stack and the map areas are not in the scene
-/// yet: without them the intro shows each countdown figure for a second and nothing else happens.
+/// dispatch, the chase camera and the pause panel. The cinematic paths and the map areas are not in the scene yet:
+/// without them the intro shows each countdown figure for a second and nothing else happens.
 /// </summary>
 public sealed class SceneDriving : IChallengeDriving
 {
@@ -34,7 +34,10 @@ public sealed class SceneDriving : IChallengeDriving
 
     public void ResetCarInputs() => MenuController.Ins?.ResetCarInputs();
     public void ChangeToTPSCamera() => MenuController.Ins?.ChangeToTPSCamera();
-    public void CloseGamePauseNoInterAds() { }
+    public void CloseGamePauseNoInterAds()
+    {
+        if (MenuController.Ins is { paused: true } controller) controller.Resume();
+    }
     public void OnExitAreaTrigger(int colliderLayerMask, int stayInLayerMask) { }
     public IEnumerator? PlayVideo(int group, int videoId, float videoLength, bool deActivateOnDone, bool ignoreTimeScale) => null;
     public bool HasVideo(int group, int videoId) => false;
