@@ -11,6 +11,9 @@ namespace Kerbside.Content.AdsDemo;
 /// </summary>
 public sealed class AdsDemoScene : SceneDefinition
 {
+    // Both panels hang from the same line under the title; a row's buttons share its width evenly.
+    const float PanelTop = 140, LayerWidth = 696, NativeWidth = 496, Gap = 8;
+
     public override string Name => "AdsDemo";
 
     public override IEnumerable<float> Build(Scene scene)
@@ -28,42 +31,42 @@ public sealed class AdsDemoScene : SceneDefinition
                 new Title("ADS DEMO") { at = Place.TopLeft },
                 new Panel("Ads Layer")
                 {
-                    at = Place.TopLeft.Offset(0, -128),
+                    at = Place.TopLeft.Offset(0, -PanelTop),
                     fit = true,
                     size = new(760, 0),
                     children =
                     {
                         new Body("ADS LAYER") { face = FontFace.Heading },
-                        new InputBox("interstitial placement") { text = demo.interstitialPosInput, onEndEdit = t => demo.interstitialPosInput = t, size = new(696, 72) },
-                        Buttons(("REQUEST INTER", demo.RequestInterstitial), ("READY?", demo.CheckInterstitial), ("SHOW INTER", demo.ShowInterstitial)),
-                        new InputBox("rewarded placement") { text = demo.rewardPosInput, onEndEdit = t => demo.rewardPosInput = t, size = new(696, 72) },
-                        Buttons(("SHOW REWARDED", demo.ShowReward), ("APP OPEN READY?", demo.CheckAppOpenReady)),
-                        Buttons(("SHOW BANNER", demo.ShowBanner), ("HIDE BANNER", demo.HideBanner), ("DESTROY BANNER", demo.DestroyBanner)),
-                        Buttons(("SHOW MREC", demo.ShowMrec), ("HIDE MREC", demo.HideMrec), ("DESTROY MREC", demo.DestroyMrec)),
-                        Buttons(("OFFER CASH", demo.OfferCash), ("OFFER DIAMONDS", demo.OfferDiamonds)),
+                        new InputBox("interstitial placement") { text = demo.interstitialPosInput, onEndEdit = t => demo.interstitialPosInput = t, size = new(LayerWidth, 72) },
+                        Buttons(LayerWidth, ("REQUEST INTER", demo.RequestInterstitial), ("READY?", demo.CheckInterstitial), ("SHOW INTER", demo.ShowInterstitial)),
+                        new InputBox("rewarded placement") { text = demo.rewardPosInput, onEndEdit = t => demo.rewardPosInput = t, size = new(LayerWidth, 72) },
+                        Buttons(LayerWidth, ("SHOW REWARDED", demo.ShowReward), ("APP OPEN READY?", demo.CheckAppOpenReady)),
+                        Buttons(LayerWidth, ("SHOW BANNER", demo.ShowBanner), ("HIDE BANNER", demo.HideBanner), ("DESTROY BANNER", demo.DestroyBanner)),
+                        Buttons(LayerWidth, ("SHOW MREC", demo.ShowMrec), ("HIDE MREC", demo.HideMrec), ("DESTROY MREC", demo.DestroyMrec)),
+                        Buttons(LayerWidth, ("OFFER CASH", demo.OfferCash), ("OFFER DIAMONDS", demo.OfferDiamonds)),
                     },
                 },
                 new Panel("Native Sample")
                 {
-                    at = Place.TopRight.Offset(0, -128),
+                    at = Place.TopRight.Offset(0, -PanelTop),
                     fit = true,
                     size = new(560, 0),
                     children =
                     {
                         new Body("NATIVE") { face = FontFace.Heading },
-                        new InputBox("native placement") { text = demo.nativePosInput, onEndEdit = t => demo.nativePosInput = t, size = new(496, 72) },
-                        Buttons(("REQUEST", demo.RequestNative), ("SHOW", demo.ShowNative)),
-                        Buttons(("REFRESH", demo.RefreshNative), ("FINISH", demo.FinishNative)),
+                        new InputBox("native placement") { text = demo.nativePosInput, onEndEdit = t => demo.nativePosInput = t, size = new(NativeWidth, 72) },
+                        Buttons(NativeWidth, ("REQUEST", demo.RequestNative), ("SHOW", demo.ShowNative)),
+                        Buttons(NativeWidth, ("REFRESH", demo.RefreshNative), ("FINISH", demo.FinishNative)),
                         new Body("FULL-SCREEN NATIVE") { face = FontFace.Heading },
-                        Buttons(("LOAD NATIVE", sample.LoadNativeAds), ("SHOW NATIVE", sample.ShowNativeAds)),
+                        Buttons(NativeWidth, ("LOAD NATIVE", sample.LoadNativeAds), ("SHOW NATIVE", sample.ShowNativeAds)),
                         new Body("NATIVE VIEWS") { face = FontFace.Heading },
-                        Buttons(("NATIVE PANEL", demo.ShowNativePanel), ("NATIVE SLOTS", demo.OpenSlots)),
+                        Buttons(NativeWidth, ("NATIVE PANEL", demo.ShowNativePanel), ("NATIVE SLOTS", demo.OpenSlots)),
                     },
                 },
             },
         }.Build();
         // The medium rectangle hangs to the left of the native panel's edge.
-        demo.mrec = MrecSlotView.Build(ui.transform, Place.TopRight.Offset(-560 - Theme.Gap, -128 - 300), "test", anchorLeft: false);
+        demo.mrec = MrecSlotView.Build(ui.transform, Place.TopRight.Offset(-560 - Theme.Gap, -PanelTop - 300), "test", anchorLeft: false);
         // The in-layout native ad takes the middle column, clear of the two panels and above the banner.
         demo.nativeUI = NativeAdView.Build(ui.transform, new Vector2(460, 560), Place.Bottom.Offset(100, 170));
         demo.offers = ConfirmRewardView.Build(ui.transform,
@@ -92,10 +95,11 @@ public sealed class AdsDemoScene : SceneDefinition
         return page;
     }
 
-    static Row Buttons(params (string caption, Action click)[] buttons)
+    static Row Buttons(float width, params (string caption, Action click)[] buttons)
     {
-        var row = new Row { spacing = 8 };
-        foreach (var (caption, click) in buttons) row.Add(new SecondaryButton(caption, click) { size = new(0, 72) });
+        var row = new Row { spacing = Gap };
+        var each = (width - Gap * (buttons.Length - 1)) / buttons.Length;
+        foreach (var (caption, click) in buttons) row.Add(new SecondaryButton(caption, click) { size = new(each, 72) });
         return row;
     }
 }
