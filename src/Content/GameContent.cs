@@ -27,6 +27,7 @@ public static class GameContent
         UserDataSave.RegisterResources();
         CarResources.Register();
         Ui.LibraryTemplates.Register();
+        LoadingScreen.Register();
         Challenges.ChallengeTemplates.Register();
         SceneManager.Register(new Gallery());
         SceneManager.Register(new CarSheet());

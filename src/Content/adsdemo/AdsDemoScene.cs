@@ -1,10 +1,14 @@
+using System.Numerics;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Services;
 
 namespace Kerbside.Content.AdsDemo;
 
-/// <summary>The scene "AdsDemo": two panels that ask for every ad format, through the ads layer and through the native plug-in.</summary>
+/// <summary>
+/// The scene "AdsDemo": two panels that ask for every ad format, through the ads layer and through the native plug-in,
+/// the reward offers of the call layer, the place kept for the medium rectangle, and a page of numbered native slots.
+/// </summary>
 public sealed class AdsDemoScene : SceneDefinition
 {
     public override string Name => "AdsDemo";
@@ -24,7 +28,7 @@ public sealed class AdsDemoScene : SceneDefinition
                 new Title("ADS DEMO") { at = Place.TopLeft },
                 new Panel("Ads Layer")
                 {
-                    at = Place.Left.Offset(0, -40),
+                    at = Place.TopLeft.Offset(0, -128),
                     fit = true,
                     size = new(760, 0),
                     children =
@@ -36,11 +40,12 @@ public sealed class AdsDemoScene : SceneDefinition
                         Buttons(("SHOW REWARDED", demo.ShowReward), ("APP OPEN READY?", demo.CheckAppOpenReady)),
                         Buttons(("SHOW BANNER", demo.ShowBanner), ("HIDE BANNER", demo.HideBanner), ("DESTROY BANNER", demo.DestroyBanner)),
                         Buttons(("SHOW MREC", demo.ShowMrec), ("HIDE MREC", demo.HideMrec), ("DESTROY MREC", demo.DestroyMrec)),
+                        Buttons(("OFFER CASH", demo.OfferCash), ("OFFER DIAMONDS", demo.OfferDiamonds)),
                     },
                 },
                 new Panel("Native Sample")
                 {
-                    at = Place.Right.Offset(0, -40),
+                    at = Place.TopRight.Offset(0, -128),
                     fit = true,
                     size = new(560, 0),
                     children =
@@ -51,14 +56,40 @@ public sealed class AdsDemoScene : SceneDefinition
                         Buttons(("REFRESH", demo.RefreshNative), ("FINISH", demo.FinishNative)),
                         new Body("FULL-SCREEN NATIVE") { face = FontFace.Heading },
                         Buttons(("LOAD NATIVE", sample.LoadNativeAds), ("SHOW NATIVE", sample.ShowNativeAds)),
+                        new Body("NATIVE VIEWS") { face = FontFace.Heading },
+                        Buttons(("NATIVE PANEL", demo.ShowNativePanel), ("NATIVE SLOTS", demo.OpenSlots)),
                     },
                 },
             },
         }.Build();
-        demo.mrecTargetObject = new SceneObject("Mrec Target");
-        demo.mrecTargetObject.transform.position = new System.Numerics.Vector3(Screen.width / 2f, Screen.height / 2f, 0);
-        demo.nativeUI = NativeAdView.Build(ui.transform, new System.Numerics.Vector2(520, 600), Place.Bottom);
+        // The medium rectangle hangs to the left of the native panel's edge.
+        demo.mrec = MrecSlotView.Build(ui.transform, Place.TopRight.Offset(-560 - Theme.Gap, -128 - 300), "test", anchorLeft: false);
+        // The in-layout native ad takes the middle column, clear of the two panels and above the banner.
+        demo.nativeUI = NativeAdView.Build(ui.transform, new Vector2(460, 560), Place.Bottom.Offset(100, 170));
+        demo.offers = ConfirmRewardView.Build(ui.transform,
+            new ConfirmRewardView.Offer("+500", "cash", Theme.Cash, "Watch a short video and the cash is yours."),
+            new ConfirmRewardView.Offer("+5", "diamond", Theme.Diamond, "Watch a short video for five diamonds."));
+        demo.nativePanel = NativePanelView.Build(ui.transform);
+        demo.slotsPage = SlotsPage(demo);
         yield return 1f;
+    }
+
+    /// <summary>Two numbered native slots; the relocation configuration says which of them carry an ad.</summary>
+    static SceneObject SlotsPage(AdsDemoUI demo)
+    {
+        var page = new UiCanvas("Native Slots Page")
+        {
+            sortingOrder = 10,
+            children =
+            {
+                new Title("NATIVE SLOTS") { at = Place.TopLeft },
+                new SecondaryButton("BACK", demo.CloseSlots) { name = "Slots back", key = Key.Escape, at = Place.TopRight, size = new(240, Theme.ButtonHeight) },
+            },
+        }.Build();
+        Theme.AddImage(page, null, Theme.Ink).raycastTarget = true;
+        RelocationSlotsView.Build(page.transform, Place.Center.Offset(0, 40), new Vector2(640, 660), 2);
+        page.SetActive(false);
+        return page;
     }
 
     static Row Buttons(params (string caption, Action click)[] buttons)

@@ -48,6 +48,7 @@ public static class ChallengeHud
             at = Place.Center.Offset(0, 220),
             size = new Vec(900, 200),
             align = TextAnchor.MiddleCenter,
+            active = false,
             children =
         {
             new Title("") { align = TextAlign.Center, then = o => manager._eventNameTxt = o.GetComponent<Label>() },
@@ -173,14 +174,22 @@ public static class ChallengeHud
                     ? new SecondaryButton("CLAIM", () => panel().OnClickMissOut()) { size = new Vec(280, 100) }
                     : new SecondaryButton("CLAIM", () => panel().OnClickMissOut()) { size = new Vec(280, 100) },
                 won
-                    ? new PrimaryButton("x3 ▶", () => panel().Success_OnClickX3()) { size = new Vec(300, 100), then = o => labels[3] = o.GetComponentInChildren<Label>()! }
-                    : new PrimaryButton("RETRY", () => panel().Fail_OnClickRetry()) { size = new Vec(300, 100), then = o => labels[3] = new SceneObject("Claim", o.transform).AddComponent<Label>() },
+                    ? new PrimaryButton("x3", () => panel().Success_OnClickX3()) { name = "TRIPLE", icon = "video", size = new Vec(300, 100), then = o => labels[3] = o.GetComponentInChildren<Label>(true)! }
+                    : new PrimaryButton("RETRY", () => panel().Fail_OnClickRetry()) { size = new Vec(300, 100), then = o => labels[3] = HiddenLabel(o) },
             } },
         }
         };
     }
 
-    static TweenAnimation Pop(SceneObject target) => target.AddComponent(new TweenAnimation
+    /// <summary>The retry button claims the same total as the claim button: its figure is kept but not shown.</summary>
+    static Label HiddenLabel(SceneObject button)
+    {
+        var o = new SceneObject("Claim", button.transform);
+        o.SetActive(false);
+        return o.AddComponent<Label>();
+    }
+
+    internal static TweenAnimation Pop(SceneObject target) => target.AddComponent(new TweenAnimation
     {
         _animation = EAnimation.Scale,
         _showOn = EShow.None,

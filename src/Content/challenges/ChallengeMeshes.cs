@@ -48,14 +48,14 @@ static class ChallengeMeshes
     public static readonly Material TimeTrialIconMat = Glow("timetrialicon", "#FFC708", 0.6f);
     public static readonly Material JumpIconMat = Glow("jumpicon", "#38C8FF", 0.6f);
 
-    static Mesh Make(Action<MeshBuilder> build)
+    public static Mesh Make(Action<MeshBuilder> build)
     {
         var b = new MeshBuilder();
         build(b);
         return b.ToMesh("challenge");
     }
 
-    static Material Glow(string name, string hex, float glow)
+    public static Material Glow(string name, string hex, float glow)
     {
         var c = Color.Hex(hex);
         return new Material(name) { color = c, emissionColor = new Color(c.r * glow, c.g * glow, c.b * glow), smoothness = 0.6f };

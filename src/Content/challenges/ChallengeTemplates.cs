@@ -15,7 +15,7 @@ public static class ChallengeTemplates
     const string BuildersFolder = "gameevents/builderevents/";
     const string IconsFolder = "gameevents/icons/";
     const string SpritesFolder = "gameevents/sprites/";
-    const string PlayerLayer = "Velk";
+    const string PlayerLayer = "PlayerCar";
     static readonly Vector3 StarterSize = new(10, 4, 10);
 
     /// <summary>The beacons of the checkpoint missions, by mission id.</summary>
@@ -95,8 +95,9 @@ public static class ChallengeTemplates
         Shape("Arch", marker.transform, end ? FinishArch : Arch, end ? FinishMat : CheckpointMat, Vector3.Zero, Vector3.One);
         var box = root.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(24, 8, 4);
-        box.center = new Vector3(0, 4, 0);
+        // Just past the arch: a gate counts once the car is through it.
+        box.size = new Vector3(24, 8, 2);
+        box.center = new Vector3(0, 4, 1.5f);
         root.AddComponent<CheckPointTrigger>()._targetLayerMask = PlayerMask();
         return root;
     }
@@ -110,6 +111,8 @@ public static class ChallengeTemplates
         builder.CheckPointCount = course.CheckPoints;
         builder.SplineKnots.AddRange(course.Line);
         builder.GeneratorCheckPoint();
+        // The finish is named after its course, so that a driver can be sent to it.
+        if (builder.CheckPointColliders.Count > 0) builder.CheckPointColliders[^1].name = id + " Finish";
         return root;
     }
 

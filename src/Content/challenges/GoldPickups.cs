@@ -13,11 +13,11 @@ public static class GoldPickups
 
     static readonly Mesh Coin = Mesh(b =>
     {
-        b.Cylinder(new Vector3(0, 0, -0.12f), new Vector3(0, 0, 0.12f), 0.9f, 20);
+        b.Cylinder(new Vector3(0, 0, -0.12f), new Vector3(0, 0, 0.12f), 0.9f, 14);
         b.color = new Color(0.85f, 0.65f, 0.1f);
         b.Box(new Vector3(0, 0, 0), new Vector3(0.3f, 0.9f, 0.3f));
     });
-    static readonly Mesh Halo = Mesh(b => b.Torus(Vector3.Zero, Vector3.UnitZ, 1.4f, 0.08f, 24, 4));
+    static readonly Mesh Halo = Mesh(b => b.Torus(Vector3.Zero, Vector3.UnitZ, 1.4f, 0.08f, 16, 3));
     static readonly Material Show = new("gold") { color = Color.Hex("#FFC708"), emissionColor = new Color(0.45f, 0.32f, 0.02f), smoothness = 0.8f };
     static readonly Material Hide = new("goldcooling", ShaderKind.Unlit) { color = new Color(0.6f, 0.6f, 0.65f, 0.35f), transparent = true };
     static readonly Material Glow = new("goldglow", ShaderKind.Unlit) { color = new Color(1f, 0.85f, 0.3f, 0.6f), transparent = true };

@@ -17,7 +17,7 @@ public static class DailyLoginView
             at = Place.TopLeft,
             children =
             {
-                new IconButton("back", garage.BackToHome) { name = "Back", key = Key.Escape },
+                new IconButton("back", garage.BackToPrevious) { name = "Back", key = Key.Escape },
                 new Title("DAILY REWARDS") { size = new(640, 96) },
             },
         };

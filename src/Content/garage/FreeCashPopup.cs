@@ -11,8 +11,8 @@ public static class FreeCashPopup
         name = "Free Cash",
         children =
         {
-            new Body("Watch a video and get") { align = TextAlign.Center },
-            new PriceTag(HomeGarage.FreeCash),
+            new Body("Watch a video and get") { align = TextAlign.Center, size = new(600, 48) },
+            new Row { align = TextAnchor.MiddleCenter, size = new(600, 72), children = { new PriceTag(HomeGarage.FreeCash) } },
             new PrimaryButton("CLAIM", () => { close(); garage.ClaimFreeCash(); }) { icon = "video" },
         },
     };

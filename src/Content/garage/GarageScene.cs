@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Content.Sounds;
 using Kerbside.Engine;
 using Kerbside.Game;
 using EOptionType = CustomizeStats.EOptionType;
@@ -49,14 +50,27 @@ public sealed class GarageScene : SceneDefinition
         var controller = new SceneObject("HomeGarage");
         var calendar = new DailyLoginManager();
         var look = controller.AddComponent<CustomizeUpdate>();
-        var garage = new HomeGarage { carPosition = spot, DailyLoginManager = calendar, CustomizeUpdate = look };
+        var song = GarageSounds.Song();
+        var garage = new HomeGarage
+        {
+            carPosition = spot,
+            DailyLoginManager = calendar,
+            CustomizeUpdate = look,
+            MainCamera = camera,
+            VideoCameraManager = PresentationShots.Build(spot),
+            bgMusic = song,
+            bgUnlockFirstCarMusic = song,
+            clickSound = GarageSounds.Effect(SoundLibrary.Click),
+            buyCarSound = GarageSounds.Effect(SoundLibrary.Confirm),
+        };
         calendar._homeGarage = garage;
         controller.AddComponent(calendar);
         controller.AddComponent(garage);
         var setting = controller.AddComponent(new GarageSetting { mainGarage = garage });
         var rate = controller.AddComponent<RatePopup>();
+        var review = controller.AddComponent<IARPopup>();
         var offer = controller.AddComponent<AutoDiamondReward>();
-        controller.AddComponent(new GarageScreens { garage = garage, setting = setting, rate = rate });
+        controller.AddComponent(new GarageScreens { garage = garage, setting = setting, rate = rate, review = review });
         controller.AddComponent(new DiamondOfferView { offer = offer, garage = garage });
         yield return 1f;
     }

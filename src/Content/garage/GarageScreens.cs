@@ -9,7 +9,9 @@ public sealed class GarageScreens : Component
     public HomeGarage garage = null!;
     public GarageSetting setting = null!;
     public RatePopup rate = null!;
-    SceneObject? canvas;
+    public IARPopup review = null!;
+    const int WalletOrder = 5;
+    SceneObject? canvas, wallet;
     bool dirty = true;
     bool freeCashOpen;
 
@@ -17,12 +19,19 @@ public sealed class GarageScreens : Component
     {
         garage.changed += MarkDirty;
         garage.shortOfCash += OpenFreeCash;
+        garage.rateOffered += rate.Open;
         setting.changed += MarkDirty;
         rate.changed += MarkDirty;
+        review.changed += MarkDirty;
+        // The wallet stands above the screens and their popups, and lives as long as the scene, so that a gain
+        // can count up while the screens are drawn again.
+        wallet = new UiCanvas("Wallet") { sortingOrder = WalletOrder }.Build();
+        Wallet.Build(garage).Build(wallet.transform);
     }
 
     protected internal override void OnLateFrame()
     {
+        if (wallet.Alive() && wallet!.activeSelf == garage.presenting) wallet.SetActive(!garage.presenting);
         if (!dirty) return;
         dirty = false;
         SceneObject.DestroyNow(canvas);
@@ -33,8 +42,10 @@ public sealed class GarageScreens : Component
     {
         garage.changed -= MarkDirty;
         garage.shortOfCash -= OpenFreeCash;
+        garage.rateOffered -= rate.Open;
         setting.changed -= MarkDirty;
         rate.changed -= MarkDirty;
+        review.changed -= MarkDirty;
     }
 
     void MarkDirty() => dirty = true;
@@ -52,12 +63,11 @@ public sealed class GarageScreens : Component
     {
         var ui = new UiCanvas("Garage Screens");
         if (garage.presenting) return ui;
-        ui.Add(Wallet.Build(garage));
         switch (garage.screen)
         {
-            case GarageScreen.Home: foreach (var w in HomeView.Build(garage, rate)) ui.Add(w); break;
+            case GarageScreen.Home: foreach (var w in HomeView.Build(garage, review)) ui.Add(w); break;
             case GarageScreen.Setting:
-                foreach (var w in HomeView.Build(garage, rate)) ui.Add(w);
+                foreach (var w in HomeView.Build(garage, review)) ui.Add(w);
                 ui.Add(SettingsPopup.Build(setting, CloseSettings));
                 break;
             case GarageScreen.ViewCar: foreach (var w in ViewCarView.Build(garage)) ui.Add(w); break;
@@ -67,6 +77,7 @@ public sealed class GarageScreens : Component
             default: foreach (var w in GarageView.Build(garage)) ui.Add(w); break;
         }
         if (rate.open) ui.Add(RateView.Build(rate));
+        if (review.shown) ui.Add(ReviewView.Build(review, MarkDirty));
         if (freeCashOpen) ui.Add(FreeCashPopup.Build(garage, CloseFreeCash));
         return ui;
     }

@@ -47,6 +47,7 @@ public static class GarageView
                 selected = i == garage.currentNumber,
                 price = c.price,
                 currency = c.buyMethob == BuyMethob.Diamond ? Currency.Diamonds : Currency.Cash,
+                caption = Caption(c),
                 thumbnail = Thumbnails.Of(c.carID),
                 onClick = () => garage.OnClickCar(index),
             });
@@ -54,6 +55,14 @@ public static class GarageView
         list.Add(new IconButton("arrow_right", () => garage.Callback_ArrowCar(1)) { name = "Next car", interactable = garage.CanStepRight });
         return list;
     }
+
+    /// <summary>The price line of a car earned by videos or by distance; money prices show as a price tag.</summary>
+    static string? Caption(GameStats.CarProperties c) => c.buyMethob switch
+    {
+        BuyMethob.Ads => c.price == 1 ? "1 VIDEO" : c.price + " VIDEOS",
+        BuyMethob.DistanceKM => c.UnlockWithMission is { } m ? (int)m.RequireKilometer + " KM" : null,
+        _ => null,
+    };
 
     static Widget DrivePanel(HomeGarage garage) => new Column
     {

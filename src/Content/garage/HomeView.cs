@@ -1,3 +1,4 @@
+using _0.VorlinLib.Scripts.Common;
 using Kerbside.Engine;
 using Kerbside.Game;
 
@@ -6,7 +7,7 @@ namespace Kerbside.Content.Garage;
 /// <summary>The home screen: the collection count and the way into the garage, at the bottom edge.</summary>
 public static class HomeView
 {
-    public static IEnumerable<Widget> Build(HomeGarage garage, RatePopup rate)
+    public static IEnumerable<Widget> Build(HomeGarage garage, IARPopup review)
     {
         yield return new Row
         {
@@ -15,16 +16,17 @@ public static class HomeView
             {
                 new Title("KERBSIDE") { size = new(300, 96) },
                 new IconButton("gear", garage.OpenSettings) { name = "Settings" },
-                new IconButton("star", rate.Open) { name = "Rate", tint = Theme.Amber },
+                new IconButton("star", review.Show) { name = "Rate", tint = Theme.Amber, active = !GlobalData.Reviewed },
             },
         };
         yield return new Panel("Collection")
         {
             at = Place.BottomLeft,
-            size = new(520, 136),
+            size = new(520, 184),
             children =
             {
                 new Body($"CARS: {garage.OwnedCount}/{garage.CarCount}") { face = FontFace.Heading },
+                new Body($"CHALLENGES: {UserEvent.CompleteEventCount()}/{ResourcesWarpper.GetAllGameEvent().Length}") { face = FontFace.Heading },
                 new Body($"{UserMission.GetKilometer():0.0} KM") { color = Theme.TextDim },
             },
         };

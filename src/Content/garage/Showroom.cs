@@ -12,9 +12,9 @@ public static class Showroom
 {
     // ---- tuning ----
     const float RoomHalf = 14f, RoomHeight = 7f;
-    const float TurntableRadius = 3.4f, RingWidth = 0.12f;
+    const float TurntableRadius = 3.4f, RingWidth = 0.08f;
     static readonly Color Wall = Color.Hex("#2B3242"), Floor = Color.Hex("#232833"), Strip = Color.Hex("#E8F1FF");
-    static readonly Color Ring = Color.Hex("#D9A406"), Disc = Color.Hex("#2C323E");
+    static readonly Color Ring = Color.Hex("#9C7708"), Disc = Color.Hex("#2C323E");
 
     public static Transform Build() => Build(out _);
 

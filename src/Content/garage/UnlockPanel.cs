@@ -34,6 +34,13 @@ public static class UnlockPanel
                 if (garage.CanClaimDistance) panel.Add(new PrimaryButton("CLAIM", garage.OnClickBuyBtn) { size = new(320, Theme.ButtonHeight) });
                 break;
         }
+        if (garage.RewardUnlockCount > 0)
+            panel.Add(new SecondaryButton($"WATCH AD <color=white>({HomeGarage.GetWatchedAdCurrent(e.carID)}/{garage.RewardUnlockCount})", garage.CallBuyByAdFb)
+            {
+                name = "Watch Ad Unlock",
+                icon = "video",
+                size = new(320, Theme.ButtonHeight),
+            });
         return panel;
     }
 }

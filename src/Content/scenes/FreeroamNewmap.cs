@@ -29,6 +29,8 @@ public sealed class FreeroamNewmap : SceneDefinition
         var play = DrivingScene.Build(map);
         play.trafficPlayerLink = traffic;
         play.trafficManager = traffic.sceneObject;
+        // Challenges, missions, pickups and the pause panel.
+        Challenges.ChallengeScene.Build(play);
         yield return 1f;
     }
 

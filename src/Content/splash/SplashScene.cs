@@ -44,10 +44,12 @@ public sealed class SplashScene : SceneDefinition
         cam.transform.forward = Vector3.Normalize(new Vector3(0.8f, 0.35f, 0) - cam.transform.position);
         yield return 0.5f;
         var splash = new SceneObject("Splash").AddComponent(new GameSplash { menuScene = "Garage" });
+        splash.sceneObject.AddComponent(new Kerbside.Game.Splash { bgMusic = Garage.GarageSounds.Song() });
         var view = splash.sceneObject.AddComponent(new SplashView { splash = splash });
         splash.native = view.Build();
         splash.steps.Add(Intro());
         splash.steps.Add(Age());
+        splash.nativeEnd = NativeEnd();
         yield return 1f;
     }
 
@@ -64,6 +66,12 @@ public sealed class SplashScene : SceneDefinition
         step.nativeObjects = slots;
         step.nativeFull = full;
         return new SceneObject("Step Intro").AddComponent(step);
+    }
+
+    static _0.VorlinLib.Scripts.Ads.NativeInterManager NativeEnd()
+    {
+        var canvas = new UiCanvas("Native End") { sortingOrder = 20 }.Build();
+        return Kerbside.Game.Services.NativeFullView.Build(canvas.transform, (GameSplash.Record.completeIntroNative ?? []).Count);
     }
 
     static StepSelectAge Age()

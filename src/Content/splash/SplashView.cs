@@ -3,6 +3,7 @@ using _0.FerrowLib.Splash;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Services;
+using Skarn_Library.Common;
 using Skarn_Library.NET.Native_custom;
 
 namespace Kerbside.Content.Splash;
@@ -35,23 +36,10 @@ public sealed class SplashView : Component
                     new Body("<color=#FFC708>STREETS · DRIFTS · GARAGE") { align = TextAlign.Center, face = FontFace.Heading },
                 },
             },
-            new Column
-            {
-                name = "Bar",
-                at = Place.Bottom.Offset(0, 40),
-                size = new Vector2(900, 120),
-                children =
-                {
-                    new Row
-                    {
-                        new Body(splash.message) { flexible = 1, then = o => message = o.GetComponentInChildren<Label>() },
-                        new Body(splash.percent) { face = FontFace.Heading, then = o => percent = o.GetComponentInChildren<Label>() },
-                    },
-                    new ProgressBar(splash.fill) { size = new Vector2(0, 16), then = o => bar = o.GetComponent<BarFill>() },
-                },
-                then = o => barRow = o,
-            },
+            LoadingScreen.Bar(splash.message, splash.percent,
+                o => message = o.GetComponent<Label>(), o => percent = o.GetComponent<Label>(), o => bar = o.GetComponent<BarFill>()),
         }.Build();
+        barRow = Master.GetChildByName(canvas.transform, "Bar");
         var ad = NativeAdView.Build(canvas.transform, new Vector2(520, 600), Place.Right);
         waiting = new Spacer(48) { name = "Waiting", at = Place.Right.Offset(-236, 0) }.Build(canvas.transform);
         Theme.AddImage(waiting, Theme.Ring, Theme.Amber.WithAlpha(0.8f), sliced: false).raycastTarget = false;

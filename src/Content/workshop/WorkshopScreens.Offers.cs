@@ -5,8 +5,6 @@ namespace Kerbside.Content.Workshop;
 
 public sealed partial class WorkshopScreens
 {
-    const int Stars = IARPopup.Stars;
-
     IEnumerable<Widget> OfferWidgets()
     {
         yield return BackRow("HALF PRICE", Back);
@@ -92,31 +90,6 @@ public sealed partial class WorkshopScreens
     IEnumerable<Widget> ReviewWidgets()
     {
         if (!review.shown) { screen = Screen.Menu; dirty = true; yield break; }
-        var stars = new Row { align = TextAnchor.MiddleCenter, spacing = 8 };
-        for (var i = 0; i < Stars; i++)
-        {
-            var rate = i + 1;
-            stars.Add(new IconButton("star", () => review.StarClick(rate))
-            {
-                name = "Star " + rate,
-                tint = i < review.currentStar ? Theme.Amber : Theme.Text.WithAlpha(0.3f),
-                size = new(104, 104),
-            });
-        }
-        var face = review.currentCvg switch
-        {
-            IARPopup.Face.Good => "Thank you! We are glad you enjoy the ride.",
-            IARPopup.Face.Bad => "Sorry to hear that. Tell us what to make better.",
-            _ => "How do you like Kerbside?",
-        };
-        yield return new Popup("RATE US", () => { review.Hide(); screen = Screen.Menu; })
-        {
-            children =
-            {
-                new Body(face) { align = TextAlign.Center, size = new(784, 48) },
-                stars,
-                new PrimaryButton("SUBMIT", () => { review.Submit(); screen = Screen.Menu; }) { name = "Submit", interactable = review.submitEnabled, size = new(360, Theme.ButtonHeight) },
-            },
-        };
+        yield return Garage.ReviewView.Build(review, () => screen = Screen.Menu);
     }
 }

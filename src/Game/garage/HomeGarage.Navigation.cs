@@ -1,3 +1,7 @@
+using System.Globalization;
+using Kerbside.LocalServices;
+using Skarn_Library.NET;
+
 namespace Kerbside.Game;
 
 public sealed partial class HomeGarage
@@ -21,6 +25,7 @@ public sealed partial class HomeGarage
     public void OnClickCar(int order)
     {
         GarageAds.Interstitial("menu_openCars");
+        clickSound?.Play();
         UpdateShowingCar(order);
     }
 
@@ -39,6 +44,15 @@ public sealed partial class HomeGarage
     public void OpenCustomize() => GarageAds.Interstitial("menu_openVisual", () => Open(GarageScreen.Customize));
     public void CloseCustomize() => GarageAds.Interstitial("menu_back", () => Open(GarageScreen.Garage));
     public void OpenSettings() => Open(GarageScreen.Setting);
+
+    /// <summary>Back from the calendar to the screen it stood in front of.</summary>
+    public void BackToPrevious()
+    {
+        var to = previousScreen;
+        previousScreen = GarageScreen.Home;
+        if (to == GarageScreen.Home) BackToHome();
+        else Open(to);
+    }
 
     /// <summary>Home again, with the current car shown.</summary>
     public void BackToHome()
@@ -69,7 +83,7 @@ public sealed partial class HomeGarage
     static void ClaimedFirstCar()
     {
         if (UserTracking.GetTrackClaimFirstCar()) return;
-        GarageAds.Event("gamestep_car1");
+        FirebaseEvent.LogEvent("gamestep_car1", new AnalyticsParameter("value", AdsManager.GetInterstitialCount.ToString(CultureInfo.InvariantCulture)));
         UserTracking.CompleteTrackClaimFirstCar();
         UserTracking.Save();
     }

@@ -1,12 +1,9 @@
-using System.Collections;
 using Kerbside.Engine;
 
 namespace Kerbside.Game;
 
 public sealed partial class HomeGarage
 {
-    const float PresentationStep = 0.75f, FlashTime = 0.1875f;
-
     /// <summary>Raised when the free-cash offer should open: a cash price could not be paid.</summary>
     public event Action? shortOfCash;
 
@@ -61,6 +58,29 @@ public sealed partial class HomeGarage
         }
     }
 
+    /// <summary>Videos watched towards the remote video unlock of a car.</summary>
+    public static int GetWatchedAdCurrent(string carId) => Store.GetInt(carId + "_unlock_ads_step");
+    public static void SetWatchedAdCurrent(string carId, int value) => Store.SetInt(carId + "_unlock_ads_step", value);
+
+    /// <summary>The videos the remote configuration asks for the shown car beside its own method; 0 when it names none.</summary>
+    public int RewardUnlockCount =>
+        !IsOwned(scp.carID) && GameManager.Ins is { } gm && gm.TryGetCarUnlockByReward(scp.carID, out var entry) && entry is not null ? entry.rewardUnlockCount : 0;
+
+    /// <summary>The remote video-unlock button: every watched video counts, the last one grants the car.</summary>
+    public void CallBuyByAdFb()
+    {
+        if (RewardUnlockCount <= 0 || presenting) return;
+        var car = scp;
+        var needed = RewardUnlockCount;
+        GarageAds.Rewarded("buy_car", () =>
+        {
+            if (scp != car || IsOwned(car.carID)) return;
+            var watched = GetWatchedAdCurrent(car.carID);
+            if (watched + 1 >= needed) GetCar();
+            else { SetWatchedAdCurrent(car.carID, watched + 1); Changed(); }
+        });
+    }
+
     public void OfferFreeCash() => shortOfCash?.Invoke();
 
     /// <summary>The free-cash offer: 5000 cash for one rewarded video.</summary>
@@ -79,44 +99,8 @@ public sealed partial class HomeGarage
         useCarId = currentNumber;
         SetCarPrefs(e);
         Store.Flush();
+        GarageAds.Event("get_car_" + e.carID);
+        buyCarSound?.Play();
         StartRoutine(NewCarPresentation());
     }
-
-    /// <summary>The very first visit: the default car is shown off, then handed over.</summary>
-    IEnumerator FirstCarPresentation()
-    {
-        _firstUnlockCar = true;
-        UserTracking.CompleteTrackFirstUnlockCar();
-        UserTracking.Save();
-        yield return Present();
-        if (!UserTracking.GetTrackFirstCarUnlockAnimation())
-        {
-            GarageAds.Event("gamestep_cardefault");
-            UserTracking.CompleteTrackFirstCarUnlockAnimation();
-            UserTracking.Save();
-        }
-    }
-
-    IEnumerator NewCarPresentation()
-    {
-        yield return Present();
-    }
-
-    /// <summary>Three camera passes round the car, then the unlock screen.</summary>
-    IEnumerator Present()
-    {
-        presenting = true;
-        Open(GarageScreen.UnlockCar);
-        for (var j = 0; j < 3; j++)
-        {
-            presentationView = j;
-            Changed();
-            yield return new WaitSeconds(PresentationStep + FlashTime);
-        }
-        presenting = false;
-        Changed();
-    }
-
-    /// <summary>Which pass of the presentation the camera is on.</summary>
-    public int presentationView;
 }

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using _0.FerrowLib.Splash;
 using Kerbside.Engine;
+using Skarn_Library.Common;
 
 namespace Kerbside.Game;
 
@@ -16,6 +18,8 @@ public sealed partial class HomeGarage : Component
     const int TargetFrameRate = 80;
     const float FirstScreenDelay = 0.25f;
     const float DriveDelay = 0.3f;
+    /// <summary>Real seconds a started drive may take to leave the garage before DRIVE comes back.</summary>
+    const float DriveTimeout = 10f;
     const int FullHealth = 99, RepairBelow = 81;
 
     public static HomeGarage? Ins;
@@ -40,9 +44,14 @@ public sealed partial class HomeGarage : Component
     public GameStats.CarProperties scp = null!;
     public bool _firstUnlockCar;
     public GarageScreen screen = GarageScreen.Home;
+    /// <summary>The screen the calendar goes back to when it opened first.</summary>
+    public GarageScreen previousScreen = GarageScreen.Home;
     /// <summary>True while a presentation runs: the screens stay closed.</summary>
     public bool presenting;
+    /// <summary>True from DRIVE until the garage is left; false again when the load fails to happen.</summary>
     public bool driving;
+    /// <summary>The scene DRIVE loads.</summary>
+    internal string drivingScene = DrivingScene;
 
     /// <summary>Raised whenever the car shown, the screen or a balance changes, so the screens redraw.</summary>
     public event Action? changed;
@@ -73,8 +82,15 @@ public sealed partial class HomeGarage : Component
 
     protected override void OnStart()
     {
-        if (!UserTracking.GetTrackFirstUnlockCar()) StartRoutine(FirstCarPresentation());
-        else StartRoutine(WaitLoadCar());
+        CameraControl.ForcePositionCamera(CameraControl.EPositionType.Home);
+        if (!UserTracking.GetTrackFirstUnlockCar())
+        {
+            StartRoutine(FirstCarPresentation());
+            return;
+        }
+        StartRoutine(WaitLoadCar());
+        StartRoutine(ReportHomeShown());
+        bgMusic?.Play();
     }
 
     protected override void OnDestroy()
@@ -200,6 +216,7 @@ public sealed partial class HomeGarage : Component
         GarageAds.Rewarded("repaire_car", () =>
         {
             Store.SetInt(TheManager.currentCarID + "_health", FullHealth);
+            cars[currentNumber]?.GetComponent<CarKeeper>()?.brokenEffect?.ChangeEffect(FullHealth);
             Changed();
         });
     }
@@ -224,16 +241,61 @@ public sealed partial class HomeGarage : Component
     IEnumerator DriveCo()
     {
         yield return new WaitSeconds(DriveDelay);
-        if (SceneManager.Exists(DrivingScene)) SceneManager.LoadScene(DrivingScene);
-        else Log.Warning($"garage: the scene '{DrivingScene}' is not there yet");
+        // The road has a song of its own.
+        bgMusic?.Stop();
+        if (!TryLoadDrivingScene())
+        {
+            StandDown();
+            yield break;
+        }
+        // A load that goes ahead ends this garage and this routine with it; one that never happens must not leave
+        // DRIVE dead for good.
+        var deadline = Time.realtimeSinceStartup + DriveTimeout;
+        while (LoadSceneManager.IsLoading || Time.realtimeSinceStartup < deadline) yield return null;
+        Log.Warning($"garage: the scene '{drivingScene}' did not load");
+        StandDown();
+    }
+
+    bool TryLoadDrivingScene()
+    {
+        if (!SceneManager.Exists(drivingScene))
+        {
+            Log.Warning($"garage: the scene '{drivingScene}' is not there yet");
+            return false;
+        }
+        try
+        {
+            AnimLoadScene.Load(drivingScene);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"loading '{drivingScene}'");
+            return false;
+        }
+    }
+
+    /// <summary>A drive that did not start: the garage stays usable, with its music and a live DRIVE button.</summary>
+    void StandDown()
+    {
+        driving = false;
+        bgMusic?.Play();
+        Changed();
+    }
+
+    /// <summary>The launch funnel's last step: the garage stands usable, its loading screen gone.</summary>
+    static IEnumerator ReportHomeShown()
+    {
+        while (LoadSceneManager.IsLoading) yield return null;
+        SplashTracking.HomeShow();
     }
 
     /// <summary>A later visit: after a moment, the presented car's garage, the calendar when a day waits, or home.</summary>
     IEnumerator WaitLoadCar()
     {
         yield return new WaitSeconds(FirstScreenDelay);
-        if (DailyLoginManager.CanClaim()) Open(GarageScreen.DailyLogin);
-        else if (showingId >= 0) Open(GarageScreen.Garage);
-        else Open(GarageScreen.Home);
+        var first = showingId >= 0 ? GarageScreen.Garage : GarageScreen.Home;
+        previousScreen = first;
+        Open(DailyLoginManager.CanClaim() ? GarageScreen.DailyLogin : first);
     }
 }

@@ -29,6 +29,8 @@ public sealed class GameSplash : SingletonMono<GameSplash>
     public int currentStep;
     public BaseStepSplash? currentStepPanel;
     public NativeUIManager? native;
+    /// <summary>The full-screen native ads at the end of the onboarding.</summary>
+    public _0.VorlinLib.Scripts.Ads.NativeInterManager? nativeEnd;
 
     /// <summary>The waiting indicator of the loading screen's ad is shown.</summary>
     public bool loading = true;
@@ -177,6 +179,7 @@ public sealed class GameSplash : SingletonMono<GameSplash>
         steps.Clear();
         foreach (var type in record.splashConfigs)
             if (byType.TryGetValue(type, out var panel)) steps.Add(panel);
+        if (record.completeAdsType == CompleteAdsType.NA) nativeEnd?.Load();
     }
 
     void EnterStep(int at)
@@ -203,8 +206,14 @@ public sealed class GameSplash : SingletonMono<GameSplash>
     /// <summary>The end of the onboarding: its ad, then the garage.</summary>
     public void Finish()
     {
-        if (Record.completeAdsType == CompleteAdsType.Inter) CallAdsManager.ShowInter("complete_all_step", null);
-        CompleteAllStep();
+        if (Record.completeAdsType == CompleteAdsType.Inter)
+        {
+            CallAdsManager.ShowInter("complete_all_step", null);
+            CompleteAllStep();
+        }
+        // Only the NA type loads native views, so for the others none is ready and the launch goes on at once.
+        else if (nativeEnd is not null) nativeEnd.Show(CompleteAllStep);
+        else CompleteAllStep();
     }
 
     public void CompleteAllStep()
@@ -218,7 +227,7 @@ public sealed class GameSplash : SingletonMono<GameSplash>
         if (currentStepPanel is not null) currentStepPanel.sceneObject.SetActive(false);
         AdsManager.HideMrec();
         if (!LoadingScene.IsNull) LoadingScene.instance.LoadMenu();
-        else if (SceneManager.Exists(menuScene)) SceneManager.LoadScene(menuScene);
+        else if (SceneManager.Exists(menuScene)) Kerbside.Game.AnimLoadScene.Load(menuScene);
         AppOpenCaller.IgnoreAppOpenResume = false;
         Changed();
     }

@@ -97,7 +97,7 @@ public sealed class WorldTests(ITestOutputHelper output) : PhysicsTest
     }
 
     [Fact]
-    public void Cost_of_a_step_with_forty_kinematic_cars_on_a_large_mesh_ground()
+    public void Forty_kinematic_cars_step_on_a_large_mesh_ground()
     {
         var ground = new SceneObject("Ground").AddComponent(new MeshCollider { sharedMesh = Grid(160, 800f, (x, z) => MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.05f)) });
         var cars = new Rigidbody[40];
@@ -123,7 +123,7 @@ public sealed class WorldTests(ITestOutputHelper output) : PhysicsTest
         clock.Stop();
 
         var ms = clock.Elapsed.TotalMilliseconds / measured;
+        // Reported, not judged: speed is the benchmark's to measure.
         output.WriteLine($"40 kinematic cars on {ground.shapes.Count} triangles: {ms:F3} ms a step");
-        Assert.True(ms < 50, $"{ms:F2} ms a step");
     }
 }

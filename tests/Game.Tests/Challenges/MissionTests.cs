@@ -66,6 +66,36 @@ public sealed class MissionTests : ChallengeTest
     }
 
     [Fact]
+    public void Missions_reached_while_one_shows_wait_their_turn_and_leaving_the_scene_pays_every_one_unclaimed()
+    {
+        Missions((0.01f, null, 100), (0.02f, null, 200), (0.03f, "suv", 0), (50, null, 0));
+        Build();
+        var cash = UserInventory.GetCurrencyValue(CurrencyType.Cash);
+        driving.Speed = 300;
+        FramesUntil(() => UserMission.GetMissionMileageId() == 3, 2000);
+        Assert.True(mileage.IsShowReward);
+        Assert.Equal(cash, UserInventory.GetCurrencyValue(CurrencyType.Cash));
+
+        SceneObject.DestroyNow(mileage.sceneObject);
+        Assert.Equal(cash + 300, UserInventory.GetCurrencyValue(CurrencyType.Cash));
+        Assert.Equal("suv", Store.GetString(MissionMileage.ShowingCarKey));
+    }
+
+    [Theory]
+    [InlineData(0f, false, "2 5 10 18")]
+    [InlineData(20f, false, "18! 30")]
+    [InlineData(20f, true, "30 45 65 90")]
+    [InlineData(100f, false, "18!")]
+    public void The_pause_panel_lists_a_claimable_car_and_the_next_mission_or_up_to_four_upcoming(float km, bool suvOwned, string rows)
+    {
+        Missions((2, null, 300), (5, null, 500), (10, null, 800), (18, "suv", 0), (30, null, 1500), (45, null, 2000), (65, "roadster", 0), (90, null, 4000));
+        Store.SetInt("roadster", 1);
+        if (suvOwned) Store.SetInt("suv", 1);
+        var list = SettingGameplay.MissionList(km, ResourcesWarpper.GetAllMissionMileageData());
+        Assert.Equal(rows, string.Join(" ", list.ConvertAll(r => r.mission.RequireKilometer + (r.claim ? "!" : ""))));
+    }
+
+    [Fact]
     public void A_car_mission_claimed_by_itself_names_the_car_for_the_garage_and_the_badge_counts_unowned_cars()
     {
         Missions((0.01f, "suv", 0), (0.02f, "roadster", 0));

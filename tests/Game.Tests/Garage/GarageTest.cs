@@ -22,6 +22,8 @@ public abstract class GarageTest : GameTest
     /// <summary>Opens the garage and lets its first screen come up.</summary>
     protected static HomeGarage Open()
     {
+        // With no ads layer running, a rewarded video pays as soon as it is asked for.
+        Skarn_Library.NET.AdsManager.ignoreReward = true;
         Runner.Launch("Garage");
         Seconds(1);
         return Garage;

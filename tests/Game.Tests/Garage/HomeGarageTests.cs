@@ -13,10 +13,10 @@ public sealed class HomeGarageTests : GarageTest
         Assert.Equal(1, Store.GetInt("GameStatus"));
         Assert.Equal(Stats.defaultCar, Store.GetString("CurrentCarID"));
         Assert.True(HomeGarage.IsOwned(Stats.defaultCar));
-        Assert.Equal(GarageScreen.UnlockCar, g.screen);
         Assert.True(g.presenting);
         Seconds(4);
         Assert.False(g.presenting);
+        Assert.Equal(GarageScreen.UnlockCar, g.screen);
         Assert.True(UserTracking.GetTrackFirstCarUnlockAnimation());
         g.UnlockViewOK();
         Assert.Equal(GarageScreen.Garage, g.screen);
@@ -54,6 +54,23 @@ public sealed class HomeGarageTests : GarageTest
     }
 
     [Fact]
+    public void ADriveThatCannotLoadGivesDriveBack()
+    {
+        var g = OpenPastFirstCar();
+        g.drivingScene = "Nowhere";
+        g.DriveButton();
+        Assert.True(g.driving);
+        Seconds(1);
+        Assert.False(g.driving);
+        Assert.Equal("Garage", SceneManager.activeScene.name);
+
+        g.drivingScene = HomeGarage.DrivingScene;
+        g.DriveButton();
+        Seconds(0.5);
+        Assert.Equal(HomeGarage.DrivingScene, SceneManager.activeScene.name);
+    }
+
+    [Fact]
     public void ShowingCarIsPresentedInTheGarageAndForgotten()
     {
         OpenPastFirstCar();
@@ -65,5 +82,21 @@ public sealed class HomeGarageTests : GarageTest
         Assert.False(Store.HasKey("Showing Car"));
         Assert.Equal("rally", g.scp.carID);
         Assert.Equal(GarageScreen.Garage, g.screen);
+    }
+
+    [Fact]
+    public void WithADayToClaimTheCalendarOpensFirstAndGoesBackToTheShowingCarsGarage()
+    {
+        OpenPastFirstCar();
+        Restart();
+        Store.SetString("Showing Car", "rally");
+        var g = Open();
+        Assert.Equal(GarageScreen.DailyLogin, g.screen);
+        g.BackToPrevious();
+        Assert.Equal(GarageScreen.Garage, g.screen);
+        Assert.Equal("rally", g.scp.carID);
+        g.OpenDailyLogin();
+        g.BackToPrevious();
+        Assert.Equal(GarageScreen.Home, g.screen);
     }
 }

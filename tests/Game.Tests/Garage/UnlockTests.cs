@@ -26,6 +26,8 @@ public sealed class UnlockTests : GarageTest
         if (granted)
         {
             Assert.Equal(g.scp.carID, Store.GetString("CurrentCarID"));
+            Assert.True(g.presenting);
+            Seconds(12);
             Assert.Equal(GarageScreen.UnlockCar, g.screen);
         }
     }
@@ -76,5 +78,31 @@ public sealed class UnlockTests : GarageTest
         Assert.Equal(need, g.DistanceDone);
         g.OnClickBuyBtn();
         Assert.True(HomeGarage.IsOwned(g.scp.carID));
+    }
+
+    [Fact]
+    public void TheRemoteVideoUnlockCountsBesideTheCarsOwnMethodAndGrantsAtItsCount()
+    {
+        var g = OpenPastFirstCar();
+        var car = Stats.ListCarProperties[IndexOf(BuyMethob.Diamond)];
+        GameManager.Ins = new SceneObject("GameManager").AddComponent(new GameManager
+        {
+            remoteCustomConfig = new CustomConfig { carUnlockByRewards = [new() { carId = car.carID, rewardUnlockCount = 3 }] },
+        });
+        g.UpdateShowingCar(IndexOf(BuyMethob.Cash));
+        Assert.Equal(0, g.RewardUnlockCount);
+        g.CallBuyByAdFb();
+        Assert.False(HomeGarage.IsOwned(g.scp.carID));
+
+        g.UpdateShowingCar(IndexOf(BuyMethob.Diamond));
+        var diamonds = Diamonds;
+        Assert.Equal(3, g.RewardUnlockCount);
+        g.CallBuyByAdFb();
+        g.CallBuyByAdFb();
+        Assert.Equal(2, HomeGarage.GetWatchedAdCurrent(car.carID));
+        Assert.False(HomeGarage.IsOwned(car.carID));
+        g.CallBuyByAdFb();
+        Assert.True(HomeGarage.IsOwned(car.carID));
+        Assert.Equal(diamonds, Diamonds);
     }
 }

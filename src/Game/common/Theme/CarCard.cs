@@ -9,6 +9,8 @@ public sealed class CarCard : Widget
     public string carName;
     public long price;
     public Currency currency;
+    /// <summary>Shown in place of the price for a car that is not bought with money ("5 VIDEOS", "18 KM").</summary>
+    public string? caption;
     public bool owned;
     public bool locked;
     public bool selected;
@@ -59,6 +61,7 @@ public sealed class CarCard : Widget
         foot.offsetMin = new Vec(20, 4);
         foot.offsetMax = new Vec(-20, 0);
         if (owned) Theme.FillLabel(foot.transform, "OWNED", Theme.SmallSize, FontFace.Bold, Theme.Cash, TextAlign.Left).wrap = false;
+        else if (caption is not null) Theme.FillLabel(foot.transform, caption, Theme.SmallSize, FontFace.Bold, Theme.TextDim, TextAlign.Left).wrap = false;
         else
         {
             var tag = new PriceTag(price, currency) { fontSize = 28 }.Build(foot.transform);

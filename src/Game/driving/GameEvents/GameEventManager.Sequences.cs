@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Kerbside.Engine;
 using Kerbside.LocalServices;
+using Plumet.TweenAnimation;
 using Skarn_Library.NET;
 
 namespace Kerbside.Game.Driving;
@@ -15,10 +16,12 @@ public sealed partial class GameEventManager
     IEnumerator IECountDownStart(Action complete)
     {
         SetChaseCamera(false);
+        _infoTweenAnimation?.sceneObject.SetActive(true);
         _infoTweenAnimation?.Show();
         ToggleParentGamePlay(false);
         if (Driving.PlayVideo(ChallengeDriving.VIEW, IntroViewPath, IntroViewLength, false, false) is { } view) yield return view;
         _infoTweenAnimation?.Hide();
+        _infoTweenAnimation?.sceneObject.SetActive(false);
         for (var i = 0; i < _cooldowns.Length; i++)
         {
             _cooldowns[i].sceneObject.SetActive(true);
@@ -37,8 +40,17 @@ public sealed partial class GameEventManager
         }
         ToggleParentGamePlay(true);
         SetChaseCamera(true);
-        _goAnimation?.Show();
+        if (_goAnimation is not null) StartRoutine(ShowGo(_goAnimation));
         complete();
+    }
+
+    /// <summary>"GO!" stands for a moment and goes: the road ahead stays clear.</summary>
+    static IEnumerator ShowGo(TweenAnimationBase go)
+    {
+        go.sceneObject.SetActive(true);
+        go.Show();
+        yield return new WaitSeconds(GoSeconds);
+        if (go.Alive()) go.sceneObject.SetActive(false);
     }
 
     /// <summary>The running challenge reports its outcome, once per run.</summary>
@@ -193,6 +205,8 @@ public sealed partial class GameEventManager
         EventsParent.sceneObject.SetActive(true);
         ToggleParentGamePlay(true);
         ToggleParentWayPoint(true);
+        // The sign belongs to the run: a leave while it shows must not carry it into free roam.
+        _wrongWayParent?.SetActive(false);
         if (_eventPopup is not null) _eventPopup.event_IsActive = false;
         Driving.Damage = true;
         _goldParent?.SetActive(true);

@@ -14,7 +14,7 @@ namespace Kerbside.Game.Driving;
 public sealed partial class GameEventManager : Component
 {
     const string EventCountKey = "event_count";
-    const string PlayerLayer = "Velk";
+    const string PlayerLayer = "PlayerCar";
     const string TrafficLayer = "Traffic AI";
     const int IntroViewPath = 3;
     const float IntroViewLength = 0.5f;
@@ -24,6 +24,7 @@ public sealed partial class GameEventManager : Component
     const float SpinSeconds = 0.75f;
     const float SpinDegrees = 145f;
     const float FinishRestSeconds = 1f;
+    const float GoSeconds = 1f;
 
     // ---- scene data ----
     public CanvasGroup? _gamePlayParent;

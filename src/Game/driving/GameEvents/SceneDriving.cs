@@ -6,8 +6,8 @@ namespace Kerbside.Game.Driving;
 
 /// <summary>
 /// The loaded driving scene as the challenges see it: the scene controller, the player's car with its contact
-/// dispatch, and the chase camera. The cinematic paths, the pause stack and the map areas are not in the scene
-/// yet: without them the intro shows each countdown figure for a second and nothing else happens.
+/// dispatch, the chase camera and the pause panel. The cinematic paths and the map areas are not in the scene yet:
+/// without them the intro shows each countdown figure for a second and nothing else happens.
 /// </summary>
 public sealed class SceneDriving : IChallengeDriving
 {
@@ -34,8 +34,15 @@ public sealed class SceneDriving : IChallengeDriving
 
     public void ResetCarInputs() => MenuController.Ins?.ResetCarInputs();
     public void ChangeToTPSCamera() => MenuController.Ins?.ChangeToTPSCamera();
-    public void CloseGamePauseNoInterAds() { }
-    public void OnExitAreaTrigger(int colliderLayerMask, int stayInLayerMask) { }
+    public void CloseGamePauseNoInterAds()
+    {
+        if (MenuController.Ins is { paused: true } controller) controller.Resume();
+    }
+    public void OnExitAreaTrigger(int colliderLayerMask, int stayInLayerMask)
+    {
+        // A car moved by hand tells the areas where it landed, as leaving a trigger does.
+        if (Caldor.Area.AreaManager.Instance.Alive()) Caldor.Area.AreaManager.Instance!.OnExitAreaTrigger(colliderLayerMask, stayInLayerMask);
+    }
     public IEnumerator? PlayVideo(int group, int videoId, float videoLength, bool deActivateOnDone, bool ignoreTimeScale) => null;
     public bool HasVideo(int group, int videoId) => false;
     public void SetEndPathPosition(int group, int videoId, System.Numerics.Vector3 worldPosition) { }

@@ -77,7 +77,7 @@ public sealed class CarCollision : Component
                 Box(o, o.tag == "pointbox");
                 break;
             case "event":
-                // The map challenges offer themselves from their own trigger until their popup is wired here.
+                o.GetComponent<GameEventBase>()?.ActiveEventPopup();
                 break;
             case "speedCamera":
                 m.eventProperties = o.GetComponent<EventProperties>();
@@ -142,7 +142,7 @@ public sealed class CarCollision : Component
                 menuController.DisableLockedMapInfo();
                 break;
             case "event":
-                // As on entry.
+                o.GetComponent<GameEventBase>()?.DeActiveEventPopup();
                 break;
         }
     }

@@ -130,7 +130,7 @@ public sealed partial class MenuController : Component
     }
 
     /// <summary>The chase distance and height from the car's catalogue view and the stored view-distance setting.</summary>
-    void ViewDistance()
+    public void ViewDistance()
     {
         if (!chase.Alive() || car is null) return;
         var m = Store.GetFloat("CarViewDistanceMultiplier", 1f);
@@ -392,12 +392,6 @@ public sealed partial class MenuController : Component
         Time.timeScale = 1f;
         LoadSceneManager.Instance.LoadScene(scene, loadSceneType: LoadSceneManager.LoadType.LoadSceneAnim);
     }
-
-    // ---- challenge hooks, until the challenges are here ----
-
-    public void EventInfo(SceneObject? starter) { }
-    public void SpeedCamera() { }
-    public void MoveCheckpointCollider() { }
 
     // ---- operations called by name from interactive triggers ----
 

@@ -9,7 +9,7 @@ namespace Kerbside.Game.Driving;
 public sealed class Gold : Component
 {
     public const long TIME_DELAY = 1_800_000;
-    const string PlayerLayer = "Velk";
+    const string PlayerLayer = "PlayerCar";
     const float ShowAgainDelay = 0.25f;
     const float MessageSeconds = 5f;
     const int OverlayQueue = 5000;
@@ -26,6 +26,7 @@ public sealed class Gold : Component
 
     int _id;
     GoldClaimData _goldClaimData = new();
+    bool _shownClaimable = true;
 
     bool _canClaim => TimeWrapper.GetCurrentMilliseconds() >= _goldClaimData.dateTimeClaimCash;
     public bool CanClaim => _canClaim;
@@ -41,6 +42,7 @@ public sealed class Gold : Component
     public void ToggleView(bool isClaim)
     {
         var claimable = _canClaim;
+        _shownClaimable = isClaim;
         _countDownParent?.SetActive(!claimable);
         _flash?.SetActive(claimable);
         if (_goldRenderer is null || (isClaim ? _showMaterial : _hideMaterial) is not { } material) return;
@@ -51,7 +53,8 @@ public sealed class Gold : Component
     public void UpdateData()
     {
         if (_countDownTxt is not null) _countDownTxt.text = RemainingText();
-        if (_canClaim && _triggerCollider is { enabled: false }) ToggleView(true);
+        // The cooldown ends on the clock, not on a contact: the coin turns gold again by itself.
+        if (_canClaim && !_shownClaimable) ToggleView(true);
     }
 
     /// <summary>Hours, minutes and seconds until the pickup is claimable again, as "00:29:59".</summary>

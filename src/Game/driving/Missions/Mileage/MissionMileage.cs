@@ -39,7 +39,8 @@ public sealed class MissionMileage : Component
 
     bool _isShowReward;
     MissionMileageData? _missionMileageData;
-    MissionMileageData? _cacheMissionMileageData;
+    /// <summary>Reached missions not yet paid, oldest first; the head is the one on screen.</summary>
+    readonly Queue<MissionMileageData> _pending = new();
     Routine? _coroutineReward;
     Mileage _mileageData = new();
 
@@ -49,13 +50,20 @@ public sealed class MissionMileage : Component
 
     protected override void OnCreate()
     {
-        if (GameManager.Ins?.remoteCustomConfig is { missionMileage_DeltaKM: > 0 } config) _kilometerDelta = config.missionMileage_DeltaKM;
+        ReadConfig();
+        // The remote configuration may arrive while the drive is on.
+        GameManager.AfterConfigRead += ReadConfig;
         _mileageData = UserMission.GetMissionData().Mileage;
         _missionMileageData = ResourcesWarpper.GetMissionMileageData(UserMission.GetMissionMileageId());
         _missionCompleteParent?.sceneObject.SetActive(false);
         _missionRewardParent?.sceneObject.SetActive(false);
         _btnClaim?.sceneObject.SetActive(false);
         ReloadNoti();
+    }
+
+    void ReadConfig()
+    {
+        if (GameManager.Ins?.remoteCustomConfig is { missionMileage_DeltaKM: > 0 } config) _kilometerDelta = config.missionMileage_DeltaKM;
     }
 
     protected override void OnStart()
@@ -83,18 +91,18 @@ public sealed class MissionMileage : Component
     public void CheckRequireMission()
     {
         if (_missionMileageData is not { } reached || _mileageData.Kilometer < reached.RequireKilometer) return;
-        _coroutineReward = StartRoutine(IEClaimReward(reached));
-        _cacheMissionMileageData = reached;
+        _pending.Enqueue(reached);
         FirebaseEvent.LogEvent("mission_mileage_complete_" + reached.Id);
         UserMission.CompleteMissionMileage();
         _missionMileageData = ResourcesWarpper.GetMissionMileageData(UserMission.GetMissionMileageId());
+        if (_pending.Count == 1) _coroutineReward = StartRoutine(IEClaimReward(reached));
     }
 
     IEnumerator IEClaimReward(MissionMileageData mission)
     {
         if (_carRewardIcon is not null)
         {
-            if (mission.CarReward.CarIcon.Length > 0) _carRewardIcon.sprite = Resources.Load<Sprite>(mission.CarReward.CarIcon);
+            if (mission.CarReward.CarIcon.Length > 0 && Resources.Load<Sprite>(mission.CarReward.CarIcon) is { } picture) _carRewardIcon.sprite = picture;
             _carRewardIcon.color = _carRewardIcon.color with { a = mission.IsCarReward ? 1 : 0 };
         }
         if (_cashRewardIcon is not null) _cashRewardIcon.color = _cashRewardIcon.color with { a = mission.IsCarReward ? 0 : 1 };
@@ -125,7 +133,9 @@ public sealed class MissionMileage : Component
         _performanceParent?.SetActive(true);
         _btnClaim?.sceneObject.SetActive(false);
         StopRoutine(_coroutineReward);
-        if (_cacheMissionMileageData is { } mission)
+        _coroutineReward = null;
+        _isShowReward = false;
+        if (_pending.TryDequeue(out var mission))
         {
             if (mission.IsCashReward)
             {
@@ -146,8 +156,29 @@ public sealed class MissionMileage : Component
                 AdsManager.ShowInterstitial(ClaimPlacement, null);
             }
         }
-        _isShowReward = false;
         ReloadNoti();
+        if (_pending.TryPeek(out var next)) _coroutineReward = StartRoutine(IEClaimReward(next));
+    }
+
+    /// <summary>Pays every reached mission still waiting for its claim: leaving the scene or quitting loses none.</summary>
+    public void GrantPending()
+    {
+        StopRoutine(_coroutineReward);
+        _coroutineReward = null;
+        while (_pending.TryDequeue(out var mission))
+        {
+            if (mission.IsCashReward) UserInventory.ChangeCurrency(CurrencyType.Cash, (int)mission.CashReward.Value, true, false);
+            else Store.SetString(ShowingCarKey, mission.CarReward.CarId);
+        }
+        _isShowReward = false;
+    }
+
+    protected override void OnQuit() => GrantPending();
+
+    protected override void OnDestroy()
+    {
+        GameManager.AfterConfigRead -= ReadConfig;
+        GrantPending();
     }
 
     /// <summary>The badge counts reached car missions whose car is not owned yet.</summary>

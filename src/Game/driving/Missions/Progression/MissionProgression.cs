@@ -33,11 +33,17 @@ public sealed class MissionProgression : Component
     public float _delayPlayFirstEvent = 10f;
     public string _startEventId = "TimeTrial_0";
 
+    const float RetrySeconds = 1f;
+    float _retry;
+    bool _reachedThisDrive;
     float _currentKilometer;
     MissionProgressionData? _missionProgressionData;
     MissionProgressionData? _missionProgressionDataCache;
     Routine? _coroutineComplete;
     SceneObject? _wayPoint;
+
+    /// <summary>The checkpoint missions of the loaded driving scene.</summary>
+    public static MissionProgression? Ins { get; private set; }
 
     public MissionProgressionData? CurrentMission => _missionProgressionData;
     public SceneObject? WayPoint => _wayPoint;
@@ -45,8 +51,16 @@ public sealed class MissionProgression : Component
 
     protected override void OnCreate()
     {
+        Ins = this;
+        ReadConfig();
+        // The remote configuration may arrive while the drive is on.
+        GameManager.AfterConfigRead += ReadConfig;
+    }
+
+    void ReadConfig()
+    {
         if (GameManager.Ins?.remoteCustomConfig is not { } config) return;
-        if (config.missionProgression_FirstRequireKM > 0) _requireStartMisison = config.missionProgression_FirstRequireKM;
+        if (config.missionProgression_FirstRequireKM > 0 && !_reachedThisDrive) _requireStartMisison = config.missionProgression_FirstRequireKM;
         if (config.missionProgression_RequireKM > 0) _requireMisison = config.missionProgression_RequireKM;
     }
 
@@ -68,6 +82,13 @@ public sealed class MissionProgression : Component
 
     protected override void OnPhysicsStep()
     {
+        // The mission list comes with the remote configuration, which may arrive after the scene starts.
+        if (_missionProgressionData is null && UserMission.GetMissionProgressionId() <= LastMissionId && (_retry -= Time.fixedDeltaTime) <= 0)
+        {
+            _retry = RetrySeconds;
+            LoadNextMissionProgression();
+            if (_missionProgressionData is not null && _eventPopup is not null) _eventPopup.enabled = false;
+        }
         CheckRequireStartMission();
         CheckRequireMission();
     }
@@ -86,6 +107,7 @@ public sealed class MissionProgression : Component
         _coroutineComplete = StartRoutine(IEVideoCompleteMission(_wayPoint.transform.position, _wayPoint.transform.rotation, reached));
         _currentKilometer = 0;
         _requireStartMisison = _requireMisison;
+        _reachedThisDrive = true;
         FirebaseEvent.LogEvent("gamestep_checkpoint_" + reached.Id, new AnalyticsParameter("value", AdsManager.GetInterstitialCount.ToString()));
         UserMission.CompleteMissionProgression();
         _missionProgressionDataCache = reached;
@@ -128,7 +150,7 @@ public sealed class MissionProgression : Component
         GameEventManager.ToggleGroup(_gamePlayCanvas, true);
         GameEventManager.ToggleGroup(_eventPopupParent, true);
         GameEventManager.ReleaseCar();
-        _tweenAnimationGroup?.Hide();
+        if (_tweenAnimationGroup is { } card) card.Hide(() => card.sceneObject.SetActive(false));
         driving.StopVideo();
         var reward = (int)(_missionProgressionDataCache?.CashReward ?? 0);
         _missionProgressionDataCache = null;
@@ -141,6 +163,12 @@ public sealed class MissionProgression : Component
         }
         StopRoutine(_coroutineComplete);
         if (_missionProgressionData is null) CompleteAllMission();
+    }
+
+    protected override void OnDestroy()
+    {
+        GameManager.AfterConfigRead -= ReadConfig;
+        if (Ins == this) Ins = null;
     }
 
     public void CompleteAllMission()

@@ -1,0 +1,32 @@
+using Kerbside.Engine;
+
+namespace Kerbside.Game.Driving;
+
+/// <summary>The screens of the drive-in challenges and speed cameras, as the scene controller fills and shows them.</summary>
+public sealed class DriveInView
+{
+    // ---- the offer at a starter ----
+    public SceneObject? offerParent;
+    public Label? offerTitle, offerInfo, offerReward;
+
+    // ---- while a challenge runs ----
+    public SceneObject? dashboard;
+    public Label? dashTitle, timerLabel, counterLabel, pointsLabel;
+    public SceneObject? timerParent, pointsParent;
+    public Label? countdownLabel;
+    /// <summary>The buffs; each has a diamond price child at 1 and a video child at 2.</summary>
+    public SceneObject? extraTimeButton, nextCheckpointButton, doubleDriftButton;
+    public SceneObject? returnParkourButton;
+    public SceneObject? buffToast;
+    public Label? buffToastLabel;
+    public SceneObject? doubleDriftParent;
+    public Image? doubleDriftFill;
+
+    // ---- the end ----
+    public SceneObject? resultParent, winButtons, failButtons;
+    public Label? resultTitle, resultInfo, resultCash;
+
+    // ---- speed cameras ----
+    public SceneObject? speedCapturedParent, tooSlowParent, speedInfoParent;
+    public Label? capturedSpeedLabel, capturedCashLabel, tooSlowRequiredLabel, tooSlowCapturedLabel, speedInfoLabel;
+}

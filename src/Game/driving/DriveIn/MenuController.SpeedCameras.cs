@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Globalization;
+using Kerbside.Engine;
+using Skarn_Library.NET;
+
+namespace Kerbside.Game.Driving;
+
+// The speed cameras: passed fast enough, one captures the speed, pays once and gives way to its next level;
+// passed too slowly, it says by how much. Below walking pace of a car it takes no notice.
+public sealed partial class MenuController
+{
+    /// <summary>km/h under which a camera ignores the car.</summary>
+    public const float SpeedCameraFloor = 30f;
+    const float TooSlowSeconds = 3f, SpeedInfoSeconds = 4f;
+
+    public float currentSpeed;
+    Routine? tooSlowCo, speedInfoCo;
+
+    /// <summary>The car crossed a speed camera; the trigger dispatch has set <see cref="eventProperties"/> and <see cref="requiredSpeed"/>.</summary>
+    public void SpeedCamera()
+    {
+        // A run of any kind has the road: no camera flashes during it.
+        if (eventProperties is not { } props || playEvent || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
+        currentSpeed = car.Alive() ? car!.speed : 0;
+        var factor = TheManager.mileMultiplier > 0 ? TheManager.mileMultiplier : 1;
+        if (currentSpeed >= requiredSpeed)
+        {
+            // The capture pays here, once; closing its panel only plays the coins.
+            SaveEvent(props);
+            var starter = props.transform.parent?.sceneObject;
+            var next = Resources.Load<Template>(DriveInStarters.StarterPath(DriveInStarters.Level(props.eventType, props.eventNo), props.eventType, props.eventNo));
+            if (next is not null && starter?.transform.parent is { } parent) next.Instantiate(parent);
+            TheManager.AddLevelPoints(props.winCash / 10f + props.cupReward * 10f);
+            CheckForNextLeague();
+            Store.SetInt("TotalWin", Store.GetInt("TotalWin") + 1);
+            if (driveIn.capturedSpeedLabel is not null) driveIn.capturedSpeedLabel.text = ((int)MathF.Ceiling(currentSpeed * factor)).ToString(CultureInfo.InvariantCulture) + " " + HealthPointManager.SpeedUnit();
+            if (driveIn.capturedCashLabel is not null) driveIn.capturedCashLabel.text = "+" + props.winCash.ToString("N0", CultureInfo.InvariantCulture);
+            driveIn.tooSlowParent?.SetActive(false);
+            driveIn.speedInfoParent?.SetActive(false);
+            driveIn.speedCapturedParent?.SetActive(true);
+            EnableCarSounds(false);
+            ResetCarInputs();
+            Time.timeScale = 0;
+            if (starter is not null) SceneObject.Destroy(starter);
+            else SceneObject.Destroy(props.sceneObject);
+            eventProperties = null;
+            return;
+        }
+        if (currentSpeed < SpeedCameraFloor) return;
+        if (driveIn.tooSlowRequiredLabel is not null) driveIn.tooSlowRequiredLabel.text = ((int)MathF.Round(requiredSpeed * factor, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+        if (driveIn.tooSlowCapturedLabel is not null) driveIn.tooSlowCapturedLabel.text = ((int)MathF.Floor(currentSpeed * factor)).ToString(CultureInfo.InvariantCulture);
+        driveIn.speedInfoParent?.SetActive(false);
+        driveIn.tooSlowParent?.SetActive(true);
+        StopRoutine(tooSlowCo);
+        tooSlowCo = StartRoutine(HideAfter(driveIn.tooSlowParent, TooSlowSeconds));
+    }
+
+    /// <summary>The capture panel's button: the drive goes on; the reward was paid at the capture.</summary>
+    public void DisableCapturedSpeed() => AdsManager.ShowInterstitial("gameplay_eventbtn", () =>
+    {
+        Time.timeScale = 1;
+        driveIn.speedCapturedParent?.SetActive(false);
+        EnableCarSounds(true);
+        MagnetCoinControl.Ins?.Play(null, null, null);
+        ResetCarInputs();
+    });
+
+    public void DisableTooSlow()
+    {
+        StopRoutine(tooSlowCo);
+        driveIn.tooSlowParent?.SetActive(false);
+    }
+
+    /// <summary>The sign of a speed camera as the car nears it: its speed in the chosen unit.</summary>
+    void SpeedCameraInfo(EventProperties props)
+    {
+        var keeper = props.GetComponent<SpeedCameraKeeper>();
+        if (keeper is null || driveIn.speedInfoLabel is null || playEvent || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
+        var factor = TheManager.mileMultiplier > 0 ? TheManager.mileMultiplier : 1;
+        driveIn.speedInfoLabel.text = "SPEED CAMERA  " + (int)MathF.Ceiling(keeper.requiredSpeed * factor) + " " + HealthPointManager.SpeedUnit() + "  <color=#3DDC84>+" + props.winCash.ToString("N0", CultureInfo.InvariantCulture) + "</color>";
+        driveIn.speedInfoParent?.SetActive(true);
+        StopRoutine(speedInfoCo);
+        speedInfoCo = StartRoutine(HideAfter(driveIn.speedInfoParent, SpeedInfoSeconds));
+    }
+
+    static IEnumerator HideAfter(SceneObject? panel, float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        panel?.SetActive(false);
+    }
+
+    /// <summary>After a capture: the league that the level points reach, up to the tenth.</summary>
+    public void CheckForNextLeague()
+    {
+        const int TopLevel = 10;
+        if (Store.GetInt("CurrentEventLevel") == TopLevel) return;
+        var v = TheManager.currentEventLevel(TheManager.currentLeague(TheManager.currentCup()));
+        if (v == Store.GetInt("CurrentEventLevel")) return;
+        Store.SetInt("CurrentEventLevel", v);
+        eventLevel = v;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Collections;
+using Kerbside.Engine;
+using Skarn_Library.Audio;
+using EVideoOption = Kerbside.Game.VideoGroup.EVideoOption;
+
+namespace Kerbside.Game;
+
+public sealed partial class HomeGarage
+{
+    // ---- tuning: the two presentations ----
+    /// <summary>A white flash lasts twice this; the music cuts are timed from it.</summary>
+    const float Flash = 0.09375f;
+    const float MusicCut = 0.5f;
+    const float FirstCarWait = 1f, FirstCarMusicLead = 0.205f;
+    /// <summary>How much of each of the new-car shots is played before the cut.</summary>
+    const float NewCarShotLength = 0.75f;
+    /// <summary>The flash overlay fades in and out over this; the unlock screen waits for it to clear.</summary>
+    const float FlashOverlay = 0.5f;
+
+    /// <summary>The cinematic camera of the presentations; none in a scene without them.</summary>
+    public VideoCameraManager? VideoCameraManager;
+    /// <summary>The garage camera, off while a presentation runs.</summary>
+    public Camera? MainCamera;
+    public PlayListAudioChannelSO? bgMusic, bgUnlockFirstCarMusic;
+    public PlayAudioChannelSO? clickSound, buyCarSound;
+
+    /// <summary>Raised when a presentation ends on the unlock screen and the rate popup should be offered.</summary>
+    public event Action? rateOffered;
+
+    readonly WaitRealSeconds realWait = new(0);
+    readonly WaitSeconds gameWait = new(0);
+
+    /// <summary>The very first visit: three music cuts round the default car, then the car is handed over. Real time.</summary>
+    IEnumerator FirstCarPresentation()
+    {
+        _firstUnlockCar = true;
+        UserTracking.CompleteTrackFirstUnlockCar();
+        UserTracking.Save();
+        presenting = true;
+        Changed();
+        yield return Real(FirstCarWait);
+        bgUnlockFirstCarMusic?.Play();
+        yield return Real(FirstCarMusicLead);
+        SwitchToVideo(true);
+        CameraControl.SetPositionCamera(CameraControl.EPositionType.Unlock);
+        CameraControl.ToggleDrag(false);
+        yield return Real(MusicCut - Flash);
+        for (var j = 0; j < 3; j++)
+        {
+            VideoCameraManager?.Play(EVideoOption.MUSIC, j, 1f, false, false);
+            yield return Real((j < 2 ? MusicCut : MusicCut * 0.6f) - Flash);
+            FlashScreen();
+            yield return Real(2 * Flash);
+        }
+        yield return Real(FlashOverlay - 2 * Flash);
+        EndPresentation();
+        if (!UserTracking.GetTrackFirstCarUnlockAnimation())
+        {
+            GarageAds.Event("gamestep_cardefault");
+            UserTracking.CompleteTrackFirstCarUnlockAnimation();
+            UserTracking.Save();
+        }
+    }
+
+    /// <summary>After an unlock: three slow passes round the new car, then its unlock screen. Game time.</summary>
+    IEnumerator NewCarPresentation()
+    {
+        presenting = true;
+        Changed();
+        SwitchToVideo(false);
+        FlashScreen();
+        yield return Game(Flash);
+        CameraControl.SetPositionCamera(CameraControl.EPositionType.Unlock);
+        CameraControl.ToggleDrag(false);
+        for (var j = 0; j < 3; j++)
+        {
+            if (VideoCameraManager?.Play(EVideoOption.VIEW, j, NewCarShotLength, false, false) is { } shot) yield return shot;
+            else yield return Game(MusicCut);
+            FlashScreen();
+            yield return Game(2 * Flash);
+        }
+        yield return Game(FlashOverlay - 2 * Flash);
+        EndPresentation();
+        if (!UserTracking.GetTrackRate() && GameManager.Ins?.remoteCustomConfig is { rate: true }) rateOffered?.Invoke();
+    }
+
+    void SwitchToVideo(bool videoCamera)
+    {
+        if (MainCamera.Alive()) MainCamera!.enabled = false;
+        if (videoCamera) VideoCameraManager?.ToggleCamera(true);
+    }
+
+    void EndPresentation()
+    {
+        presenting = false;
+        Open(GarageScreen.UnlockCar);
+        VideoCameraManager?.StopVideo();
+        if (MainCamera.Alive()) MainCamera!.enabled = true;
+    }
+
+    static void FlashScreen()
+    {
+        if (Resources.Exists("Loadings/" + LoadingConst.SPLASH_FLASH))
+            LoadingManager.ShowLoading(LoadingConst.SPLASH_FLASH, () => LoadingManager.HideLoading(LoadingConst.SPLASH_FLASH, null));
+    }
+
+    WaitRealSeconds Real(float seconds)
+    {
+        realWait.seconds = seconds;
+        return realWait;
+    }
+
+    WaitSeconds Game(float seconds)
+    {
+        gameWait.seconds = seconds;
+        return gameWait;
+    }
+}
