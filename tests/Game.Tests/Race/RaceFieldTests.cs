@@ -125,6 +125,27 @@ public sealed class RaceFieldTests : GameTest
     }
 
     [Fact]
+    public void The_speed_reads_in_three_digits_and_zero_when_not_rolling_forward()
+    {
+        var race = Load(1);
+        var car = race.Car(0);
+        var body = car.GetComponent<Rigidbody>()!;
+        // Each reading is (forward km/h, speed digits, dashboard); a backward roll leaves the dashboard as it was.
+        (float kph, string digits, string dashboard)[] readings =
+        [
+            (7.9f, "007", "007 Km/h"), (57.5f, "057", "057 Km/h"), (157.5f, "157", "157 Km/h"),
+            (-20f, "000", "157 Km/h"), (0.5f, "000", "000 Km/h"),
+        ];
+        foreach (var (kph, digits, dashboard) in readings)
+        {
+            body.velocity = car.transform.forward * (kph / CarEngine.KphFactor);
+            Runner.Frame(Frame60);
+            Assert.Equal((digits, dashboard), (race.txtSpeed!.text, race.txtSpeedPainel!.text));
+            Assert.Equal("Km/h", race.txtKm!.text);
+        }
+    }
+
+    [Fact]
     public void A_race_frame_with_the_readouts_changing_makes_no_garbage()
     {
         var race = Load(1);

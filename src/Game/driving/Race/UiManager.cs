@@ -123,10 +123,12 @@ public sealed class UiManager : Component
                 if (txtSpeedPainel is not null) txtSpeedPainel.text = miles ? RaceText.WithUnit(n, MphUnit) : RaceText.PaddedWithUnit(n, KphUnit);
             }
         }
-        else if (shownSpeed != 0 || txtSpeed?.text != "000")
+        else
         {
-            shownSpeed = 0;
-            if (txtSpeed is not null) txtSpeed.text = "000";
+            // Standing or rolling back: the digits read zero and the dashboard keeps its last reading. The next
+            // forward reading is written whatever it is, even if it is the one shown before.
+            shownSpeed = -1;
+            if (txtSpeed is not null && txtSpeed.text != "000") txtSpeed.text = "000";
         }
 
         var gear = player._currentGear;
