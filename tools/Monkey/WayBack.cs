@@ -9,8 +9,8 @@ namespace Kerbside.Monkey;
 public sealed class WayBack(Session session, Random random)
 {
     public const string DrivingScene = "Freeroam_Newmap";
-    /// <summary>A label of the driving HUD, shown only while the car can be driven.</summary>
-    const string DrivingLabel = "KM/H";
+    /// <summary>The speed unit of the driving HUD, in either setting: shown only while the car can be driven.</summary>
+    const string DrivingLabel = "KM/H", DrivingLabelMiles = "MPH";
 
     /// <summary>Captions that lead towards the road, the most direct first. On the map the garage is a step away from it.</summary>
     static readonly string[] Onward =
@@ -26,7 +26,8 @@ public sealed class WayBack(Session session, Random random)
     const double Settle = 0.6;
 
     public static bool Driving(Session session) =>
-        SceneManager.activeScene?.name == DrivingScene && session.Shows(DrivingLabel) && !session.Shows("PAUSED")
+        SceneManager.activeScene?.name == DrivingScene && (session.Shows(DrivingLabel) || session.Shows(DrivingLabelMiles))
+        && !session.Shows("PAUSED")
         && Interface.FindControl("GAS") is { found: true, problem: null };
 
     /// <summary>Presses its way to driving within so many seconds of game time; the presses made, or null when it found no way.</summary>
