@@ -86,7 +86,8 @@ public static class CarResources
         var wheels = new SceneObject[rig.wheelPositions.Length];
         for (var i = 0; i < wheels.Length; i++) wheels[i] = rig.wheelPositions[i].sceneObject;
         root.AddComponent(new PartKeeperSimple { partsParentPosition = rig.partsParent.sceneObject, wheelPositions = wheels });
-        root.AddComponent(new CarKeeper { hoodCameraTransform = rig.hoodCamera, insideCameraTransform = rig.insideCamera });
+        var keeper = root.AddComponent(new CarKeeper { hoodCameraTransform = rig.hoodCamera, insideCameraTransform = rig.insideCamera });
+        CarComponents.Fit(root, rig, keeper);
         root.AddComponent(new LensFlaresArray
         {
             brakelights = rig.brakeLights.sceneObject,

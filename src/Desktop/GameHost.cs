@@ -33,6 +33,11 @@ public sealed class GameHost : IDisposable
     bool closing;
     bool disposed;
 
+    /// <summary>Set by SIGINT or SIGTERM, from the moment the store is open: a stop that comes while the game is still
+    /// starting is kept, and the game closes in order (and saves) as soon as it can.</summary>
+    static volatile bool stopSignalled;
+    PosixSignalRegistration[] signals = [];
+
     /// <summary>What the renderer did in the last drawn frame; headless, the counts that would have been drawn.</summary>
     public FrameStats LastFrame { get; private set; }
 
@@ -65,6 +70,8 @@ public sealed class GameHost : IDisposable
         Application.dataPath = options.DataDir;
         // A second game on the same folder is refused here, before a window opens.
         if (!Store.Open(options.DataDir)) throw new IOException(Store.lastError);
+        stopSignalled = false;
+        PosixSignalRegistration[] signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
         Application.isDevelopment = options.Dev;
         Rng.Seed(options.Seed);
         Screen.width = options.Width;
@@ -75,10 +82,15 @@ public sealed class GameHost : IDisposable
         AudioOut? audio = null;
         if (options.Window)
         {
-            window = new DesktopWindow(options.Width, options.Height, options.Fullscreen);
+            try { window = new DesktopWindow(options.Width, options.Height, options.Fullscreen); }
+            catch
+            {
+                foreach (var signal in signals) signal.Dispose();
+                throw;
+            }
             audio = new AudioOut();
         }
-        var host = new GameHost(options, window, audio);
+        var host = new GameHost(options, window, audio) { signals = signals };
         GameContent.Boot();
         Runner.Launch(scene);
         GameContent.StartServices(options.DataDir, options.RemoteConfig);
@@ -128,13 +140,11 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>True once the player closed the window or the game asked to quit.</summary>
-    public bool CloseRequested => closing || Engine.Application.quitRequested;
+    public bool CloseRequested => closing || stopSignalled || Engine.Application.quitRequested;
 
     /// <summary>Plays until the window is closed, the game quits, or the process is told to stop (SIGINT, SIGTERM).</summary>
     public void Run()
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         if (window is not null) DesktopWindow.SetVSync(true);
         var last = Stopwatch.GetTimestamp();
         while (!CloseRequested)
@@ -153,11 +163,11 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    void Stop(PosixSignalContext context)
+    static void Stop(PosixSignalContext context)
     {
         // The frame loop notices and closes in order; the process is not killed mid-frame.
         context.Cancel = true;
-        closing = true;
+        stopSignalled = true;
     }
 
     /// <summary>Closes as closing the window does: background, quit, destroy the scenes, flush.</summary>
@@ -171,5 +181,6 @@ public sealed class GameHost : IDisposable
         Store.Close();
         audio?.Dispose();
         window?.Dispose();
+        foreach (var signal in signals) signal.Dispose();
     }
 }

@@ -23,7 +23,7 @@ public sealed class ViewAdTests : ServicesTest
     {
         Screen.width = 1280;
         Screen.height = 720;
-        var view = platform.ads.CreateBannerView("banner-1", AdSize.AnchoredAdaptive(platform.ads.screenWidthDp), AdPosition.Bottom);
+        var view = platform.ads.CreateBannerView("banner-1", AdSize.AnchoredAdaptive(platform.ads.screenWidthDp, platform.ads.screenHeightDp), AdPosition.Bottom);
         Watch(view);
         Assert.Empty(presenter.placedViews);
 
@@ -34,7 +34,8 @@ public sealed class ViewAdTests : ServicesTest
         var slot = Slot();
         Assert.Equal(AdFormat.Banner, slot.format);
         Assert.True(slot.visible);
-        Assert.Equal(new AdRect(0, 0, 1280, 160), slot.pixels);
+        // 640 dp across would make it 80 dp high; in landscape it keeps to 15 % of the 360 dp height.
+        Assert.Equal(new AdRect(0, 0, 1280, 108), slot.pixels);
 
         view.Hide();
         WaitFor(() => !slot.visible, "the hide");
@@ -51,7 +52,7 @@ public sealed class ViewAdTests : ServicesTest
         Screen.height = 1080;
         platform.ads.OnScreenResized();
         WaitFor(() => slot.pixels.x != 0, "the new place");
-        Assert.Equal(new AdRect((1920 - 1280) / 2, 0, 1280, 160), slot.pixels);
+        Assert.Equal(new AdRect((1920 - 1280) / 2, 0, 1280, 108), slot.pixels);
 
         view.Destroy();
         WaitFor(() => presenter.placedViews.Count == 0, "the removal");

@@ -1,12 +1,19 @@
+using System.Numerics;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Services;
 
 namespace Kerbside.Content.AdsDemo;
 
-/// <summary>The scene "AdsDemo": two panels that ask for every ad format, through the ads layer and through the native plug-in.</summary>
+/// <summary>
+/// The scene "AdsDemo": two panels that ask for every ad format, through the ads layer and through the native plug-in,
+/// the reward offers of the call layer, the place kept for the medium rectangle, and a page of numbered native slots.
+/// </summary>
 public sealed class AdsDemoScene : SceneDefinition
 {
+    // Both panels hang from the same line under the title; a row's buttons share its width evenly.
+    const float PanelTop = 140, LayerWidth = 696, NativeWidth = 496, Gap = 8;
+
     public override string Name => "AdsDemo";
 
     public override IEnumerable<float> Build(Scene scene)
@@ -24,47 +31,75 @@ public sealed class AdsDemoScene : SceneDefinition
                 new Title("ADS DEMO") { at = Place.TopLeft },
                 new Panel("Ads Layer")
                 {
-                    at = Place.Left.Offset(0, -40),
+                    at = Place.TopLeft.Offset(0, -PanelTop),
                     fit = true,
                     size = new(760, 0),
                     children =
                     {
                         new Body("ADS LAYER") { face = FontFace.Heading },
-                        new InputBox("interstitial placement") { text = demo.interstitialPosInput, onEndEdit = t => demo.interstitialPosInput = t, size = new(696, 72) },
-                        Buttons(("REQUEST INTER", demo.RequestInterstitial), ("READY?", demo.CheckInterstitial), ("SHOW INTER", demo.ShowInterstitial)),
-                        new InputBox("rewarded placement") { text = demo.rewardPosInput, onEndEdit = t => demo.rewardPosInput = t, size = new(696, 72) },
-                        Buttons(("SHOW REWARDED", demo.ShowReward), ("APP OPEN READY?", demo.CheckAppOpenReady)),
-                        Buttons(("SHOW BANNER", demo.ShowBanner), ("HIDE BANNER", demo.HideBanner), ("DESTROY BANNER", demo.DestroyBanner)),
-                        Buttons(("SHOW MREC", demo.ShowMrec), ("HIDE MREC", demo.HideMrec), ("DESTROY MREC", demo.DestroyMrec)),
+                        new InputBox("interstitial placement") { text = demo.interstitialPosInput, onEndEdit = t => demo.interstitialPosInput = t, size = new(LayerWidth, 72) },
+                        Buttons(LayerWidth, ("REQUEST INTER", demo.RequestInterstitial), ("READY?", demo.CheckInterstitial), ("SHOW INTER", demo.ShowInterstitial)),
+                        new InputBox("rewarded placement") { text = demo.rewardPosInput, onEndEdit = t => demo.rewardPosInput = t, size = new(LayerWidth, 72) },
+                        Buttons(LayerWidth, ("SHOW REWARDED", demo.ShowReward), ("APP OPEN READY?", demo.CheckAppOpenReady)),
+                        Buttons(LayerWidth, ("SHOW BANNER", demo.ShowBanner), ("HIDE BANNER", demo.HideBanner), ("DESTROY BANNER", demo.DestroyBanner)),
+                        Buttons(LayerWidth, ("SHOW MREC", demo.ShowMrec), ("HIDE MREC", demo.HideMrec), ("DESTROY MREC", demo.DestroyMrec)),
+                        Buttons(LayerWidth, ("OFFER CASH", demo.OfferCash), ("OFFER DIAMONDS", demo.OfferDiamonds)),
                     },
                 },
                 new Panel("Native Sample")
                 {
-                    at = Place.Right.Offset(0, -40),
+                    at = Place.TopRight.Offset(0, -PanelTop),
                     fit = true,
                     size = new(560, 0),
                     children =
                     {
                         new Body("NATIVE") { face = FontFace.Heading },
-                        new InputBox("native placement") { text = demo.nativePosInput, onEndEdit = t => demo.nativePosInput = t, size = new(496, 72) },
-                        Buttons(("REQUEST", demo.RequestNative), ("SHOW", demo.ShowNative)),
-                        Buttons(("REFRESH", demo.RefreshNative), ("FINISH", demo.FinishNative)),
+                        new InputBox("native placement") { text = demo.nativePosInput, onEndEdit = t => demo.nativePosInput = t, size = new(NativeWidth, 72) },
+                        Buttons(NativeWidth, ("REQUEST", demo.RequestNative), ("SHOW", demo.ShowNative)),
+                        Buttons(NativeWidth, ("REFRESH", demo.RefreshNative), ("FINISH", demo.FinishNative)),
                         new Body("FULL-SCREEN NATIVE") { face = FontFace.Heading },
-                        Buttons(("LOAD NATIVE", sample.LoadNativeAds), ("SHOW NATIVE", sample.ShowNativeAds)),
+                        Buttons(NativeWidth, ("LOAD NATIVE", sample.LoadNativeAds), ("SHOW NATIVE", sample.ShowNativeAds)),
+                        new Body("NATIVE VIEWS") { face = FontFace.Heading },
+                        Buttons(NativeWidth, ("NATIVE PANEL", demo.ShowNativePanel), ("NATIVE SLOTS", demo.OpenSlots)),
                     },
                 },
             },
         }.Build();
-        demo.mrecTargetObject = new SceneObject("Mrec Target");
-        demo.mrecTargetObject.transform.position = new System.Numerics.Vector3(Screen.width / 2f, Screen.height / 2f, 0);
-        demo.nativeUI = NativeAdView.Build(ui.transform, new System.Numerics.Vector2(520, 600), Place.Bottom);
+        // The medium rectangle hangs to the left of the native panel's edge.
+        demo.mrec = MrecSlotView.Build(ui.transform, Place.TopRight.Offset(-560 - Theme.Gap, -PanelTop - 300), "test", anchorLeft: false);
+        // The in-layout native ad takes the middle column, clear of the two panels and above the banner.
+        demo.nativeUI = NativeAdView.Build(ui.transform, new Vector2(460, 560), Place.Bottom.Offset(100, 170));
+        demo.offers = ConfirmRewardView.Build(ui.transform,
+            new ConfirmRewardView.Offer("+500", "cash", Theme.Cash, "Watch a short video and the cash is yours."),
+            new ConfirmRewardView.Offer("+5", "diamond", Theme.Diamond, "Watch a short video for five diamonds."));
+        demo.nativePanel = NativePanelView.Build(ui.transform);
+        demo.slotsPage = SlotsPage(demo);
         yield return 1f;
     }
 
-    static Row Buttons(params (string caption, Action click)[] buttons)
+    /// <summary>Two numbered native slots; the relocation configuration says which of them carry an ad.</summary>
+    static SceneObject SlotsPage(AdsDemoUI demo)
     {
-        var row = new Row { spacing = 8 };
-        foreach (var (caption, click) in buttons) row.Add(new SecondaryButton(caption, click) { size = new(0, 72) });
+        var page = new UiCanvas("Native Slots Page")
+        {
+            sortingOrder = 10,
+            children =
+            {
+                new Title("NATIVE SLOTS") { at = Place.TopLeft },
+                new SecondaryButton("BACK", demo.CloseSlots) { name = "Slots back", key = Key.Escape, at = Place.TopRight, size = new(240, Theme.ButtonHeight) },
+            },
+        }.Build();
+        Theme.AddImage(page, null, Theme.Ink).raycastTarget = true;
+        RelocationSlotsView.Build(page.transform, Place.Center.Offset(0, 40), new Vector2(640, 660), 2);
+        page.SetActive(false);
+        return page;
+    }
+
+    static Row Buttons(float width, params (string caption, Action click)[] buttons)
+    {
+        var row = new Row { spacing = Gap };
+        var each = (width - Gap * (buttons.Length - 1)) / buttons.Length;
+        foreach (var (caption, click) in buttons) row.Add(new SecondaryButton(caption, click) { size = new(each, 72) });
         return row;
     }
 }

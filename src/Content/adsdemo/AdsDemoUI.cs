@@ -1,3 +1,6 @@
+using System.Collections;
+using _0.VorlinLib.Scripts.Ads;
+using _0.VorlinLib.Scripts.Ads.Native;
 using Kerbside.Engine;
 using Skarn_Library.NET;
 using Skarn_Library.NET.Native_custom;
@@ -8,8 +11,15 @@ namespace Kerbside.Content.AdsDemo;
 public sealed class AdsDemoUI : Component
 {
     public string interstitialPosInput = "menu_play", rewardPosInput = "test", nativePosInput = "loading";
-    public SceneObject? mrecTargetObject;
+    /// <summary>What the reward offers pay, for the demo's two offers.</summary>
+    const int OfferCashAmount = 500, OfferDiamondAmount = 5;
+    const string PanelPos = "native_panel";
+
+    public MRECObject? mrec;
     public NativeUIManager? nativeUI;
+    public ConfirmRewardPopup? offers;
+    public UINativeController? nativePanel;
+    public SceneObject? slotsPage;
 
     public void RequestInterstitial() { if (Pos(interstitialPosInput, "Interstitial")) AdsManager.InitInterstitialManually(interstitialPosInput); }
     public void CheckInterstitial() { if (Pos(interstitialPosInput, "Interstitial")) Log.Info(string.Format("[Demo] Interstitial ready: {0}", AdsManager.IsInterstitialReady(interstitialPosInput))); }
@@ -21,8 +31,8 @@ public sealed class AdsDemoUI : Component
 
     public void ShowMrec()
     {
-        if (!mrecTargetObject.Alive()) return;
-        AdsManager.ShowMrec(mrecTargetObject!);
+        if (!mrec.Alive()) return;
+        mrec!.ShowMREC(false);
         Log.Info("[Demo] ShowMrec called");
     }
 
@@ -39,6 +49,28 @@ public sealed class AdsDemoUI : Component
     public void ShowNative() { if (nativeUI is null) return; nativeUI.Show(); Log.Info("[Demo] ShowNative called"); }
     public void RefreshNative() { if (nativeUI is null) return; nativeUI.RefreshAd(); Log.Info("[Demo] RefreshNative called"); }
     public void FinishNative() { if (nativeUI is null) return; nativeUI.FinishNative(true, null); Log.Info("[Demo] FinishNative called"); }
+
+    public void OfferCash() => offers?.Show(0, () => UserInventory.ChangeCurrency(CurrencyType.Cash, OfferCashAmount, true, true));
+    public void OfferDiamonds() => offers?.Show(1, () => UserInventory.ChangeCurrency(CurrencyType.Diamond, OfferDiamondAmount, true, true));
+
+    /// <summary>Asks for the panel's ad and opens the panel once it has loaded.</summary>
+    public void ShowNativePanel()
+    {
+        if (nativePanel?.nativeManager is not { } native) return;
+        nativePanel.SetQueue([PanelPos], 0);
+        native.Request(PanelPos);
+        StartRoutine(OpenPanelWhenLoaded(native));
+    }
+
+    /// <summary>Once the network has answered the request: with an ad the panel opens, without one it closes at once.</summary>
+    IEnumerator OpenPanelWhenLoaded(NativeUIManager native)
+    {
+        while (native.Requesting) yield return null;
+        nativePanel!.ShowCurrent();
+    }
+
+    public void OpenSlots() => slotsPage?.SetActive(true);
+    public void CloseSlots() => slotsPage?.SetActive(false);
 
     static bool Pos(string text, string format)
     {

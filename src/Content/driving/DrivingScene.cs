@@ -2,8 +2,11 @@ using Kerbside.Content.Map;
 using Kerbside.Content.Sounds;
 using Kerbside.Content.Vehicles;
 using Kerbside.Engine;
+using Kerbside.Game;
 using Kerbside.Game.Driving;
+using Kerbside.Kits.Markers;
 using Kerbside.Kits.Vehicle;
+using Plumet.TweenAnimation;
 using Skarn_Library.Audio;
 
 namespace Kerbside.Content.Driving;
@@ -49,11 +52,67 @@ public static class DrivingScene
         });
         var gps = map.gpsCam;
         controller.mirrorCam = Mirror(o.transform);
-        DrivingHud.Build(controller, gps.Alive() ? gps!.sceneObject.GetComponent<Camera>()?.targetTexture : null,
+        var hud = DrivingHud.Build(controller, gps.Alive() ? gps!.sceneObject.GetComponent<Camera>()?.targetTexture : null,
             controller.mirrorCam.sceneObject.GetComponent<Camera>()!.targetTexture);
+        ChallengeMarker(hud, map);
         gps?.Show();
         o.SetActive(true);
         return gpm;
+    }
+
+    /// <summary>Metres above the drift challenge's start that its on-screen marker points at.</summary>
+    const float MarkerHeight = 9f;
+    /// <summary>About half the bubble's width in canvas units.</summary>
+    const float BubbleHalfWidth = 110f;
+
+    /// <summary>
+    /// The drift challenge's on-screen marker, behind the controls, with a bubble that names it now and then; while the
+    /// bubble shows, the marker's own icon and distance step aside.
+    /// </summary>
+    static void ChallengeMarker(SceneObject hud, NewMap map)
+    {
+        var start = map.eventsParent.transform.Find("DriftChallenge");
+        if (!start.Alive()) return;
+        var layer = Theme.Node("Markers", hud.transform);
+        layer.Stretch(0, 0, 0, 0);
+        layer.transform.SetAsFirstSibling();
+        var o = new SceneObject("DriftMarker", start);
+        var marker = o.AddComponent(new WaypointMarker
+        {
+            target = start,
+            offset = new System.Numerics.Vector3(0, MarkerHeight, 0),
+            canvasParent = layer,
+            sprite = Theme.Icon("drift"),
+            arrowSprite = Theme.Icon("arrow_up"),
+            tint = Theme.Diamond,
+            // Far enough in from the edges that the bubble, centred on the marker, is never cut off.
+            edgeMargin = BubbleHalfWidth + 24f,
+        });
+        o.AddComponent(new WaypointNoti
+        {
+            _waypointIndicator = marker,
+            _notiPrefab = new Template("ChallengeBubble", ChallengeBubble),
+            _position = new System.Numerics.Vector2(0, 0),
+            _duration = 3f,
+            _replayDuration = 9f,
+        });
+    }
+
+    static SceneObject ChallengeBubble()
+    {
+        var o = new SceneObject("ChallengeBubble");
+        o.AddComponent<RectTransform>();
+        var pill = new Toast("DRIFT", "drift") { accent = Theme.Diamond, at = Place.Center }.Build(o.transform);
+        var group = pill.AddComponent<CanvasGroup>();
+        pill.AddComponent(new TweenAnimation
+        {
+            _animation = EAnimation.Fade,
+            _showOn = EShow.None,
+            _canvasGroup = group,
+            _canvasGroupOptions = new CanvasGroupOptions { From = 0 },
+            _baseOptions = new BaseOptions { Duration = 0.3f, ShowEase = Ease.OutCubic, HideEase = Ease.InCubic },
+        });
+        return o;
     }
 
     /// <summary>The rear-view mirror's camera, drawn into the mirror on the driving screen while the cockpit view is on.</summary>

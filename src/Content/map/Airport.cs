@@ -44,8 +44,10 @@ static class Airport
         for (var x = -200f; x <= 200f; x += 200f)
             for (var z = apronZ + 20; z < RunwayZ - RunwayWidth / 2; z += 4f)
                 taxi.AddFlatQuad(new Vector3(x + 0.25f, RoadTop + 0.01f, z), new Vector3(x - 0.25f, RoadTop + 0.01f, z), new Vector3(x - 0.25f, RoadTop + 0.01f, z + 3f), new Vector3(x + 0.25f, RoadTop + 0.01f, z + 3f));
-        foreach (var x in new[] { -230f, -110f, 60f, 170f })
+        float[] stands = [-230f, -110f, 60f, 170f];
+        foreach (var x in stands)
             Plane(cells, solids, new Vector3(x, 0, apronZ - 15), rng);
+        Apron.Build(cells, solids, apronZ, 45f, stands, -15f);
         for (var k = 0; k < 4; k++)
         {
             var c = new Vector3(-240 + k * 110, 0, RunwayZ + 80);

@@ -66,6 +66,8 @@ static class MapObjects
         Events(map);
         DetailAreas(map);
         Minimap(map, root);
+        MapAreas.Place(map, root);
+        MapFeatures.Place(map, root);
     }
 
     /// <summary>A challenge starter with its info trigger, a speed camera, a map challenge's trigger and the challenges' checkpoint.</summary>

@@ -46,7 +46,8 @@ static class Port
             }
         // Two gantry cranes over the water's edge.
         foreach (var z in new[] { -250f, 60f })
-            Crane(cells, solids, new Vector3(QuayEdge - 12f, 0, z));
+            Crane(cells, solids, new Vector3(QuayEdge - 12f, 0, z), rng);
+        QuayDetail(cells, solids);
         // Warehouses along the back.
         for (var z = PortMinZ + 30; z < PortMaxZ - 30; z += 110f)
         {
@@ -64,11 +65,51 @@ static class Port
     static void Container(MapCells cells, Vector3 bottom, MapRandom rng)
     {
         var b = cells.At(bottom, MapMaterials.Metal);
-        b.color = Color.Hex(rng.Pick(containerColours));
+        var colour = Color.Hex(rng.Pick(containerColours));
+        b.color = colour;
         b.Box(bottom + new Vector3(0, 1.3f, 0), new Vector3(12.2f, 2.6f, 2.45f));
+        // Darker end frames and a band of ribs at mid-length read as corrugated steel from the road.
+        // They are detail, dropped with distance, so that the far port costs what it did.
+        b = cells.At(bottom, MapMaterials.Metal, detail: true);
+        b.color = new Color(colour.r * 0.62f, colour.g * 0.62f, colour.b * 0.62f, 1f);
+        foreach (var end in new[] { -5.95f, 5.95f })
+            b.Box(bottom + new Vector3(end, 1.3f, 0), new Vector3(0.32f, 2.66f, 2.52f));
+        b.Box(bottom + new Vector3(0, 1.3f, 0), new Vector3(0.22f, 2.64f, 2.5f));
     }
 
-    static void Crane(MapCells cells, Transform solids, Vector3 at)
+    /// <summary>The quay's working paint and lights: crane rails, a yellow lane line, hatched crane bays and tall floodlights.</summary>
+    static void QuayDetail(MapCells cells, Transform solids)
+    {
+        const float RailX = QuayEdge - 12f, Gauge = 18f, Lift = 0.012f;
+        for (var z = PortMinZ; z < PortMaxZ; z += 160f)
+        {
+            var z1 = MathF.Min(z + 160f, PortMaxZ);
+            var c = new Vector3((QuayEdge + 500) / 2, 0, (z + z1) / 2);
+            var paint = cells.Ground(c, MapMaterials.Paint);
+            paint.color = Color.Hex("#3A3F47");
+            foreach (var dx in new[] { -Gauge / 2, Gauge / 2 })
+                Strip(paint, RailX + dx, z, z1, 0.5f, 0.03f + Lift);
+            paint.color = Color.Hex("#FFC708");
+            for (var d = z + 2; d < z1 - 4; d += 9f) Strip(paint, 600f, d, d + 5f, 0.4f, 0.03f + Lift);
+        }
+        var lamps = cells.At(new Vector3(590, 0, 0), MapMaterials.Lamp);
+        for (var z = PortMinZ + 30; z < PortMaxZ; z += 70f)
+        {
+            var at = new Vector3(590f, 0.03f, z);
+            var b = cells.At(at, MapMaterials.Metal);
+            b.color = Color.Hex("#8A9099");
+            b.Cylinder(at, at + new Vector3(0, 20, 0), 0.3f, 6, caps: false);
+            b.Box(at + new Vector3(0, 20, 0), new Vector3(0.5f, 0.25f, 3.6f));
+            lamps = cells.At(at, MapMaterials.Lamp);
+            for (var k = 0; k < 3; k++) lamps.Box(at + new Vector3(0.3f, 20.6f, -1.2f + k * 1.2f), new Vector3(0.3f, 0.9f, 1f));
+            MapPieces.Solid(solids, "QuayLight", at + new Vector3(0, 10, 0), new Vector3(0.6f, 20, 0.6f));
+        }
+    }
+
+    static void Strip(MeshBuilder b, float x, float z0, float z1, float width, float y) =>
+        b.AddFlatQuad(new Vector3(x - width / 2, y, z1), new Vector3(x - width / 2, y, z0), new Vector3(x + width / 2, y, z0), new Vector3(x + width / 2, y, z1));
+
+    static void Crane(MapCells cells, Transform solids, Vector3 at, MapRandom rng)
     {
         var b = cells.At(at, MapMaterials.Metal);
         b.color = Color.Hex("#E8A521");
@@ -84,6 +125,18 @@ static class Port
         // The boom reaches out over the water.
         b.Box(at + new Vector3(22, Height + 3, 0), new Vector3(70, 2.2f, 3f));
         b.Box(at + new Vector3(0, Height + 6, 0), new Vector3(6, 6, 12));
+        // Cross bracing between the legs on each side, so the frame reads as steelwork.
+        foreach (var dz in new[] { -7f, 7f })
+            using (b.Place(Matrix4x4.CreateRotationZ(MathF.Atan2(Height * 0.8f, Gauge)) * Matrix4x4.CreateTranslation(at + new Vector3(0, Height * 0.45f, dz))))
+                b.Box(Vector3.Zero, new Vector3(MathF.Sqrt(Gauge * Gauge + Height * Height * 0.64f), 0.6f, 0.6f));
+        // The trolley out over the water with its cables and a container on the spreader.
+        var trolley = at + new Vector3(34, Height + 1.4f, 0);
+        b.Box(trolley, new Vector3(4, 1.6f, 3.4f));
+        b.color = Color.Hex("#2B2F36");
+        foreach (var dz in new[] { -1.1f, 1.1f })
+            b.Box(trolley + new Vector3(0, -9.5f, dz), new Vector3(0.12f, 17f, 0.12f));
+        b.Box(trolley + new Vector3(0, -18f, 0), new Vector3(12.2f, 0.5f, 2.6f));
+        Container(cells, trolley + new Vector3(0, -20.9f, 0), rng);
         var cab = cells.At(at, MapMaterials.Glass);
         cab.Box(at + new Vector3(14, Height + 0.5f, 0), new Vector3(3, 2.5f, 3));
     }

@@ -49,7 +49,7 @@ public sealed class SplashScene : SceneDefinition
         splash.native = view.Build();
         splash.steps.Add(Intro());
         splash.steps.Add(Age());
-        splash.nativeEnd = NativeEnd(splash.sceneObject);
+        splash.nativeEnd = NativeEnd();
         yield return 1f;
     }
 
@@ -68,12 +68,10 @@ public sealed class SplashScene : SceneDefinition
         return new SceneObject("Step Intro").AddComponent(step);
     }
 
-    static NativeInterManager NativeEnd(SceneObject splash)
+    static _0.VorlinLib.Scripts.Ads.NativeInterManager NativeEnd()
     {
         var canvas = new UiCanvas("Native End") { sortingOrder = 20 }.Build();
-        var ads = splash.AddComponent<NativeInterManager>();
-        canvas.AddComponent(new NativeEndView { ads = ads }).Build(canvas.transform, (GameSplash.Record.completeIntroNative ?? []).Count);
-        return ads;
+        return Kerbside.Game.Services.NativeFullView.Build(canvas.transform, (GameSplash.Record.completeIntroNative ?? []).Count);
     }
 
     static StepSelectAge Age()

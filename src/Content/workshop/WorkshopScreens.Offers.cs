@@ -23,7 +23,7 @@ public sealed partial class WorkshopScreens
                 size = new(520, 0),
                 children =
                 {
-                    new Badge("-50%"),
+                    new Badge("-50%") { then = PinToCorner },
                     new Title(e.nameCar.ToUpperInvariant()) { fontSize = Theme.HeadingSize + 8 },
                     new Body(WasPrice(e)) { color = Theme.TextDim },
                     price,
@@ -46,6 +46,15 @@ public sealed partial class WorkshopScreens
                 },
             };
         }
+    }
+
+    // A panel places its children itself; the badge, which stays out of the stack, sits on the panel's top-right corner.
+    static void PinToCorner(SceneObject badge)
+    {
+        var rt = badge.GetComponent<RectTransform>()!;
+        rt.anchorMin = rt.anchorMax = new System.Numerics.Vector2(1, 1);
+        rt.pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        rt.anchoredPosition = new System.Numerics.Vector2(-16, -16);
     }
 
     // The offer fades in once as it comes up; redrawn later, it is simply there.

@@ -29,8 +29,10 @@ public sealed class NADebugRealtime : Component
     public void Callback_OnClickEnableDebugBtn()
     {
         naUI = null;
-        foreach (var view in SceneObject.FindObjectsOfType<NativeUIManager>(true))
-            if (view.pos == nativePos) { naUI = view; break; }
+        // An empty placement names no view, not the first one that has not been asked for an ad yet.
+        if (nativePos.Length > 0)
+            foreach (var view in SceneObject.FindObjectsOfType<NativeUIManager>(true))
+                if (view.pos == nativePos) { naUI = view; break; }
         if (naUI is null) Write(NotFound + nativePos);
         isAble = naUI is not null;
         shown = 0;

@@ -18,6 +18,8 @@ public sealed partial class HomeGarage : Component
     const int TargetFrameRate = 80;
     const float FirstScreenDelay = 0.25f;
     const float DriveDelay = 0.3f;
+    /// <summary>Real seconds a started drive may take to leave the garage before DRIVE comes back.</summary>
+    const float DriveTimeout = 10f;
     const int FullHealth = 99, RepairBelow = 81;
 
     public static HomeGarage? Ins;
@@ -46,7 +48,10 @@ public sealed partial class HomeGarage : Component
     public GarageScreen previousScreen = GarageScreen.Home;
     /// <summary>True while a presentation runs: the screens stay closed.</summary>
     public bool presenting;
+    /// <summary>True from DRIVE until the garage is left; false again when the load fails to happen.</summary>
     public bool driving;
+    /// <summary>The scene DRIVE loads.</summary>
+    internal string drivingScene = DrivingScene;
 
     /// <summary>Raised whenever the car shown, the screen or a balance changes, so the screens redraw.</summary>
     public event Action? changed;
@@ -211,6 +216,7 @@ public sealed partial class HomeGarage : Component
         GarageAds.Rewarded("repaire_car", () =>
         {
             Store.SetInt(TheManager.currentCarID + "_health", FullHealth);
+            cars[currentNumber]?.GetComponent<CarKeeper>()?.brokenEffect?.ChangeEffect(FullHealth);
             Changed();
         });
     }
@@ -237,8 +243,44 @@ public sealed partial class HomeGarage : Component
         yield return new WaitSeconds(DriveDelay);
         // The road has a song of its own.
         bgMusic?.Stop();
-        if (SceneManager.Exists(DrivingScene)) AnimLoadScene.Load(DrivingScene);
-        else Log.Warning($"garage: the scene '{DrivingScene}' is not there yet");
+        if (!TryLoadDrivingScene())
+        {
+            StandDown();
+            yield break;
+        }
+        // A load that goes ahead ends this garage and this routine with it; one that never happens must not leave
+        // DRIVE dead for good.
+        var deadline = Time.realtimeSinceStartup + DriveTimeout;
+        while (LoadSceneManager.IsLoading || Time.realtimeSinceStartup < deadline) yield return null;
+        Log.Warning($"garage: the scene '{drivingScene}' did not load");
+        StandDown();
+    }
+
+    bool TryLoadDrivingScene()
+    {
+        if (!SceneManager.Exists(drivingScene))
+        {
+            Log.Warning($"garage: the scene '{drivingScene}' is not there yet");
+            return false;
+        }
+        try
+        {
+            AnimLoadScene.Load(drivingScene);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"loading '{drivingScene}'");
+            return false;
+        }
+    }
+
+    /// <summary>A drive that did not start: the garage stays usable, with its music and a live DRIVE button.</summary>
+    void StandDown()
+    {
+        driving = false;
+        bgMusic?.Play();
+        Changed();
     }
 
     /// <summary>The launch funnel's last step: the garage stands usable, its loading screen gone.</summary>

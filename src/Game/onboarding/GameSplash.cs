@@ -30,7 +30,7 @@ public sealed class GameSplash : SingletonMono<GameSplash>
     public BaseStepSplash? currentStepPanel;
     public NativeUIManager? native;
     /// <summary>The full-screen native ads at the end of the onboarding.</summary>
-    public Kerbside.Game.NativeInterManager? nativeEnd;
+    public _0.VorlinLib.Scripts.Ads.NativeInterManager? nativeEnd;
 
     /// <summary>The waiting indicator of the loading screen's ad is shown.</summary>
     public bool loading = true;
@@ -212,7 +212,7 @@ public sealed class GameSplash : SingletonMono<GameSplash>
             CompleteAllStep();
         }
         // Only the NA type loads native views, so for the others none is ready and the launch goes on at once.
-        else if (nativeEnd is not null) nativeEnd.StartShowNA(CompleteAllStep);
+        else if (nativeEnd is not null) nativeEnd.Show(CompleteAllStep);
         else CompleteAllStep();
     }
 

@@ -7,8 +7,8 @@ namespace Kerbside.Game.Services;
 
 /// <summary>
 /// Starts the local services on a data folder and builds the ads object that lives for the whole run: the facade with
-/// its one core, the native configuration, remote configuration, attribution, the app-open and break drivers, and the
-/// launch screens' configuration reader. The host calls <see cref="Start(string, string?)"/> once, after the engine has launched.
+/// its one core, the native configuration, remote configuration, attribution, the app-open and break drivers, the
+/// launch screens' configuration reader, and the popup that says no video is ready. The host calls <see cref="Start(string, string?)"/> once, after the engine has launched.
 /// </summary>
 public static class AdsBootstrap
 {
@@ -53,9 +53,11 @@ public static class AdsBootstrap
         ads.AddComponent(facade);
         ads.AddComponent(new RemoteConfig());
         ads.AddComponent(new AdjustManager());
-        ads.AddComponent(new AppOpenCaller());
+        // Started after the engine's launch: its return notification has been sent, and the next return is a real one.
+        ads.AddComponent(new AppOpenCaller { madeAfterLaunch = true });
         ads.AddComponent(new BreakAdsInterstitial());
         ads.SetActive(true);
         _ = CommonRemoteConfig.instance;
+        RewardNotReadyView.Build();
     }
 }

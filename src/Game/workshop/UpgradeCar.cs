@@ -14,7 +14,7 @@ public sealed class UpgradeCar : CustomModeBaseManager
 
     /// <summary>The stored key of each part, by mode: engine, turbo, tyre, transmission, suspension, nitro.</summary>
     public static readonly string[] levelKeys =
-        ["CurrentEngineLevel", "CurrentTurboLevel", "CurrentTireLevel", "CurrentTransmissionLevel", "CurrentSuspensionLevel", "CurrentNitroLevel"];
+        [UserCar.ENGINE_LEVEL_ID, UserCar.TURBO_LEVEL_ID, UserCar.TIRE_LEVEL_ID, UserCar.TRANSMISSION_LEVEL_ID, UserCar.SUSPENSION_LEVEL_ID, UserCar.NITRO_LEVEL_ID];
     public static readonly string[] partNames = ["ENGINE", "TURBO", "TYRES", "GEARBOX", "SUSPENSION", "NITRO"];
 
     public static readonly Color pink = new(1, 1 / 255f, 127 / 255f, 1);
@@ -63,12 +63,8 @@ public sealed class UpgradeCar : CustomModeBaseManager
         }
     }
 
-    /// <summary>Reads the current car's six stored levels: the four that the car's performance reads, and the four this tab alone writes.</summary>
-    public static void ReadLevels()
-    {
-        TheManager.GetCurrentPerformanceValues();
-        for (var k = 1; k <= 4; k++) SetLevelOf(k, Store.GetInt(Car + levelKeys[k]));
-    }
+    /// <summary>Reads the current car's stored levels, the six of this tab among them.</summary>
+    public static void ReadLevels() => TheManager.GetCurrentPerformanceValues();
 
     public override void Setup()
     {

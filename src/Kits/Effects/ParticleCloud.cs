@@ -19,10 +19,15 @@ public sealed class ParticleCloud : Component
     public Color startColor = new(0.85f, 0.85f, 0.85f, 0.55f), endColor = new(0.9f, 0.9f, 0.9f, 0f);
 
     public Material material = new("particles", ShaderKind.Unlit) { transparent = true, renderQueue = 3100 };
+    /// <summary>
+    /// Leave the parent at start and stay in the world, so that a moving maker neither drags its puffs nor shakes them
+    /// as it is drawn between physics steps; the cloud goes when its maker does.
+    /// </summary>
+    public bool leaveParent;
 
     // ---- state ----
 
-    struct Puff { public Vector3 position, velocity; public float age, life, spin; }
+    struct Puff { public Vector3 position, velocity; public float age, life, spin, scale; }
 
     Puff[] puffs = [];
     int next;
@@ -30,6 +35,7 @@ public sealed class ParticleCloud : Component
     Mesh mesh = null!;
     Vector3[] vertices = [];
     Color[] colors = [];
+    SceneObject? maker;
 
     public int count => alive;
 
@@ -58,8 +64,15 @@ public sealed class ParticleCloud : Component
         r.receiveShadows = false;
     }
 
-    /// <summary>Lets out one puff at a world point.</summary>
-    public void Emit(Vector3 position, Vector3 velocity, float lifeScale = 1f)
+    protected internal override void OnStart()
+    {
+        if (!leaveParent || transform.parent is not { } parent) return;
+        maker = parent.sceneObject;
+        transform.SetParent(null, true);
+    }
+
+    /// <summary>Lets out one puff at a world point; the scale multiplies its start and end sizes.</summary>
+    public void Emit(Vector3 position, Vector3 velocity, float lifeScale = 1f, float sizeScale = 1f)
     {
         ref var p = ref puffs[next];
         if (p.age >= p.life) alive++;
@@ -68,11 +81,19 @@ public sealed class ParticleCloud : Component
         p.age = 0;
         p.life = lifetime * lifeScale;
         p.spin = Rng.Range(0f, MathF.Tau);
+        p.scale = sizeScale;
         next = (next + 1) % capacity;
     }
 
     protected internal override void OnLateFrame()
     {
+        if (maker is not null && !maker.Alive())
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        // The mesh lives in world space: this object stays at the origin, unturned, even on a moving parent.
+        transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         var dt = Time.deltaTime;
         var cam = Camera.main;
         Vector3 right = Vector3.UnitX, up = Vector3.UnitY;
@@ -87,7 +108,7 @@ public sealed class ParticleCloud : Component
             var v = i * 4;
             if (p.age >= p.life)
             {
-                vertices[v] = vertices[v + 1] = vertices[v + 2] = vertices[v + 3] = transform.position;
+                vertices[v] = vertices[v + 1] = vertices[v + 2] = vertices[v + 3] = Vector3.Zero;
                 colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = Color.clear;
                 continue;
             }
@@ -96,7 +117,7 @@ public sealed class ParticleCloud : Component
             p.velocity = p.velocity * fade + Vector3.UnitY * (buoyancy * dt);
             p.position += p.velocity * dt;
             var t = Math.Clamp(p.age / p.life, 0f, 1f);
-            var size = (startSize + (endSize - startSize) * MathF.Sqrt(t)) * 0.5f;
+            var size = (startSize + (endSize - startSize) * MathF.Sqrt(t)) * 0.5f * p.scale;
             var (s, c) = MathF.SinCos(p.spin + t);
             var a = (right * c + up * s) * size;
             var b = (up * c - right * s) * size;
@@ -109,8 +130,6 @@ public sealed class ParticleCloud : Component
             min = Vector3.Min(min, p.position - new Vector3(size));
             max = Vector3.Max(max, p.position + new Vector3(size));
         }
-        // The mesh lives in world space: this object stays at the origin, unturned.
-        transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         mesh.bounds = alive > 0 ? new BoundingBox(min, max) : default;
         mesh.MarkChanged();
     }

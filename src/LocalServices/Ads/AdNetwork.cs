@@ -42,6 +42,8 @@ public sealed class AdNetwork : IDisposable
     public float displayDensity => device.displayDensity;
     /// <summary>The screen's width in density-independent pixels, for a banner across all of it.</summary>
     public int screenWidthDp => (int)(Engine.Screen.width / device.displayDensity);
+    /// <summary>The screen's height in density-independent pixels.</summary>
+    public int screenHeightDp => (int)(Engine.Screen.height / device.displayDensity);
 
     /// <summary>Starts the network; <paramref name="onComplete"/> gets the adapters' status, or null when the start failed.</summary>
     public void Initialize(Action<InitializationStatus?> onComplete)

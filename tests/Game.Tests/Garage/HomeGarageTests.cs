@@ -54,6 +54,23 @@ public sealed class HomeGarageTests : GarageTest
     }
 
     [Fact]
+    public void ADriveThatCannotLoadGivesDriveBack()
+    {
+        var g = OpenPastFirstCar();
+        g.drivingScene = "Nowhere";
+        g.DriveButton();
+        Assert.True(g.driving);
+        Seconds(1);
+        Assert.False(g.driving);
+        Assert.Equal("Garage", SceneManager.activeScene.name);
+
+        g.drivingScene = HomeGarage.DrivingScene;
+        g.DriveButton();
+        Seconds(0.5);
+        Assert.Equal(HomeGarage.DrivingScene, SceneManager.activeScene.name);
+    }
+
+    [Fact]
     public void ShowingCarIsPresentedInTheGarageAndForgotten()
     {
         OpenPastFirstCar();

@@ -94,9 +94,9 @@ public abstract class AdsTest : GameTest
     protected override void TearDown() => AdsBootstrap.Stop();
 
     /// <summary>Runs frames until the condition holds; the services answer in real time, so the game's clock barely moves while it waits.</summary>
-    protected static void Until(Func<bool> condition, string what, double dt = 0.001)
+    protected static void Until(Func<bool> condition, string what, double dt = 0.001, TimeSpan? wait = null)
     {
-        var until = DateTime.UtcNow + patience;
+        var until = DateTime.UtcNow + (wait ?? patience);
         while (!condition())
         {
             if (DateTime.UtcNow > until) Assert.Fail($"gave up waiting for {what}");

@@ -57,6 +57,18 @@ public sealed class CarBuildTests : CarContentTest
     }
 
     [Fact]
+    public void A_turbo_bought_in_the_garage_is_on_in_the_built_car()
+    {
+        TheManager.currentTurboLevel = 0;
+        Store.SetInt("coupe" + UserCar.TURBO_LEVEL_ID, 2);
+        Store.SetInt("coupe" + UserCar.TRANSMISSION_LEVEL_ID, 3);
+        var car = Build("coupe");
+        Assert.True(car.useTurbo);
+        Assert.Equal(3, TheManager.currentTransmissionLevel);
+        Assert.Equal("RWD", TheManager.defaultDrivelineTransmission());
+    }
+
+    [Fact]
     public void Brakes_are_measured_against_the_last_car_of_the_catalogue()
     {
         var last = Stats.ListCarProperties[^1];

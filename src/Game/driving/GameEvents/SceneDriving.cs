@@ -38,7 +38,11 @@ public sealed class SceneDriving : IChallengeDriving
     {
         if (MenuController.Ins is { paused: true } controller) controller.Resume();
     }
-    public void OnExitAreaTrigger(int colliderLayerMask, int stayInLayerMask) { }
+    public void OnExitAreaTrigger(int colliderLayerMask, int stayInLayerMask)
+    {
+        // A car moved by hand tells the areas where it landed, as leaving a trigger does.
+        if (Caldor.Area.AreaManager.Instance.Alive()) Caldor.Area.AreaManager.Instance!.OnExitAreaTrigger(colliderLayerMask, stayInLayerMask);
+    }
     public IEnumerator? PlayVideo(int group, int videoId, float videoLength, bool deActivateOnDone, bool ignoreTimeScale) => null;
     public bool HasVideo(int group, int videoId) => false;
     public void SetEndPathPosition(int group, int videoId, System.Numerics.Vector3 worldPosition) { }

@@ -3,7 +3,7 @@ using Kerbside.Engine;
 
 namespace Kerbside.Game.Driving;
 
-/// <summary>An arrow that floats over the car and points at where to go.</summary>
+/// <summary>An arrow that floats over the car and points at where to go; with no car given, over the player's.</summary>
 public sealed class NavArrow : Component
 {
     public Transform? target, carTransform;
@@ -11,8 +11,9 @@ public sealed class NavArrow : Component
 
     protected override void OnLateFrame()
     {
-        if (!carTransform.Alive()) return;
-        transform.position = carTransform!.position + above;
+        var car = carTransform.Alive() ? carTransform : TheManager.carObject.Alive() ? TheManager.carObject!.transform : null;
+        if (car is null) return;
+        transform.position = car.position + above;
         if (target.Alive()) transform.LookAt(target!.position);
     }
 }

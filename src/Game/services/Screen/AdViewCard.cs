@@ -8,7 +8,7 @@ namespace Kerbside.Game.Services;
 sealed class AdViewCard : Component
 {
     AdViewSlot slot = null!;
-    RectTransform rect = null!;
+    RectTransform rect = null!, pictureFrame = null!;
     Image background = null!, icon = null!, picture = null!;
     Label headline = null!, body = null!, action = null!;
 
@@ -22,8 +22,11 @@ sealed class AdViewCard : Component
         card.background = Theme.AddImage(rt.sceneObject, Theme.Rounded, Theme.InkRaised);
         card.background.raycastTarget = true;
         rt.sceneObject.AddComponent<Button>().onClick.AddListener(slot.Click);
-        card.picture = Theme.AddImage(Theme.Node("Picture", rt.transform).sceneObject, null, Color.white, sliced: false);
-        card.picture.preserveAspect = true;
+        // The picture covers its frame edge to edge; the frame cuts off what is left over.
+        var frame = Theme.Node("Picture frame", rt.transform);
+        frame.sceneObject.AddComponent<RectMask2D>();
+        card.pictureFrame = frame;
+        card.picture = Theme.AddImage(Theme.Node("Picture", frame.transform).sceneObject, null, Color.white, sliced: false);
         card.picture.raycastTarget = false;
         card.icon = Theme.AddImage(Theme.Node("Icon", rt.transform).sceneObject, null, Color.white, sliced: false);
         card.icon.raycastTarget = false;
@@ -47,7 +50,7 @@ sealed class AdViewCard : Component
         rect.sizeDelta = new Vector2(pixels.width, pixels.height);
         var w = pixels.width;
         var h = pixels.height;
-        var pad = MathF.Max(4, h * 0.08f);
+        var pad = MathF.Max(4, h * (slot.format == AdFormat.Banner ? 0.08f : 0.035f));
         var text = MathF.Max(12, h * (slot.format == AdFormat.Banner ? 0.28f : 0.075f));
         background.color = Color.Lerp(Theme.InkRaised, creative.accent, 0.18f);
         headline.text = creative.headline;
@@ -66,7 +69,7 @@ sealed class AdViewCard : Component
         if (slot.format == AdFormat.Banner)
         {
             // A strip: icon, headline, call to action.
-            picture.sceneObject.SetActive(false);
+            pictureFrame.sceneObject.SetActive(false);
             body.sceneObject.SetActive(false);
             Put(icon.rectTransform, pad, pad, h - 2 * pad, h - 2 * pad);
             var x = h + pad;
@@ -77,11 +80,13 @@ sealed class AdViewCard : Component
         else
         {
             // A card: the picture on top, then icon and headline, the body, and the call to action.
-            picture.sceneObject.SetActive(true);
+            pictureFrame.sceneObject.SetActive(true);
             body.sceneObject.SetActive(true);
             body.fontSize = text * 0.6f;
             var pictureH = MathF.Min(h * 0.5f, w * 9 / 16);
-            Put(picture.rectTransform, 0, h - pictureH, w, pictureH);
+            Put(pictureFrame, 0, h - pictureH, w, pictureH);
+            var coverH = w * 9 / 16;
+            Put(picture.rectTransform, 0, (pictureH - coverH) / 2, w, coverH);
             var iconSize = text * 1.8f;
             var rowY = h - pictureH - pad - iconSize;
             Put(icon.rectTransform, pad, rowY, iconSize, iconSize);

@@ -12,7 +12,7 @@ namespace Kerbside.Game.Services;
 /// </summary>
 sealed class FullScreenAdCard : Component
 {
-    const float PictureWidth = 1280, PictureHeight = 720;
+    const float PictureWidth = 1200, PictureHeight = 675;
     /// <summary>How far the picture drifts and grows over a video.</summary>
     const float VideoZoom = 0.12f, VideoDrift = 60f;
 
@@ -46,7 +46,7 @@ sealed class FullScreenAdCard : Component
         Theme.AddImage(scrim.sceneObject, null, Theme.Ink).raycastTarget = true;
 
         var frame = Theme.Node("Picture frame", root);
-        frame.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(PictureWidth, PictureHeight));
+        frame.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(PictureWidth, PictureHeight));
         Theme.AddImage(frame.sceneObject, Theme.Rounded, creative.accent.WithAlpha(0.25f));
         frame.sceneObject.AddComponent<RectMask2D>();
         picture = Theme.Node("Picture", frame.transform);
@@ -77,7 +77,7 @@ sealed class FullScreenAdCard : Component
         Theme.FillLabel(mark.transform, HouseCreative.adMark, Theme.SmallSize, FontFace.Heading, Theme.Ink);
 
         var bar = Theme.Node("Countdown bar", root);
-        bar.Place(new Vector2(0.5f, 1), new Vector2(0, -Theme.Margin - 24), new Vector2(720, 12));
+        bar.Place(new Vector2(0.5f, 1), new Vector2(0, -Theme.Margin - 8), new Vector2(720, 12));
         Theme.AddImage(bar.sceneObject, Theme.Pill, Theme.Line);
         var fill = Theme.Node("Fill", bar.transform);
         fill.Stretch();
@@ -85,7 +85,7 @@ sealed class FullScreenAdCard : Component
         progress.type = ImageType.Filled;
         progress.fillMethod = FillMethod.Horizontal;
         countdown = Theme.AddLabel(Theme.Node("Countdown", root).sceneObject, "", Theme.BodySize, FontFace.Bold, Theme.Text, TextAlign.Center);
-        countdown.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -Theme.Margin - 64), new Vector2(900, 48));
+        countdown.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -Theme.Margin - 40), new Vector2(900, 48));
 
         close = new IconButton("close", Close)
         {

@@ -15,14 +15,19 @@ public static class NativeAdView
         var root = Theme.Node("Native ad", parent);
         root.sceneObject.SetActive(false);
         at.Apply(root, size);
-        Theme.AddImage(root.sceneObject, Theme.Rounded, Theme.Panel).raycastTarget = true;
+        // Nearly opaque: the view often sits over another screen, whose buttons must not show through the ad.
+        Theme.AddImage(root.sceneObject, Theme.Rounded, Theme.Ink.WithAlpha(0.96f)).raycastTarget = true;
         var w = size.X;
         var h = size.Y;
         var pad = Theme.Gap;
         var elements = new List<NativeUIBase>();
 
         var pictureH = MathF.Min(h * 0.5f, (w - 2 * pad) * 9 / 16);
-        var picture = Piece(root, "Picture", pad, h - pad - pictureH, w - 2 * pad, pictureH);
+        // The picture covers its frame edge to edge, at the pictures' 16:9; the frame cuts off what is left over.
+        var frame = Piece(root, "Picture frame", pad, h - pad - pictureH, w - 2 * pad, pictureH);
+        frame.sceneObject.AddComponent<RectMask2D>();
+        var coverH = (w - 2 * pad) * 9 / 16;
+        var picture = Piece(frame, "Picture", 0, (pictureH - coverH) / 2, w - 2 * pad, coverH);
         elements.Add(picture.sceneObject.AddComponent(new NativeUIImages { img = Theme.AddImage(picture.sceneObject, null, Color.white, sliced: false) }));
 
         var rowY = h - 2 * pad - pictureH - 72;
@@ -37,7 +42,7 @@ public static class NativeAdView
             var star = Piece(stars, "Star", i * 32, 0, 28, 28);
             Theme.AddImage(star.sceneObject, Theme.Icon("star"), Theme.Line, sliced: false);
             var fill = Piece(star, "Fill", 0, 0, 28, 28);
-            starImages[i] = Theme.AddImage(fill.sceneObject, Theme.Icon("star"), Theme.Amber, sliced: false);
+            starImages[i] = Theme.AddImage(fill.sceneObject, SolidStar, Theme.Amber, sliced: false);
             starImages[i].type = ImageType.Filled;
         }
         elements.Add(stars.sceneObject.AddComponent(new NativeUIStar { starImgs = starImages }));
@@ -59,6 +64,31 @@ public static class NativeAdView
         root.sceneObject.SetActive(true);
         return manager;
     }
+
+    /// <summary>The size of the ring in a view's top right corner that counts down to its close button.</summary>
+    public const float RingSize = 72;
+
+    /// <summary>A ring that fills round, on a dark disc in the top right corner of a view; <paramref name="corner"/> is its place, for the close button that follows it.</summary>
+    public static Image CornerRing(Transform view, string name, out Place corner)
+    {
+        corner = new Place(Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-RingSize / 2 - Theme.Gap, -RingSize / 2 - Theme.Gap));
+        var back = Theme.Node(name, view);
+        corner.Apply(back, new Vector2(RingSize));
+        Theme.AddImage(back.sceneObject, Theme.Circle, Theme.Panel, sliced: false);
+        var ring = Theme.Node("Ring", back.transform);
+        ring.Stretch(6, 6, 6, 6);
+        var image = Theme.AddImage(ring.sceneObject, Theme.Ring, Theme.Amber, sliced: false);
+        image.type = ImageType.Filled;
+        image.fillMethod = FillMethod.Radial360;
+        return image;
+    }
+
+    /// <summary>The icon family's star, filled, for the part of a rating that is earned.</summary>
+    static Sprite SolidStar => solidStar ??= SvgSprites.FromSvg(
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 24 24\" width=\"48\" height=\"48\"><path d=\"M12 3l2.8 5.8 6.2.9-4.5 4.4 1.1 6.2L12 17.4l-5.6 2.9 1.1-6.2L3 9.7l6.2-.9z\" fill=\"#FFFFFF\" stroke=\"#FFFFFF\" stroke-width=\"2\" stroke-linejoin=\"round\"/></svg>",
+        "star filled") ?? throw new InvalidOperationException("star filled");
+
+    static Sprite? solidStar;
 
     static RectTransform Piece(RectTransform parent, string name, float x, float y, float width, float height)
     {

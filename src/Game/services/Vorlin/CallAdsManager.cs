@@ -86,6 +86,11 @@ public sealed class CallAdsManager : ResourceSOManager<CallAdsManager>
         return new Vector2(MrecWidthDp * k / s, MrecHeightDp * k / s);
     }
 
+    /// <summary>The medium rectangle in the units of the nearest canvas that holds the image.</summary>
+    public static Vector2 GetSizeMrec(RectTransform image) => GetSizeMrec(Master.GetNearestCanvas(image)?.scaleFactor ?? 1f);
+
+    public static void ResizeMREC(RectTransform image) => image.sizeDelta = GetSizeMrec(image);
+
     static float ScreenDpi()
     {
         try { return (HostActivity.Get()?.Call<float>("getDisplayDensity") ?? 1f) * BaseDpi; }

@@ -7,6 +7,11 @@ public static class UserCar
     public const string ENGINE_LEVEL_ID = "CurrentEngineLevel";
     public const string NITRO_LEVEL_ID = "CurrentNitroLevel";
     public const string HANDLING_LEVEL_ID = "CurrentHandlingLevel";
+    // The garage's upgrade tab also sells these four; the driven car reads them through TheManager.
+    public const string TURBO_LEVEL_ID = "CurrentTurboLevel";
+    public const string TIRE_LEVEL_ID = "CurrentTireLevel";
+    public const string TRANSMISSION_LEVEL_ID = "CurrentTransmissionLevel";
+    public const string SUSPENSION_LEVEL_ID = "CurrentSuspensionLevel";
 
     public static int GetUpgradeTopSpeedLevel(string carId) => Store.GetInt(carId + TOP_SPEED_LEVEL_ID);
     public static int GetUpgradeEngineLevel(string carId) => Store.GetInt(carId + ENGINE_LEVEL_ID);

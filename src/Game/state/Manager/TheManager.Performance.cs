@@ -9,7 +9,7 @@ public static partial class TheManager
     const float TurboMultiplier = 0.35714287f;
 
     public static int currentTopSpeedLevel, currentEngineLevel, currentNitroLevel, currentHandlingLevel;
-    /// <summary>Never set; the garage's upgrade screen reads them.</summary>
+    /// <summary>Sold by the garage's upgrade tab; read with the other four for the current car.</summary>
     public static int currentTransmissionLevel, currentTurboLevel, currentTireLevel, currentSuspensionLevel;
 
     public static float engineTorqueToSet, maxSpeedToSet, nitroToSet, handlingToSet;
@@ -30,13 +30,17 @@ public static partial class TheManager
     /// <summary>Nitro tank of the built car: 100, 200 or 300.</summary>
     public static float maxNosTank;
 
-    /// <summary>The current car's four stored upgrade levels.</summary>
+    /// <summary>The current car's eight stored upgrade levels.</summary>
     public static void GetCurrentPerformanceValues()
     {
         currentTopSpeedLevel = UserCar.GetUpgradeTopSpeedLevel(currentCarID);
         currentEngineLevel = UserCar.GetUpgradeEngineLevel(currentCarID);
         currentNitroLevel = UserCar.GetUpgradeNitroLevel(currentCarID);
         currentHandlingLevel = UserCar.GetUpgradeHandlingLevel(currentCarID);
+        currentTurboLevel = Store.GetInt(currentCarID + UserCar.TURBO_LEVEL_ID);
+        currentTireLevel = Store.GetInt(currentCarID + UserCar.TIRE_LEVEL_ID);
+        currentTransmissionLevel = Store.GetInt(currentCarID + UserCar.TRANSMISSION_LEVEL_ID);
+        currentSuspensionLevel = Store.GetInt(currentCarID + UserCar.SUSPENSION_LEVEL_ID);
     }
 
     /// <summary>The current car's stock figures from the catalogue.</summary>

@@ -41,7 +41,7 @@ public static partial class TheManager
     public static SceneObject? headLightsParent, nosLightEffectParent, cinematicCameraPositionsParent;
     public static SceneObject[] nosLights = [];
     public static Material? skidMat;
-    public static float currentHeadLensFlareStrenght;
+    public static float currentHeadLensFlareStrenght = 1f;
     /// <summary>Sideways place of the right front and right rear wheels as built: the zero of the camber offsets.</summary>
     public static float stockFrontPositionX, stockRearPositionX;
     public static float widthFactorForWideBodies = 0.05f;

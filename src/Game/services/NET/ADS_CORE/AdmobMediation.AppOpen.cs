@@ -17,9 +17,10 @@ public sealed partial class AdmobMediation
     public int ao_RetryAttempt;
     public float ao_StartLoadTime;
     public int ao_LoadTime;
+    readonly ShowWatch aoWatch = new("App-open");
 
     public FullScreenAd? AppOpenAd => _appOpenAd;
-    public bool IsAppOpenReady => _appOpenAd is { } ad && ad.CanShowAd();
+    public bool IsAppOpenReady => _appOpenAd is { } ad && ad.CanShowAd() && !aoWatch.isWaiting;
     public bool IsOpenAdsJustClosed => isOpenAdsJustOpened;
 
     public void InitializeAppOpen()
@@ -39,7 +40,17 @@ public sealed partial class AdmobMediation
         isOpenAdsClose = false;
         if (AdsManager.Ins is { } facade && facade.Alive()) facade.StartRoutine(WaitOpenAdsClose());
         Skarn_Event.Common.FS_OnOpen?.Invoke();
+        aoWatch.Arm(_appOpenAd!, GiveUpAppOpen);
         _appOpenAd!.Show();
+    }
+
+    /// <summary>An app-open with no answer ends as a failed one: the game moves again and the next app-open is not held back.</summary>
+    void GiveUpAppOpen()
+    {
+        isOpenAdsClose = true;
+        isOpenAdsJustOpened = false;
+        AoEvents.OnAdFullScreenContentFailed?.Invoke(idAO, ShowWatch.noAnswer);
+        LoadAppOpen();
     }
 
     IEnumerator WaitOpenAdsClose()
@@ -112,11 +123,13 @@ public sealed partial class AdmobMediation
         };
         ad.fullScreenContentOpened += () =>
         {
+            aoWatch.Settle(ad);
             Log.Info("[AO Admob] full screen content opened.");
             MainThreadDispatcher.EnqueueCallback(() => AoEvents.OnAdFullScreenContentOpened?.Invoke(idAO));
         };
         ad.fullScreenContentClosed += () =>
         {
+            aoWatch.Settle(ad);
             Log.Info("[AO Admob] full screen content closed.");
             LoadAppOpen();
             MainThreadDispatcher.EnqueueCallback(() =>
@@ -130,6 +143,7 @@ public sealed partial class AdmobMediation
         };
         ad.fullScreenContentFailed += error =>
         {
+            aoWatch.Settle(ad);
             Log.Info("[AO Admob] failed to open full screen content.");
             LoadAppOpen();
             MainThreadDispatcher.EnqueueCallback(() =>

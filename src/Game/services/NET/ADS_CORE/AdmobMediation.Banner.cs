@@ -80,7 +80,7 @@ public sealed partial class AdmobMediation
         Log.Info("[BN Admob] Creating banner view");
         if (_bannerView is not null) DestroyBnAd();
         if (Network is not { } network) return;
-        _bannerView = network.CreateBannerView(idBN, AdSize.AnchoredAdaptive(network.screenWidthDp), AdPosition.Bottom);
+        _bannerView = network.CreateBannerView(idBN, AdSize.AnchoredAdaptive(network.screenWidthDp, network.screenHeightDp), AdPosition.Bottom);
         ListenToViewEvents(_bannerView, "BANNER", idBN, banner: true);
     }
 
@@ -164,6 +164,8 @@ public sealed partial class AdmobMediation
 
     Vector2 GetMrecPos(SceneObject targetObj, Camera? camera)
     {
+        // A placeholder in a canvas is already on the screen: its pivot, in pixels.
+        if (targetObj.GetComponent<RectTransform>() is { } rect) return ConvertScreenPosToMrecPos(new Vector2(rect.position.X, rect.position.Y));
         var world = targetObj.transform.position;
         var screen = camera is not null ? camera.WorldToScreenPoint(world) : world;
         return ConvertScreenPosToMrecPos(new Vector2(screen.X, screen.Y));

@@ -12,6 +12,7 @@ public sealed partial class AdmobMediation
     public int rw_RetryAttempt;
     public float rw_StartLoadTime;
     public int rw_LoadTime;
+    readonly ShowWatch rwWatch = new("Rewarded");
 
     public FullScreenAd? RewardedAd => _rewardedAd;
 
@@ -23,18 +24,29 @@ public sealed partial class AdmobMediation
         Log.Info("[RW Admob] Initialize Rewarded");
     }
 
-    public bool IsRWReady() => _rewardedAd is { } ad && ad.CanShowAd();
+    /// <summary>A video is loaded and no show of it is on its way: a second ask before the network answers the first would show it twice.</summary>
+    public bool IsRWReady() => _rewardedAd is { } ad && ad.CanShowAd() && !rwWatch.isWaiting;
 
     /// <summary>Shows the rewarded video; the reward is flagged on the network's thread when earned, and a video closed early earns nothing.</summary>
     public void ShowRewarded()
     {
         Skarn_Event.Common.FS_OnOpen?.Invoke();
-        _rewardedAd?.Show(reward =>
+        if (_rewardedAd is not { } ad) return;
+        rwWatch.Arm(ad, GiveUpRewarded);
+        ad.Show(reward =>
         {
             Log.Info("[RW Admob] Received Reward");
             if (AdsManager.Ins is { } facade) facade.isGetReward = true;
             RwEvents.OnPlayerReceivedReward?.Invoke(idRW, reward);
         });
+    }
+
+    /// <summary>A video with no answer pays nothing and holds nothing: its reward is dropped, resume ads are released, a fresh video is asked for.</summary>
+    void GiveUpRewarded()
+    {
+        if (AdsManager.Ins is { } facade) facade.rwAction = null;
+        RwEvents.OnAdFullScreenContentFailed?.Invoke(idRW, ShowWatch.noAnswer);
+        LoadRewarded();
     }
 
     void LoadRewarded()
@@ -101,11 +113,13 @@ public sealed partial class AdmobMediation
         };
         ad.fullScreenContentOpened += () =>
         {
+            rwWatch.Settle(ad);
             Log.Info("[RW Admob] Rewarded fullscreen opened.");
             MainThreadDispatcher.EnqueueCallback(() => RwEvents.OnAdFullScreenContentOpened?.Invoke(idRW));
         };
         ad.fullScreenContentClosed += () =>
         {
+            rwWatch.Settle(ad);
             Log.Info("[RW Admob] Rewarded fullscreen closed.");
             LoadRewarded();
             MainThreadDispatcher.EnqueueCallback(() =>
@@ -117,6 +131,7 @@ public sealed partial class AdmobMediation
         };
         ad.fullScreenContentFailed += error =>
         {
+            rwWatch.Settle(ad);
             Log.Info("[RW Admob] Rewarded fullscreen failed to open: " + error.message);
             LoadRewarded();
             MainThreadDispatcher.EnqueueCallback(() => RwEvents.OnAdFullScreenContentFailed?.Invoke(idRW, error));

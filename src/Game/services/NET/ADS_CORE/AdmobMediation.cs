@@ -209,6 +209,7 @@ public sealed partial class AdmobMediation
         public string id = "";
         public string[] pos = [];
         public bool reloadAfterShow;
+        readonly ShowWatch watch = new("Interstitial");
 
         public InterstitialControl(InterstitialInfo info)
         {
@@ -236,12 +237,22 @@ public sealed partial class AdmobMediation
             Log.Info(string.Format(CultureInfo.InvariantCulture, "[FA Admob] Initialize Interstitial: {0}", string.Join(", ", pos)));
         }
 
-        public bool IsInterstitialReady() => _interstitialAd is { } ad && ad.CanShowAd();
+        public bool IsInterstitialReady() => _interstitialAd is { } ad && ad.CanShowAd() && !watch.isWaiting;
 
         public void ShowInterstitial()
         {
             Skarn_Event.Common.FS_OnOpen?.Invoke();
-            _interstitialAd?.Show();
+            if (_interstitialAd is not { } ad) return;
+            watch.Arm(ad, GiveUpShow);
+            ad.Show();
+        }
+
+        /// <summary>A show with no answer ends as a failed one: the caller goes on, resume ads are released, and a fresh ad is asked for.</summary>
+        void GiveUpShow()
+        {
+            if (AdsManager.Ins is { } facade) facade.isFAHidden = true;
+            Skarn_Event.AdmobMediation.Interstitial.OnAdFullScreenContentFailed?.Invoke(id, ShowWatch.noAnswer);
+            LoadInterstitial();
         }
 
         void LoadInterstitial()
@@ -308,11 +319,13 @@ public sealed partial class AdmobMediation
             };
             ad.fullScreenContentOpened += () =>
             {
+                watch.Settle(ad);
                 Log.Info("[FA Admob] full screen content opened.");
                 MainThreadDispatcher.EnqueueCallback(() => Skarn_Event.AdmobMediation.Interstitial.OnAdFullScreenContentOpened?.Invoke(id));
             };
             ad.fullScreenContentClosed += () =>
             {
+                watch.Settle(ad);
                 Log.Info("[FA Admob] full screen content closed.");
                 if (reloadAfterShow) LoadInterstitial();
                 MainThreadDispatcher.EnqueueCallback(() =>
@@ -328,6 +341,7 @@ public sealed partial class AdmobMediation
             };
             ad.fullScreenContentFailed += error =>
             {
+                watch.Settle(ad);
                 Log.Info("[FA Admob] failed to open full screen content.");
                 if (reloadAfterShow) LoadInterstitial();
                 MainThreadDispatcher.EnqueueCallback(() =>

@@ -81,6 +81,7 @@ public sealed class AndroidMediation
         public bool isCreateEndCard;
         public int retryAttempt;
         public int retryAttempt2;
+        readonly ShowWatch watch = new("Full-screen native");
 
         public FSNAInfo Info => info;
         public bool IsInterstitialReady => isReady;
@@ -106,9 +107,10 @@ public sealed class AndroidMediation
                 Log.Error("[FSNA Android] Load Ad: the plug-in is not started; " + info.idFSNA + " stays without ad");
                 return;
             }
-            Listen(_fsnaAd.NativeAdAdCallback);
-            if (_fsnaAd.NativeAdEndCardAdCallback is { } endCard) Listen(endCard);
-            _fsnaAd.AdCloseProxy.OnAdClosedEvent += () => MainThreadDispatcher.EnqueueCallback(OnClosed);
+            var ad = _fsnaAd;
+            Listen(ad.NativeAdAdCallback, ad);
+            if (ad.NativeAdEndCardAdCallback is { } endCard) Listen(endCard, ad);
+            ad.AdCloseProxy.OnAdClosedEvent += () => MainThreadDispatcher.EnqueueCallback(() => OnClosed(ad));
             // The card is asked for first: it follows the ad on screen, so it has the longer way to go.
             if (isCreateEndCard) _fsnaAd.LoadNativeAdsEndCard();
             _fsnaAd.LoadNativeAds();
@@ -129,10 +131,21 @@ public sealed class AndroidMediation
             if (isCreateEndCard && !isReady2) _fsnaAd?.SetIsUsingEndCardNativeAds(false);
             isReady2 = false;
             Skarn_Event.Common.FS_OnOpen?.Invoke();
-            _fsnaAd?.ShowNativeAds();
+            if (_fsnaAd is not { } ad) return;
+            watch.Arm(ad, GiveUpShow);
+            ad.ShowNativeAds();
         }
 
-        void Listen(AdCallbackProxy proxy)
+        /// <summary>A show with no answer ends as the close path would end it, with nothing on screen: the caller goes on, resume ads are released.</summary>
+        void GiveUpShow()
+        {
+            if (AdsManager.Ins is { } facade) facade.isFAHidden = true;
+            AppOpenCaller.AO_ActiveBlockTimer = true;
+            FsnaEvents.OnAdFullScreenContentFailed?.Invoke(info.idFSNA, ShowWatch.noAnswer.message);
+            if (info.reloadAfterShow) LoadAd();
+        }
+
+        void Listen(AdCallbackProxy proxy, NativeAdFullScreen shown)
         {
             proxy.OnAdLoadedEvent += u => MainThreadDispatcher.EnqueueCallback(() => OnLoaded(u));
             proxy.OnPaidAdImpressionEvent += paid => MainThreadDispatcher.EnqueueCallback(() => OnPaid(paid));
@@ -149,11 +162,13 @@ public sealed class AndroidMediation
             });
             proxy.OnAdOpenedEvent += u => MainThreadDispatcher.EnqueueCallback(() =>
             {
+                if (u == info.idFSNA) watch.Settle(shown);
                 FsnaEvents.OnAdFullScreenContentOpened?.Invoke(u);
                 Log.Info("[FSNA Android] Ad Opened: " + u);
             });
             proxy.OnAdDisplayFailedEvent += (u, m) => MainThreadDispatcher.EnqueueCallback(() =>
             {
+                if (u == info.idFSNA) watch.Settle(shown);
                 if (u == info.idFSNA) isReady = false;
                 else if (u == info.idFSNA2) isReady2 = false;
                 FsnaEvents.OnAdFullScreenContentFailed?.Invoke(u, m);
@@ -205,8 +220,9 @@ public sealed class AndroidMediation
             Log.Info("[FSNA Android] Revenue Paid: " + value.ToString(CultureInfo.InvariantCulture));
         }
 
-        void OnClosed()
+        void OnClosed(NativeAdFullScreen shown)
         {
+            watch.Settle(shown);
             if (AutoHideBanner) AdsManager.ShowBanner();
             if (info.reloadAfterShow) LoadAd();
             if (AdsManager.Ins is { } facade)

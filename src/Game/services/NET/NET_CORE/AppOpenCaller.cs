@@ -26,6 +26,9 @@ public sealed class AppOpenCaller : Component
     /// <summary>The process has seen its first return notification, the one that arrives at launch.</summary>
     static bool sawFirstReturn;
 
+    /// <summary>The driver is made after the engine's launch, whose one return notification has then already gone by (set in scene data).</summary>
+    public bool madeAfterLaunch { init => sawFirstReturn |= value; }
+
     public float AO_BlockTimer;
     public bool AO_BlockAppOpenAfterAds;
     public float waitAdTimer;
