@@ -11,6 +11,8 @@ static class Cockpit
 {
     /// <summary>The driver sits on the left, this far from the middle as a share of the half width.</summary>
     const float DriverSide = 0.42f;
+    /// <summary>Clear space between a headrest's top and the outer roof: the lining and the roof skin lie in it.</summary>
+    const float HeadroomAboveRest = 0.08f;
 
     public static void Build(CarShape shape, MeshBuilder b, CarPoints points)
     {
@@ -51,6 +53,8 @@ static class Cockpit
         Mirror(shape, b);
 
         b.slot = (int)CarSlot.Interior;
+        // Under a low roof the seat backs lean further down, so that no headrest shows through the roof from outside.
+        var sink = s.openTop ? 0f : MathF.Max(0f, seatY + 0.78f + HeadroomAboveRest - shape.top[seatZ - 0.37f]);
         foreach (var x in (ReadOnlySpan<float>)[driverX, -driverX])
         {
             // An open car shows its seats from every side, so they are padded: a rounded cushion, a back narrowing to
@@ -59,9 +63,9 @@ static class Cockpit
             else
             {
                 b.Box(new Vector3(x, seatY, seatZ), new Vector3(0.48f, 0.12f, 0.5f));
-                using (b.Place(Matrix4x4.CreateRotationX(0.22f) * Matrix4x4.CreateTranslation(x, seatY + 0.33f, seatZ - 0.28f)))
+                using (b.Place(Matrix4x4.CreateRotationX(0.22f) * Matrix4x4.CreateTranslation(x, seatY + 0.33f - sink, seatZ - 0.28f)))
                     b.Box(Vector3.Zero, new Vector3(0.46f, 0.6f, 0.1f));
-                b.Box(new Vector3(x, seatY + 0.7f, seatZ - 0.37f), new Vector3(0.26f, 0.16f, 0.08f));
+                b.Box(new Vector3(x, seatY + 0.7f - sink, seatZ - 0.37f), new Vector3(0.26f, 0.16f, 0.08f));
             }
         }
 

@@ -91,6 +91,7 @@ public static class Runner
         Mixer.Reset();
         MainThread.Reset();
         Log.ResetExceptions();
+        Rng.Seed(Rng.DefaultSeed);
         physicsAccumulator = 0;
         frameEnded = null;
         launched = false;

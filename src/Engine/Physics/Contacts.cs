@@ -60,6 +60,9 @@ internal static class Contacts
         {
             pair = pool.Count > 0 ? pool.Pop() : new Pair();
             pair.touching = pair.removed = false;
+            // A pooled pair keeps the stamp of its last life, which after a reset of the count may be this very
+            // step's; a new pair is always fresh, or its collision would keep the last life's speed and points.
+            pair.stamp = stamp - 1;
             pairs.Add(key, pair);
         }
         fresh = pair.stamp != stamp;

@@ -3,9 +3,12 @@ namespace Kerbside.Engine;
 /// <summary>The game's random numbers, from one seed, so that a run can be repeated.</summary>
 public static class Rng
 {
-    static Random random = new(1);
+    /// <summary>The seed a fresh engine starts from.</summary>
+    public const int DefaultSeed = 1;
 
-    public static int seed { get; private set; } = 1;
+    static Random random = new(DefaultSeed);
+
+    public static int seed { get; private set; } = DefaultSeed;
 
     public static void Seed(int value)
     {

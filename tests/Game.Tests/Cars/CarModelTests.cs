@@ -88,6 +88,22 @@ public sealed class CarModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Ids))]
+    public void Nothing_inside_a_closed_car_shows_through_its_roof(string id)
+    {
+        var rig = CarModels.Build(id).GetComponent<CarRig>()!;
+        if (rig.design.openTop) return;
+        // The cockpit's first part is the seats, floor and dashboard; the lining and the mirror hang from the roof.
+        var cockpit = rig.cockpit.mesh!;
+        var top = new CarShape(rig.design).top;
+        foreach (var i in cockpit.submeshes[0])
+        {
+            var v = cockpit.vertices[i];
+            Assert.True(v.Y < top[v.Z] - 0.02f, $"{id}: an inside vertex at {v} reaches the roof at {top[v.Z]:0.00}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Ids))]
     public void A_traffic_car_is_closed_underneath_so_that_on_its_roof_it_is_not_a_hollow_shell(string id)
     {
         var s = CarModels.Design(id);

@@ -106,6 +106,8 @@ public sealed class NewMapTests : IDisposable
         Runner.ResetAll();
         SceneManager.Register(definition);
         SceneManager.LoadScene(definition.Name);
+        // As many frames as the first load had: the challenges replace the map's stand-in starters at the first one.
+        Runner.Frame(1 / 60.0);
         Runner.Frame(1 / 60.0);
         Assert.Equal(first, Signature());
     }
