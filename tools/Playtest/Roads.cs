@@ -15,6 +15,8 @@ public sealed partial class Driver
 {
     /// <summary>Metres short of the target that `place` puts the car, and within which `drive` has arrived.</summary>
     const float PlaceShort = 20f, Arrived = 2.5f;
+    /// <summary>Metres aside within which a target that the car has just passed counts as reached.</summary>
+    const float PassedBeside = 5f;
     /// <summary>Metres ahead the steering aims at; degrees of heading error that the steering keys leave alone.</summary>
     const float LookAhead = 14f, SteerDeadBand = 3f;
     /// <summary>km/h: the pace on a straight, and in a tight turn.</summary>
@@ -56,7 +58,10 @@ public sealed partial class Driver
         for (var f = 0; f < frames; f++)
         {
             var p = car.transform.position;
-            if (Vector3.Distance(Flat3(p), Flat3(target.position)) < Arrived)
+            var left = Flat3(target.position) - Flat3(p);
+            // A car that runs past the target in its lane has arrived too: the steering cannot always close the
+            // last metres across the road before a gate there takes the wheel.
+            if (left.Length() < Arrived || (left.Length() < PassedBeside && Vector3.Dot(left, Flat(car.transform.forward)) < 0))
             {
                 Hold(keys, held, false, false, false, false);
                 return null;

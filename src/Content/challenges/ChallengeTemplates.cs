@@ -102,6 +102,9 @@ public static class ChallengeTemplates
         return root;
     }
 
+    /// <summary>Metres short of the finish gate of the point named after the course.</summary>
+    const float FinishApproach = 4f;
+
     static SceneObject TimeTrialCourse(string id, ChallengeCourses.TimeTrial course)
     {
         var root = new SceneObject(id);
@@ -111,8 +114,10 @@ public static class ChallengeTemplates
         builder.CheckPointCount = course.CheckPoints;
         builder.SplineKnots.AddRange(course.Line);
         builder.GeneratorCheckPoint();
-        // The finish is named after its course, so that a driver can be sent to it.
-        if (builder.CheckPointColliders.Count > 0) builder.CheckPointColliders[^1].name = id + " Finish";
+        // A point on the road just short of the finish, named after its course, so that a driver can be sent at it
+        // and still be rolling when the gate counts and the finish takes the wheel.
+        if (builder.CheckPointColliders.Count > 0)
+            new SceneObject(id + " Finish", builder.CheckPointColliders[^1].transform).transform.localPosition = new Vector3(0, 0, -FinishApproach);
         return root;
     }
 

@@ -42,7 +42,7 @@ public sealed class AnimLoadScene : AnimLoadSceneBase
     public override void StartLoad(string sceneName)
     {
         this.sceneName = sceneName;
-        Time.timeScale = 1;
+        TimeHolds.ReleaseAll();
         timer = Time.realtimeSinceStartup;
         sceneObject.SetActive(true);
         panelCanvas.alpha = 1;

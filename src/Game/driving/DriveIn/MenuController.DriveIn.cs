@@ -99,7 +99,7 @@ public sealed partial class MenuController
     {
         playEvent = true;
         eventFinished = false;
-        Time.timeScale = 1;
+        TimeHolds.Release(TimeHolds.Capture);
         if (gpm.cashParent.Alive()) gpm.cashParent!.SetActive(false);
         var level = DriveInStarters.Level(props.eventType, props.eventNo);
         courseParent = Resources.Load<Template>(DriveInStarters.CoursePath(level, props.eventType, props.eventNo))?.Instantiate();
@@ -335,7 +335,7 @@ public sealed partial class MenuController
         GameEventManager.ReleaseCar();
         ResetCarInputs();
         if (physics is not null) physics.handbrakeInput = 0;
-        Time.timeScale = 1;
+        TimeHolds.Release(TimeHolds.Capture);
         UseTPSCamera();
     }
 

@@ -40,7 +40,7 @@ public sealed partial class MenuController
             driveIn.speedCapturedParent?.SetActive(true);
             EnableCarSounds(false);
             ResetCarInputs();
-            Time.timeScale = 0;
+            TimeHolds.Hold(TimeHolds.Capture);
             if (starter is not null) SceneObject.Destroy(starter);
             else SceneObject.Destroy(props.sceneObject);
             eventProperties = null;
@@ -58,7 +58,7 @@ public sealed partial class MenuController
     /// <summary>The capture panel's button: the drive goes on; the reward was paid at the capture.</summary>
     public void DisableCapturedSpeed() => AdsManager.ShowInterstitial("gameplay_eventbtn", () =>
     {
-        Time.timeScale = 1;
+        TimeHolds.Release(TimeHolds.Capture);
         driveIn.speedCapturedParent?.SetActive(false);
         EnableCarSounds(true);
         MagnetCoinControl.Ins?.Play(null, null, null);

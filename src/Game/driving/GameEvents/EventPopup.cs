@@ -153,7 +153,6 @@ public sealed class EventPopup : Component
         StopRoutine(_delayDisableCoroutine);
         AdsManager.ShowInterstitial(Placement, () =>
         {
-            Time.timeScale = 1;
             event_IsActive = false;
             GameEventManager.ToggleGroup(topParent, true);
             _eventPopupAnim?.Hide();
@@ -175,7 +174,6 @@ public sealed class EventPopup : Component
                 _eventPopupAnim?.Hide();
                 event_IsActive = false;
                 GameEventManager.ToggleGroup(topParent, true);
-                Time.timeScale = 1;
                 if (_selectedGameEvent is { } selected) _gameEventManager?.EventStart(selected);
             });
             LoadingManager.HideLoading(LoadingConst.SPLASH, null);

@@ -152,11 +152,7 @@ public sealed partial class GameEventManager
         StopRoutine(_countDownCoroutine);
         StopRoutine(_rotationCoroutine);
         StopRoutine(_videoLoopCoroutine);
-        if (_videoFinishEvent is not null)
-        {
-            StopRoutine(_videoFinishEvent);
-            Time.timeScale = 1;
-        }
+        StopRoutine(_videoFinishEvent);
         ReleaseCar();
         SetChaseCamera(true);
         if (_eventBuilderBase?.GetStartTransform() is { } start) TeleportCar(start.position, start.rotation);

@@ -57,7 +57,7 @@ public sealed class GamePlayManager : Component
         TheManager.boosting = false;
         TheManager.burnedTires = false;
         TheManager.currentCarID = Store.GetString(TheManager.CurrentCarIdKey, GameStats.Ins.defaultCar);
-        Time.timeScale = 1f;
+        TimeHolds.ReleaseAll();
         BuildCar();
         if (trafficPlayerLink.Alive() && TheManager.carObject.Alive())
         {

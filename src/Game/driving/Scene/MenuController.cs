@@ -366,14 +366,14 @@ public sealed partial class MenuController : Component
         paused = true;
         SaveCurrentValues();
         ResetCarInputs();
-        Time.timeScale = 0f;
+        TimeHolds.Hold(TimeHolds.Pause);
         if (pausePanel.Alive()) pausePanel!.SetActive(true);
     }
 
     public void Resume()
     {
         paused = false;
-        Time.timeScale = 1f;
+        TimeHolds.Release(TimeHolds.Pause);
         if (pausePanel.Alive()) pausePanel!.SetActive(false);
         UpdateDriveKM();
     }
@@ -389,7 +389,7 @@ public sealed partial class MenuController : Component
         SaveCurrentValues();
         if (faderpanel.Alive()) faderpanel!.SetActive(true);
         yield return new WaitRealSeconds(LeaveFade);
-        Time.timeScale = 1f;
+        TimeHolds.ReleaseAll();
         LoadSceneManager.Instance.LoadScene(scene, loadSceneType: LoadSceneManager.LoadType.LoadSceneAnim);
     }
 
@@ -436,6 +436,6 @@ public sealed partial class MenuController : Component
         UserDataSave.BeforeSave -= SaveCurrentValues;
         UserSetting.OnControlChange -= CallBack_ControlChange;
         if (Ins == this) Ins = null;
-        Time.timeScale = 1f;
+        TimeHolds.ReleaseAll();
     }
 }

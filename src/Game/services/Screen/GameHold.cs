@@ -6,15 +6,13 @@ namespace Kerbside.Game.Services;
 static class GameHold
 {
     static int depth;
-    static float savedScale = 1f;
     static bool savedMute;
 
     public static void Begin()
     {
         if (depth++ > 0) return;
-        savedScale = Time.timeScale;
         savedMute = Mixer.muted;
-        Time.timeScale = 0;
+        TimeHolds.Hold(TimeHolds.Cover);
         Mixer.muted = true;
         Input.ReleaseAll();
         AdScreen.ShowViews(false);
@@ -23,8 +21,8 @@ static class GameHold
     public static void End()
     {
         if (depth == 0 || --depth > 0) return;
-        // Whoever paused the game before the cover (an app-open, the consent) restores it themselves.
-        Time.timeScale = savedScale;
+        // A pause or the consent made before the cover still holds the clock after it.
+        TimeHolds.Release(TimeHolds.Cover);
         Mixer.muted = savedMute;
         AdScreen.ShowViews(true);
     }

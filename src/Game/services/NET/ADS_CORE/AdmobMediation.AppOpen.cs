@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Kerbside.Engine;
+using Kerbside.Game;
 using Kerbside.LocalServices;
 using Skarn_Library.Common;
 using AoEvents = Skarn_Library.Common.Skarn_Event.AdmobMediation.AppOpen;
@@ -34,7 +35,7 @@ public sealed partial class AdmobMediation
     public void ShowAppOpen()
     {
         if (!IsAppOpenReady) return;
-        Time.timeScale = 0;
+        TimeHolds.Hold(TimeHolds.AppOpen);
         isOpenAdsJustOpened = true;
         isOpenAdsClose = false;
         if (AdsManager.Ins is { } facade && facade.Alive()) facade.StartRoutine(WaitOpenAdsClose());
@@ -55,7 +56,7 @@ public sealed partial class AdmobMediation
     IEnumerator WaitOpenAdsClose()
     {
         while (!isOpenAdsClose) yield return null;
-        Time.timeScale = 1;
+        TimeHolds.Release(TimeHolds.AppOpen);
     }
 
     void LoadAppOpen()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Kerbside.Engine;
+using Kerbside.Game;
 using Kerbside.LocalServices;
 using Skarn_Library.Common;
 using Skarn_Library.UMP;
@@ -89,12 +90,12 @@ public sealed partial class AdmobMediation
     {
         Log.Info("[Admob Mediation] Google Mobile Ads gathering consent.");
         // The game stands still while consent is asked.
-        Time.timeScale = 0;
+        TimeHolds.Hold(TimeHolds.Consent);
         _consentController!.GatherConsent(error => MainThreadDispatcher.EnqueueCallback(() =>
         {
             if (error is not null) Log.Error("[Admob Mediation] Failed to gather consent with error: " + error);
             else Log.Info("[Admob Mediation] Google Mobile Ads consent updated: " + (Platform.current?.consent.status ?? ConsentStatus.Unknown));
-            Time.timeScale = 1;
+            TimeHolds.Release(TimeHolds.Consent);
             if (_consentController.CanRequestAds) InitializeGoogleMobileAds(onComplete);
             else onComplete?.Invoke();
         }));
