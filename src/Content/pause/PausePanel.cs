@@ -115,6 +115,7 @@ public static class PausePanel
             pauseChallangeParent = challenge,
         });
         root.AddComponent(new PauseView { setting = setting });
+        root.transform.Find("PausePanel")?.sceneObject.AddComponent<FitInParent>();
         root.SetActive(false);
         setting.changed += () =>
         {
