@@ -37,7 +37,8 @@ if ! open_window; then
     open_window || { echo "fail a window opens"; tail -n 20 "$work/game.log"; exit 1; }
 fi
 echo "pass a window opens"
-grep -q "no sound device" "$work/game.log" && echo "pass no sound device: it plays in silence"
+# With no sound device the game says so once and plays on in silence; the checks below show that it plays on.
+grep -q "no sound device" "$work/game.log" && echo "info: no sound device here; the game plays in silence"
 
 shot() { xwd -root -silent | convert xwd:- "$1"; }
 spread() { convert "$1" -colorspace Gray -format '%[fx:standard_deviation]' info:; }
