@@ -140,35 +140,50 @@ public static class DriveInHud
         children = { new Body(text) { color = color, face = FontFace.Heading, size = new Vec(80, 40) } },
     };
 
-    static void Result(Transform canvas, MenuController m, DriveInView v) => v.resultParent = new Panel("DriveInResult")
-    {
-        at = Place.Fill(),
-        color = Theme.Scrim,
-        stack = Stack.None,
-        active = false,
-        children =
+    static void Result(Transform canvas, MenuController m, DriveInView v) => v.resultParent = Modal("DriveInResult", 760, 18,
+        new Title("") { align = TextAlign.Center, fontSize = 60, size = new Vec(664, 80), then = o => v.resultTitle = o.GetComponent<Label>() },
+        new Body("") { align = TextAlign.Center, color = Theme.TextDim, size = new Vec(664, 40), then = o => v.resultInfo = o.GetComponent<Label>() },
+        new Title("") { align = TextAlign.Center, color = Theme.Cash, size = new Vec(664, 80), then = o => v.resultCash = o.GetComponent<Label>() },
+        new Row
         {
-            new Panel("Window")
-            {
-                at = Place.Center, size = new Vec(760, 0), fit = true, align = TextAnchor.UpperCenter, color = Window, padding = 48, spacing = 18,
-                children =
-                {
-                    new Title("") { align = TextAlign.Center, fontSize = 60, size = new Vec(664, 80), then = o => v.resultTitle = o.GetComponent<Label>() },
-                    new Body("") { align = TextAlign.Center, color = Theme.TextDim, size = new Vec(664, 40), then = o => v.resultInfo = o.GetComponent<Label>() },
-                    new Title("") { align = TextAlign.Center, color = Theme.Cash, size = new Vec(664, 80), then = o => v.resultCash = o.GetComponent<Label>() },
-                    new Row { name = "Won", align = TextAnchor.MiddleCenter, spacing = 24, then = o => v.winButtons = o, children =
-                    {
-                        new PrimaryButton("CONTINUE", m.FinishedContinue) { name = "CONTINUE", size = new Vec(320, 100) },
-                    } },
-                    new Row { name = "Failed", align = TextAnchor.MiddleCenter, spacing = 24, then = o => v.failButtons = o, children =
-                    {
-                        new SecondaryButton("LEAVE", m.LeaveEvent) { name = "LEAVE", size = new Vec(280, 100) },
-                        new PrimaryButton("RETRY", m.RetryEvent) { name = "RETRY", size = new Vec(280, 100) },
-                    } },
-                },
-            },
+            name = "Won",
+            align = TextAnchor.MiddleCenter,
+            spacing = 24,
+            then = o => v.winButtons = o,
+            children =
+        {
+            new PrimaryButton("CONTINUE", m.FinishedContinue) { name = "CONTINUE", size = new Vec(320, 100) },
+        }
         },
-    }.Build(canvas);
+        new Row
+        {
+            name = "Failed",
+            align = TextAnchor.MiddleCenter,
+            spacing = 24,
+            then = o => v.failButtons = o,
+            children =
+        {
+            new SecondaryButton("LEAVE", m.LeaveEvent) { name = "LEAVE", size = new Vec(280, 100) },
+            new PrimaryButton("RETRY", m.RetryEvent) { name = "RETRY", size = new Vec(280, 100) },
+        }
+        }).Build(canvas);
+
+    /// <summary>A hidden full-screen scrim that takes every click, with a window of the content at its centre.</summary>
+    static Panel Modal(string name, float width, float spacing, params Widget[] content)
+    {
+        var window = new Panel("Window")
+        {
+            at = Place.Center,
+            size = new Vec(width, 0),
+            fit = true,
+            align = TextAnchor.UpperCenter,
+            color = Window,
+            padding = 48,
+            spacing = spacing,
+        };
+        foreach (var widget in content) window.Add(widget);
+        return new Panel(name) { at = Place.Fill(), color = Theme.Scrim, stack = Stack.None, active = false, children = { window } };
+    }
 
     static void SpeedCameras(Transform canvas, MenuController m, DriveInView v)
     {
@@ -203,26 +218,10 @@ public static class DriveInHud
                 } },
             },
         }.Build(canvas);
-        v.speedCapturedParent = new Panel("SpeedCaptured")
-        {
-            at = Place.Fill(),
-            color = Theme.Scrim,
-            stack = Stack.None,
-            active = false,
-            children =
-            {
-                new Panel("Window")
-                {
-                    at = Place.Center, size = new Vec(720, 0), fit = true, align = TextAnchor.UpperCenter, color = Window, padding = 48, spacing = 16,
-                    children =
-                    {
-                        new Body("SPEED CAPTURED") { align = TextAlign.Center, color = Theme.Amber, face = FontFace.Heading, size = new Vec(624, 48) },
-                        new Title("") { align = TextAlign.Center, fontSize = 96, size = new Vec(624, 120), then = o => v.capturedSpeedLabel = o.GetComponent<Label>() },
-                        new Title("") { align = TextAlign.Center, color = Theme.Cash, size = new Vec(624, 80), then = o => v.capturedCashLabel = o.GetComponent<Label>() },
-                        new PrimaryButton("CONTINUE", m.DisableCapturedSpeed) { name = "CONTINUE CAPTURE", size = new Vec(320, 100) },
-                    },
-                },
-            },
-        }.Build(canvas);
+        v.speedCapturedParent = Modal("SpeedCaptured", 720, 16,
+            new Body("SPEED CAPTURED") { align = TextAlign.Center, color = Theme.Amber, face = FontFace.Heading, size = new Vec(624, 48) },
+            new Title("") { align = TextAlign.Center, fontSize = 96, size = new Vec(624, 120), then = o => v.capturedSpeedLabel = o.GetComponent<Label>() },
+            new Title("") { align = TextAlign.Center, color = Theme.Cash, size = new Vec(624, 80), then = o => v.capturedCashLabel = o.GetComponent<Label>() },
+            new PrimaryButton("CONTINUE", m.DisableCapturedSpeed) { name = "CONTINUE CAPTURE", size = new Vec(320, 100) }).Build(canvas);
     }
 }
