@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Services;
+using Skarn_Library.NET.Native_custom;
 
 namespace Kerbside.Content.AdsDemo;
 
@@ -21,6 +22,7 @@ public sealed class AdsDemoScene : SceneDefinition
         var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();
         camera.backgroundColor = Theme.Ink;
+        cam.AddComponent<NativeCamera>();
         var root = new SceneObject("Ads Demo");
         var demo = root.AddComponent<AdsDemoUI>();
         var sample = root.AddComponent<CallAdsSample>();
