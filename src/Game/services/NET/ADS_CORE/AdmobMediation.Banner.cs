@@ -227,5 +227,15 @@ public sealed partial class AdmobMediation
                 ShownAdEvents<TEvents>.OnAdClicked?.Invoke(id);
             });
         };
+        view.fullScreenContentOpened += () =>
+        {
+            Log.Info(tag + " full screen content opened.");
+            MainThreadDispatcher.EnqueueCallback(() => ShownAdEvents<TEvents>.OnAdFullScreenContentOpened?.Invoke(id));
+        };
+        view.fullScreenContentClosed += () =>
+        {
+            Log.Info(tag + " full screen content closed.");
+            MainThreadDispatcher.EnqueueCallback(() => ShownAdEvents<TEvents>.OnAdFullScreenContentClosed?.Invoke(id));
+        };
     }
 }
