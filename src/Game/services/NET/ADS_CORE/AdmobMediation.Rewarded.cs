@@ -31,7 +31,11 @@ public sealed partial class AdmobMediation
     public void ShowRewarded()
     {
         Skarn_Event.Common.FS_OnOpen?.Invoke();
-        if (_rewardedAd is not { } ad) return;
+        if (_rewardedAd is not { } ad)
+        {
+            GiveUpRewarded();
+            return;
+        }
         rwWatch.Arm(ad, GiveUpRewarded);
         ad.Show(reward =>
         {

@@ -242,7 +242,12 @@ public sealed partial class AdmobMediation
         public void ShowInterstitial()
         {
             Skarn_Event.Common.FS_OnOpen?.Invoke();
-            if (_interstitialAd is not { } ad) return;
+            // The open was announced: without an ad to show it must end as a failed show, or resume ads stay blocked.
+            if (_interstitialAd is not { } ad)
+            {
+                GiveUpShow();
+                return;
+            }
             watch.Arm(ad, GiveUpShow);
             ad.Show();
         }
