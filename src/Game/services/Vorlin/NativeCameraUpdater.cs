@@ -10,17 +10,24 @@ public sealed class NativeCameraUpdater : Component
 
     public Canvas? canvas;
 
+    bool pending;
+
     protected override void OnCreate() => SceneManager.sceneLoaded += OnSceneLoaded;
 
     // A canvas first shown after its scene loaded missed that load's notification.
-    protected override void OnStart()
+    protected override void OnStart() => pending = true;
+
+    // Bound in the first frame after the load, once the ads facade has set the console as the build wants it.
+    protected override void OnFrame()
     {
-        if (canvas.Alive() && !canvas.worldCamera.Alive()) TryAssignCamera();
+        if (!pending) return;
+        pending = false;
+        TryAssignCamera();
     }
 
     protected override void OnDestroy() => SceneManager.sceneLoaded -= OnSceneLoaded;
 
-    void OnSceneLoaded(Scene scene) => TryAssignCamera();
+    void OnSceneLoaded(Scene scene) => pending = true;
 
     public void TryAssignCamera()
     {
