@@ -35,7 +35,7 @@ public static class DriveInCourses
         new("CityDash", "TimeTrial", "1", "CITY DASH", new(-240, RoadTop, 120), new(-120, RoadTop, 120), false,
         [
             new(45, 0, 0, 700, [new(-120, RoadTop, 120), new(0, RoadTop, 120), new(0, RoadTop, 0), new(0, RoadTop, -120), new(120, RoadTop, -120)]),
-            new(34, 0, 0, 1200, [new(-120, RoadTop, 120), new(0, RoadTop, 120), new(0, RoadTop, 0), new(0, RoadTop, -120), new(120, RoadTop, -120), new(240, RoadTop, -120)]),
+            new(48, 0, 0, 1200, [new(-120, RoadTop, 120), new(0, RoadTop, 120), new(0, RoadTop, 0), new(0, RoadTop, -120), new(120, RoadTop, -120), new(240, RoadTop, -120)]),
         ]),
         new("Parkour", "Parkour", "0", "RUNWAY PARKOUR", new(-160, RoadTop, RunwayZ), new(-100, RoadTop, RunwayZ), true,
         [

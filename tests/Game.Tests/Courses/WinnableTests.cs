@@ -10,9 +10,9 @@ using Xunit.Abstractions;
 namespace Kerbside.Game.Tests.Courses;
 
 /// <summary>
-/// Every map challenge and every level of every speed camera on the real map, on the virtual clock, won in its time
-/// with the keys by the car that a new player starts with: the autopilot drives the course's own line, and a camera's
-/// road from a long run-up.
+/// Every map challenge, every level of every speed camera and of the drive-in time trials on the real map, on the
+/// virtual clock, won in its time with the keys by the car that a new player starts with: the autopilot drives the
+/// course's own line, and a camera's road from a long run-up.
 /// </summary>
 [Collection("engine")]
 public sealed class WinnableTests : GameTest
@@ -40,7 +40,7 @@ public sealed class WinnableTests : GameTest
     }
 
     [Fact]
-    public void Every_time_trial_jump_row_and_speed_camera_level_can_be_won_in_its_time()
+    public void Every_time_trial_jump_row_speed_camera_and_drive_in_time_trial_can_be_won_in_its_time()
     {
         var lost = new List<string>();
         foreach (var (course, no) in ChallengeCourses.TimeTrials.Select((c, i) => (c, i)))
@@ -62,14 +62,45 @@ public sealed class WinnableTests : GameTest
             Leave();
         }
         lost.AddRange(MissedCameraLevels());
+        lost.AddRange(LostDriveInTimeTrials());
         Assert.Equal(Stalling, lost);
     }
 
     /// <summary>
-    /// Courses the starter car cannot yet be shown to win: on the hill track's loop it stalls on a grade of about
-    /// twenty degrees, whichever way round it is driven.
+    /// Courses the starter car cannot yet be shown to win: on the hill track's loop, which the hill climb and both
+    /// levels of the hill laps follow, it stalls on a grade of about twenty degrees, whichever way round it is driven.
     /// </summary>
-    static readonly List<string> Stalling = ["Hill Climb"];
+    static readonly List<string> Stalling = ["Hill Climb", "HILL LAPS 1", "HILL LAPS 2"];
+
+    /// <summary>Both levels of each drive-in time trial, started from its own starter; the levels that were lost.</summary>
+    List<string> LostDriveInTimeTrials()
+    {
+        var lost = new List<string>();
+        var menu = MenuController.Ins!;
+        foreach (var challenge in DriveInCourses.All)
+        {
+            if (challenge.Type != "TimeTrial") continue;
+            var key = challenge.Type + "Level" + challenge.No;
+            for (var level = 0; level < challenge.Levels.Length; level++)
+            {
+                var starter = World.FindAll(o => o.name == challenge.Name && o.activeInHierarchy)[0];
+                menu.EventInfo(starter);
+                menu.Event_Start();
+                for (var f = 0; f < 20 * 60 && car.GetComponent<Rigidbody>()!.constraints != RigidbodyConstraints.None; f++) Frames(1);
+                Frames(4 * 60);
+                var l = challenge.Levels[level];
+                var line = new List<Vector3> { challenge.Start };
+                for (var lap = 0; lap < Math.Max(1, l.Laps); lap++) line.AddRange(l.Checkpoints);
+                var won = new Autopilot(car).Follow(line, () => Store.GetInt(key) > level || menu.eventFinished, l.Seconds + 5, nitro: true) && Store.GetInt(key) > level;
+                output.WriteLine($"{challenge.Title} level {level + 1}: {(won ? "won" : "lost")} with {menu.timerClass?.time:0.0} s left");
+                if (!won) lost.Add(challenge.Title + " " + (level + 1));
+                menu.FinishedContinue();
+                menu.LeaveEvent();
+                Frames(60);
+            }
+        }
+        return lost;
+    }
 
     /// <summary>Each level of each speed camera, driven at from a long run-up; the levels that were not captured.</summary>
     List<string> MissedCameraLevels()
