@@ -185,7 +185,7 @@ public static class PausePanel
     {
         for (var i = parent.childCount - 1; i >= 0; i--) SceneObject.Destroy(parent.GetChild(i).sceneObject);
         var km = setting.missionMileage?.CurrentKilomter ?? 0;
-        var rows = SettingGameplay.MissionList(km, ResourcesWarpper.GetAllMissionMileageData());
+        var rows = GamePause.MissionList(km, ResourcesWarpper.GetAllMissionMileageData());
         if (rows.Count == 0) new Body("EVERY MISSION DONE") { color = Theme.TextDim, size = new Vec(ColumnWidth, 56) }.Build(parent);
         foreach (var (mission, claim) in rows)
         {

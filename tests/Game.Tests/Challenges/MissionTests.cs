@@ -91,7 +91,7 @@ public sealed class MissionTests : ChallengeTest
         Missions((2, null, 300), (5, null, 500), (10, null, 800), (18, "suv", 0), (30, null, 1500), (45, null, 2000), (65, "roadster", 0), (90, null, 4000));
         Store.SetInt("roadster", 1);
         if (suvOwned) Store.SetInt("suv", 1);
-        var list = SettingGameplay.MissionList(km, ResourcesWarpper.GetAllMissionMileageData());
+        var list = GamePause.MissionList(km, ResourcesWarpper.GetAllMissionMileageData());
         Assert.Equal(rows, string.Join(" ", list.ConvertAll(r => r.mission.RequireKilometer + (r.claim ? "!" : ""))));
     }
 
