@@ -134,10 +134,10 @@ public static class PausePanel
 
     static Widget Resume(MenuController m) => new PrimaryButton("RESUME", m.Resume) { name = "RESUME", icon = "play", altKey = Key.Escape, size = new Vec(360, Theme.ButtonHeight) };
 
-    static Widget Heading(string text) => new Body(text) { color = Theme.Amber, face = FontFace.Heading, size = new Vec(ColumnWidth, 40) };
+    internal static Widget Heading(string text) => new Body(text) { color = Theme.Amber, face = FontFace.Heading, size = new Vec(ColumnWidth, 40) };
 
     /// <summary>A progress figure: its caption on the left, the number on the right.</summary>
-    static Widget Figure(string caption, Action<Label> keep) => new Panel(caption)
+    internal static Widget Figure(string caption, Action<Label> keep) => new Panel(caption)
     {
         size = new Vec(ColumnWidth, RowHeight),
         stack = Stack.Horizontal,

@@ -111,8 +111,8 @@ public sealed class GameSettings : Component
 
     void ReadVolumes()
     {
-        MusicSlider.SetValueWithoutNotify(shared.musicSlider);
-        SoundSlider.SetValueWithoutNotify(shared.soundFxSlider);
+        MusicSlider.value = shared.musicSlider;
+        SoundSlider.value = shared.soundFxSlider;
     }
 
     void ShowControl(EControlType type)
