@@ -13,7 +13,7 @@ public static class GamePausePanel
 {
     const float WindowWidth = 1504, ColumnWidth = 680, MissionRowHeight = 112, IconSize = 64;
 
-    public static GamePause Build(Transform canvas, MenuController m, GameEventManager? events, MissionMileage? mileage, GoldManager? gold,
+    public static GamePause Build(Transform canvas, MenuController? m, GameEventManager? events, MissionMileage? mileage, GoldManager? gold,
         CanvasGroup? hud, CanvasGroup? popup, GarageSetting shared)
     {
         GamePause pause = null!;

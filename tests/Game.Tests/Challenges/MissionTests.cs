@@ -9,21 +9,6 @@ public sealed class MissionTests : ChallengeTest
 {
     MissionMileage mileage = null!;
 
-    static void Missions(params (float km, string? car, float cash)[] missions)
-    {
-        for (var i = 0; i < missions.Length; i++)
-        {
-            var (km, car, cash) = missions[i];
-            Resources.Register("missions/mileage/Mission mileage data " + i, () => new MissionMileageData
-            {
-                Type = car is null ? RewardType.CASH : RewardType.CAR,
-                RequireKilometer = km,
-                CarReward = new CarReward { CarId = car ?? "" },
-                CashReward = new CashReward { Value = cash },
-            });
-        }
-    }
-
     void Build() => BuildManager(root =>
     {
         mileage = root.AddComponent(new MissionMileage { _gameEventManager = manager, _eventPopup = popup });
