@@ -146,7 +146,7 @@ public static class GamePausePanel
         Reward(content, out row._carIcon, out row._cashIcon);
         row._titleText = new Body("") { face = FontFace.Heading, flexible = 1, size = new Vec(0, 48) }.Build(content).GetComponent<Label>();
         row._titleText!.allCaps = true;
-        row._claimBtn = new PrimaryButton("CLAIM CAR") { name = "CLAIM CAR", size = new Vec(240, 72) }.Build(content).GetComponent<Button>();
+        row._claimBtn = new PrimaryButton("CLAIM CAR") { name = "CLAIM CAR", key = Key.None, size = new Vec(240, 72) }.Build(content).GetComponent<Button>();
         return o;
     }
 
@@ -172,7 +172,7 @@ public static class GamePausePanel
         cash = coin.sceneObject;
     }
 
-    /// <summary>The progress bar: a track and an amber fill cut at the mission's share.</summary>
+    /// <summary>The progress bar: a track and an amber fill as long as the mission's share.</summary>
     static Image Bar(Transform parent, float width)
     {
         var track = Theme.Node("Progress", parent);
@@ -180,10 +180,10 @@ public static class GamePausePanel
         Theme.AddImage(track.sceneObject, Theme.Pill, Theme.Text.WithAlpha(0.16f)).raycastTarget = false;
         var fill = Theme.Node("Fill", track.transform);
         fill.Stretch();
-        var image = Theme.AddImage(fill.sceneObject, Theme.Pill, Theme.Amber, sliced: false);
-        image.type = ImageType.Filled;
-        image.fillMethod = FillMethod.Horizontal;
+        var image = Theme.AddImage(fill.sceneObject, Theme.Pill, Theme.Amber);
         image.raycastTarget = false;
+        image.pixelsPerUnitMultiplier = 4f;
+        fill.sceneObject.AddComponent<FillByWidth>();
         return image;
     }
 }

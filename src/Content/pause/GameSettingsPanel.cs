@@ -115,7 +115,7 @@ public static class GameSettingsPanel
         new ChoiceButton(caption, icon) { name = caption, size = new Vec(320, 80), then = o => keep(o.GetComponent<ButtonAnimtion>()!) };
 
     static Widget Choice(string caption, Action<ButtonAnimtion> keep) =>
-        new ChoiceButton(caption) { name = caption, size = new Vec(340, ChoiceHeight), then = o => keep(o.GetComponent<ButtonAnimtion>()!) };
+        new ChoiceButton(caption) { name = caption, size = new Vec(352, ChoiceHeight), then = o => keep(o.GetComponent<ButtonAnimtion>()!) };
 
     static Widget Level(string caption, EGrapgicType level, List<GraphicButton> into) =>
         new ChoiceButton(caption) { name = caption, size = new Vec(248, ChoiceHeight), then = o => into.Add(new GraphicButton { ActivateButton = o.GetComponent<ButtonAnimtion>()!, GrapgicType = level }) };

@@ -43,9 +43,11 @@ public sealed class GamePause : Component
         _gameSettings.SettingParent.sceneObject.SetActive(false);
     }
 
+    /// <summary>A scene left while paused (the garage, a claimed car) lets go of its hold on the clock.</summary>
     protected override void OnDestroy()
     {
-        if (isOpen) CloseGamePauseNoInterAds();
+        if (isOpen) TimeHolds.Release(TimeHolds.Pause);
+        isOpen = false;
         if (Ins == this) Ins = null;
     }
 
