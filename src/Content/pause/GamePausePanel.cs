@@ -117,7 +117,7 @@ public static class GamePausePanel
         new PrimaryButton("RESUME", () => pause().CloseGamePause()) { name = "RESUME", icon = "play", altKey = Key.Escape, size = new Vec(360, Theme.ButtonHeight) };
 
     static Widget Settings(Func<GamePause> pause) =>
-        new SecondaryButton("SETTINGS", () => pause().OpenSetting()) { name = "SETTINGS", icon = "gear", size = new Vec(320, Theme.ButtonHeight) };
+        new SecondaryButton("SETTINGS", () => pause().OpenSetting()) { name = "SETTINGS", icon = "gear", key = Key.Tab, size = new Vec(360, Theme.ButtonHeight) };
 
     // ---- the rows ----
 

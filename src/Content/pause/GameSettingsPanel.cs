@@ -72,7 +72,7 @@ public static class GameSettingsPanel
                             name = "Settings ways", align = TextAnchor.MiddleCenter, spacing = 24,
                             children =
                             {
-                                new SecondaryButton("DRIVING OPTIONS", () => pause().OpenGameplaySettings()) { name = "DRIVING OPTIONS", icon = "gear", size = new Vec(440, Theme.ButtonHeight) },
+                                new SecondaryButton("DRIVING OPTIONS", () => pause().OpenGameplaySettings()) { name = "DRIVING OPTIONS", icon = "gear", key = Key.Tab, size = new Vec(520, Theme.ButtonHeight) },
                                 new PrimaryButton("BACK", () => pause().BackToPause()) { name = "BACK", icon = "back", altKey = Key.Escape, size = new Vec(320, Theme.ButtonHeight) },
                             },
                         },
