@@ -66,11 +66,8 @@ public sealed class WinnableTests : GameTest
         Assert.Equal(Stalling, lost);
     }
 
-    /// <summary>
-    /// Courses the starter car cannot yet be shown to win: on the hill track's loop, which the hill climb and both
-    /// levels of the hill laps follow, it stalls on a grade of about twenty degrees, whichever way round it is driven.
-    /// </summary>
-    static readonly List<string> Stalling = ["Hill Climb", "HILL LAPS 1", "HILL LAPS 2"];
+    /// <summary>Courses the starter car cannot yet be shown to win: both levels of the hill laps.</summary>
+    static readonly List<string> Stalling = ["HILL LAPS 1", "HILL LAPS 2"];
 
     /// <summary>Both levels of each drive-in time trial, started from its own starter; the levels that were lost.</summary>
     List<string> LostDriveInTimeTrials()
