@@ -79,6 +79,7 @@ static class MapObjects
         var info = MapPieces.Trigger(starter.transform, "EventInfo", "eventInfoTrigger", new Vector3(-160, 2, -300), new Vector3(8, 4, 8));
         var props = info.AddComponent<EventProperties>();
         props.eventType = "Drift";
+        props.eventName = "DRIFT";
         props.cashReward = 1500;
         var camera = new SceneObject("SpeedCamera", parent);
         camera.transform.position = Ring(0.4f * MathF.PI);
