@@ -15,6 +15,8 @@ public static class DrivingHud
 {
     /// <summary>Units: the pedal and arrow squares, and the small switches.</summary>
     const float PedalSize = 152, ArrowSize = 168, SwitchSize = 88;
+    /// <summary>The minimap's picture is this many times its window, so that turned it still covers the window's corners.</summary>
+    public const float TurningPicture = 1.415f;
 
     /// <summary>The rear-view mirror: its size on the 1920 x 1080 canvas, and the pixels its camera draws.</summary>
     static readonly Vector2 MirrorSize = new(480, 120);
@@ -25,7 +27,10 @@ public static class DrivingHud
         var root = new UiCanvas("DrivingHud") { sortingOrder = 10 }.Build();
         var t = root.transform;
 
-        new MinimapFrame { picture = mapPicture, name = "Map", size = new Vector2(288, 288) }.Build(t);
+        // The map's camera looks north; the picture turns under its window with the car, at the frame rate, while
+        // the camera redraws it only every other frame. Turned, a square needs its diagonal to fill the window.
+        var map = new MinimapFrame { picture = mapPicture, name = "Map", size = new Vector2(288, 288), pictureScale = TurningPicture }.Build(t);
+        map.transform.Find("View")?.Find("Picture")?.sceneObject.AddComponent<MinimapRotator>();
         new MissionBanner("Drive to the next mission", DriveDistance(), 0f) { name = "Mission", size = new Vector2(640, 0) }.Build(t)
             .AddComponent<MissionReadout>().controller = m;
 

@@ -128,18 +128,20 @@ static class MapObjects
         var follow = new SceneObject("MiniMapTarget", root);
         follow.transform.position = new Vector3(0, MinimapHeight, 0);
         follow.transform.rotation = Rotations.FromEuler(90, 0, 0);
-        follow.AddComponent<MiniMapObjectFollow>();
+        // North stays up in the picture: the driving screen turns the picture with the car.
+        follow.AddComponent<MiniMapObjectFollow>().IsRotation = false;
         var o = new SceneObject("GpsCam", root);
         o.transform.position = follow.transform.position;
         o.transform.rotation = follow.transform.rotation;
         var cam = o.AddComponent<Camera>();
         cam.orthographic = true;
-        cam.orthographicSize = 120;
+        // Wider than the window shows by the square's diagonal, as the picture turns under it.
+        cam.orthographicSize = 170;
         cam.nearClipPlane = 1f;
         cam.farClipPlane = MinimapHeight + 60f;
         cam.depth = -10;
         cam.drawShadows = false;
-        cam.targetTexture = new RenderTexture(256, 256);
+        cam.targetTexture = new RenderTexture(362, 362);
         cam.enabled = false;
         map.gpsCam = o.AddComponent<GpsCam>();
         map.gpsCam.mapTarget = follow.transform;
