@@ -19,6 +19,16 @@ public sealed class CameraRotateTests : GameTest
         return pivot;
     }
 
+    /// <summary>A finger down on the drag area, as the area hands it to the pivot.</summary>
+    static Vector2 Hold(CameraRotateAroundObject pivot, int pointer)
+    {
+        var from = new Vector2(600, 400);
+        Input.FeedPointerDown(pointer, from);
+        pivot.Touch(pointer, from);
+        Runner.Frame(Frame60);
+        return from;
+    }
+
     [Theory]
     [InlineData(20f, 20f)]
     [InlineData(358f, 358f)]
@@ -40,10 +50,7 @@ public sealed class CameraRotateTests : GameTest
     public void A_drag_of_one_unit_turns_it_50_degrees_and_tilts_it_30_easing_there_frame_by_frame()
     {
         var pivot = Pivot(10);
-        var from = new Vector2(600, 400);
-        Input.FeedPointerDown(5, from);
-        pivot.Touch(5, from);
-        Runner.Frame(Frame60);
+        var from = Hold(pivot, 5);
         // Right by a unit turns it; down by a unit tilts the view further down.
         Input.FeedPointerMove(5, from + new Vector2(Unit, -Unit));
         Runner.Frame(Frame60);
@@ -63,10 +70,7 @@ public sealed class CameraRotateTests : GameTest
     public void A_drag_that_meets_the_limit_goes_on_from_it_rather_than_from_where_it_began()
     {
         var pivot = Pivot(40);
-        var from = new Vector2(600, 400);
-        Input.FeedPointerDown(2, from);
-        pivot.Touch(2, from);
-        Runner.Frame(Frame60);
+        var from = Hold(pivot, 2);
         Input.FeedPointerMove(2, from - new Vector2(0, 2 * Unit));
         Frames(90);
         Assert.Equal(49.9f, pivot.transform.eulerAngles.X, 1);
