@@ -20,6 +20,7 @@ public static class DrivingScene
     public static GamePlayManager Build(NewMap map)
     {
         if (!Resources.Exists(SoundLibrary.TyreSqueal)) SoundLibrary.Register();
+        DrivingTemplates.Register();
         var o = new SceneObject("GamePlayManager");
         o.SetActive(false);
         var look = o.AddComponent<CustomizeUpdate>();
@@ -103,7 +104,8 @@ public static class DrivingScene
         {
             _waypointIndicator = marker,
             _notiPrefab = new Template("ChallengeBubble", ChallengeBubble),
-            _position = new System.Numerics.Vector2(0, 0),
+            // Over the icon, so that a marker held to the bottom edge keeps its bubble clear of the pedals.
+            _position = new System.Numerics.Vector2(0, 96),
             _duration = 3f,
             _replayDuration = 9f,
         });
