@@ -17,6 +17,8 @@ public static class DrivingHud
     const float PedalSize = 152, ArrowSize = 168, SwitchSize = 88;
     /// <summary>The minimap's picture is this many times its window, so that turned it still covers the window's corners.</summary>
     public const float TurningPicture = 1.415f;
+    /// <summary>How strongly a no-gravity zone tints the view.</summary>
+    const float NoGravityTint = 0.16f;
 
     /// <summary>The rear-view mirror: its size on the 1920 x 1080 canvas, and the pixels its camera draws.</summary>
     static readonly Vector2 MirrorSize = new(480, 120);
@@ -331,6 +333,14 @@ public static class DrivingHud
                 new Body("") { name = "LockedText", align = TextAlign.Center, size = new Vector2(696, 0), then = o => m.lockedMapText = o.GetComponent<Label>() },
             },
         }.Build(t);
+
+        // The air of a no-gravity zone tints the view, faintly, so the road stays clear.
+        var weightless = Theme.Node("NoGravity", t);
+        weightless.Stretch();
+        weightless.transform.SetAsFirstSibling();
+        Theme.AddImage(weightless.sceneObject, null, Theme.Nitro.WithAlpha(NoGravityTint), sliced: false).raycastTarget = false;
+        weightless.sceneObject.SetActive(false);
+        m.gravityEffect = weightless.sceneObject;
 
         var fader = Theme.Node("Fader", t);
         fader.Stretch();

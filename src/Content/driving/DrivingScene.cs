@@ -59,6 +59,7 @@ public static class DrivingScene
         StandingViews.Build(hud.transform, controller);
         gps?.Show();
         o.SetActive(true);
+        FlyView.Build(map);
         return gpm;
     }
 
