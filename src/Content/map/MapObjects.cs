@@ -135,13 +135,13 @@ static class MapObjects
         o.transform.rotation = follow.transform.rotation;
         var cam = o.AddComponent<Camera>();
         cam.orthographic = true;
-        // Wider than the window shows by the square's diagonal, as the picture turns under it.
-        cam.orthographicSize = 170;
+        // The picture turns under a window smaller than itself by the square's diagonal: the window shows 170 m across.
+        cam.orthographicSize = 120;
         cam.nearClipPlane = 1f;
         cam.farClipPlane = MinimapHeight + 60f;
         cam.depth = -10;
         cam.drawShadows = false;
-        cam.targetTexture = new RenderTexture(362, 362);
+        cam.targetTexture = new RenderTexture(256, 256);
         cam.enabled = false;
         map.gpsCam = o.AddComponent<GpsCam>();
         map.gpsCam.mapTarget = follow.transform;
