@@ -117,7 +117,7 @@ public static class DrivingScene
     {
         var o = new SceneObject("ChallengeBubble");
         o.AddComponent<RectTransform>();
-        var pill = new Toast("CHALLENGE") { accent = Theme.Diamond, at = Place.Center }.Build(o.transform);
+        var pill = new Toast("Challenge") { accent = Theme.Diamond, at = Place.Center }.Build(o.transform);
         var group = pill.AddComponent<CanvasGroup>();
         pill.AddComponent(new TweenAnimation
         {

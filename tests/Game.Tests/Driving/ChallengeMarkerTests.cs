@@ -51,4 +51,11 @@ public sealed class ChallengeMarkerTests : GameTest
         Seconds(0.6);
         Assert.False(marker.enabled);
     }
+
+    [Theory]
+    [InlineData("CITY DASH", "City Dash")]
+    [InlineData("CITY DASH II", "City Dash II")]
+    [InlineData("", "Challenge")]
+    public void The_bubble_names_the_challenge_in_plain_words_keeping_its_level(string name, string said) =>
+        Assert.Equal(said, ChallengeMarker.BubbleText(name));
 }

@@ -45,7 +45,25 @@ public sealed class ChallengeMarker : Component
         if (TheManager.carObject.Alive()) marker.distanceFrom = TheManager.carObject!.transform;
         marker.SetIcon(Theme.Icon(IconOf(next.eventType)));
         bubbleLabel ??= bubble?._tweenAnimationGroup?.sceneObject.GetComponentInChildren<Label>(true);
-        if (bubbleLabel is not null) bubbleLabel.text = string.IsNullOrEmpty(next.eventName) ? "CHALLENGE" : next.eventName;
+        if (bubbleLabel is not null) bubbleLabel.text = BubbleText(next.eventName);
+    }
+
+    /// <summary>
+    /// The challenge's name as the bubble says it, in plain words ("City Dash II"), so that the bubble reads as a
+    /// hint beside the offer's capitals rather than as the offer itself.
+    /// </summary>
+    public static string BubbleText(string eventName)
+    {
+        if (string.IsNullOrWhiteSpace(eventName)) return "Challenge";
+        var words = eventName.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (var i = 0; i < words.Length; i++)
+        {
+            var w = words[i];
+            // A level's numeral stays as it is.
+            if (w.Trim('I', 'V', 'X').Length == 0) continue;
+            words[i] = char.ToUpperInvariant(w[0]) + w[1..].ToLowerInvariant();
+        }
+        return string.Join(' ', words);
     }
 
     /// <summary>The icon of a challenge's kind.</summary>
