@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Content.Map;
 using Kerbside.Engine;
 using Kerbside.Kits.Effects;
 
@@ -6,7 +7,7 @@ namespace Kerbside.Content.Driving;
 
 /// <summary>
 /// What the car's touch makes on the map, under the paths the trigger dispatch loads it by: the blast of a TNT
-/// barrel, and the pieces a point box and an anti box break into.
+/// barrel (a flash, fire and smoke), and the pieces a point box and an anti box break into.
 /// </summary>
 public static class DrivingTemplates
 {
@@ -19,6 +20,8 @@ public static class DrivingTemplates
     static readonly Material PointMat = new("pointbox piece") { color = Color.Hex("#FFC708") };
     static readonly Material AntiMat = new("antibox piece") { color = Color.Hex("#B04DFF") };
     static readonly Mesh PieceMesh = PieceBox();
+    static readonly Material FlashMat = new("blast flash", ShaderKind.Additive) { color = new Color(0.5f, 0.34f, 0.14f, 0.35f), transparent = true, renderQueue = 3105 };
+    static readonly Mesh FlashMesh = FlashBall();
 
     public static void Register()
     {
@@ -56,6 +59,10 @@ public static class DrivingTemplates
             endColor = new Color(0.45f, 0.44f, 0.44f, 0f),
         });
         o.AddComponent(new Burst { fire = fire, smoke = smoke, firePuffs = 18, smokePuffs = 16, speed = 7f, lifeSeconds = 3.5f });
+        var flash = new SceneObject("Flash", o.transform);
+        flash.transform.localPosition = new Vector3(0, 1, 0);
+        flash.AddComponent(new MeshRenderer { mesh = FlashMesh, sharedMaterial = FlashMat, castShadows = false });
+        flash.AddComponent<bomsphere>();
         return o;
     }
 
@@ -86,6 +93,13 @@ public static class DrivingTemplates
         });
         o.AddComponent(new Burst { smoke = dust, firePuffs = 0, smokePuffs = 12, speed = 4f, lifeSeconds = 6f });
         return o;
+    }
+
+    static Mesh FlashBall()
+    {
+        var b = new MeshBuilder();
+        b.Sphere(Vector3.Zero, 2.2f, 16, 8);
+        return b.ToMesh("blast flash");
     }
 
     static Mesh PieceBox()

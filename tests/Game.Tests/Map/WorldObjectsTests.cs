@@ -107,4 +107,16 @@ public sealed class WorldObjectsTests : GameTest
         Assert.Equal(0f, east.X, 3);
         Assert.Equal(1f, east.Y, 3);
     }
+
+    [Fact]
+    public void A_blast_flash_is_gone_half_a_second_after_its_first_frame_however_long_that_frame_was()
+    {
+        var flash = new SceneObject("Flash");
+        flash.AddComponent<bomsphere>();
+        Runner.Frame(0.3);
+        Seconds(0.45);
+        Assert.True(flash.Alive());
+        Seconds(0.1);
+        Assert.False(flash.Alive());
+    }
 }
