@@ -74,6 +74,7 @@ public static class ScriptParser
             "restart" => new RestartStep(),
             "shot" => new ShotStep(ParsePath(rest)),
             "measure" => new MeasureStep(t.Seconds("measure 20")),
+            "census" => new CensusStep(),
             _ => throw new ScriptError($"unknown command '{command}'"),
         };
         t.End();

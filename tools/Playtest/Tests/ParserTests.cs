@@ -32,6 +32,7 @@ public sealed class ParserTests
             restart
             shot shots/garage.png
             measure 20
+            census
             """);
         Assert.Equal(
             [
@@ -59,7 +60,8 @@ public sealed class ParserTests
         Assert.IsType<RestartStep>(script.steps[17]);
         Assert.Equal("shots/garage.png", Assert.IsType<ShotStep>(script.steps[18]).path);
         Assert.Equal(20, Assert.IsType<MeasureStep>(script.steps[19]).seconds);
-        Assert.Equal([17, 2], script.Segments().Select(s => s.Count));
+        Assert.IsType<CensusStep>(script.steps[20]);
+        Assert.Equal([17, 3], script.Segments().Select(s => s.Count));
         Assert.Equal(20, script.SegmentLine(1));
     }
 
