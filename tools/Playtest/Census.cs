@@ -19,18 +19,12 @@ namespace Kerbside.Playtest;
 public sealed class Census
 {
     /// <summary>
-    /// The heap may stand this much above the first count before it reads as growth: work still pending on a
-    /// local service's thread can hold up to three earlier scenes of about 13 MB each for a while. A scene kept
-    /// on every trip passes it within a few trips.
+    /// The heap may stand this much above the first count before it reads as growth; a map scene is about 13 MB,
+    /// so one kept on every trip passes it by the second trip after.
     /// </summary>
-    const double HeapSlackMb = 40;
+    const double HeapSlackMb = 16;
     /// <summary>A static collection may gain this many entries: caches by type meet a type or two late.</summary>
     const int StaticSlack = 4;
-    /// <summary>How long the heap may take to settle, how long it must hold still, how often it is read, and what counts as still.</summary>
-    const int SettleSeconds = 15;
-    const int QuietSeconds = 4;
-    const int SettleStepMs = 500;
-    const double SettledMb = 0.25;
     const BindingFlags Statics = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly;
     const BindingFlags Instances = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
 
@@ -47,7 +41,7 @@ public sealed class Census
 
     public static Census Take(GameHost host)
     {
-        var census = new Census { heapMb = SettledHeapMb() };
+        var census = new Census { heapMb = HeapMb() };
         long objects = 0, components = 0, instanceSubscribers = 0;
         foreach (var scene in (Scene[])[World.persistent, World.activeScene])
             foreach (var root in scene.roots)
@@ -73,29 +67,14 @@ public sealed class Census
         return census;
     }
 
-    /// <summary>
-    /// The heap after a full collection, once it has stopped falling. The local services answer on threads of
-    /// their own after delays in real time, and until then their pending work holds what asked for it, a whole
-    /// scene at times: on the virtual clock the game runs far ahead of them.
-    /// </summary>
-    static double SettledHeapMb()
+    /// <summary>The heap after a full, compacting collection, large objects too.</summary>
+    static double HeapMb()
     {
-        var low = double.MaxValue;
-        var quietSince = Stopwatch.GetTimestamp();
-        var deadline = quietSince + Stopwatch.Frequency * SettleSeconds;
-        while (true)
-        {
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            var mb = GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024.0);
-            var now = Stopwatch.GetTimestamp();
-            if (mb < low - SettledMb) quietSince = now;
-            low = Math.Min(low, mb);
-            if (now - quietSince > Stopwatch.Frequency * QuietSeconds || now > deadline) return low;
-            Thread.Sleep(SettleStepMs);
-        }
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024.0);
     }
 
     /// <summary>Components in a hook list, the gaps that removals leave aside.</summary>

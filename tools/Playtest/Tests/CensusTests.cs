@@ -14,9 +14,9 @@ public sealed class CensusTests
 
     [Theory]
     [InlineData(750, 60.0, 100, "")]
-    [InlineData(740, 95.0, 104, "")]
+    [InlineData(740, 75.0, 104, "")]
     [InlineData(751, 60.0, 100, "objects 750 -> 751")]
-    [InlineData(750, 101.0, 100, "heap_mb 60.0 -> 101.0")]
+    [InlineData(750, 81.0, 100, "heap_mb 60.0 -> 81.0")]
     [InlineData(750, 60.0, 105, "static_entries 100 -> 105; Kerbside.Engine.Cache.entries 100 -> 105")]
     public void Growth_past_the_first_count_is_named_and_the_heap_and_caches_have_their_slack(long objects, double heapMb, long cache, string grown)
     {
