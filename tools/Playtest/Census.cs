@@ -42,6 +42,8 @@ public sealed class Census
     public static Census Take(GameHost host)
     {
         var census = new Census { heapMb = HeapMb() };
+        // What the game let go of, the GPU lets go of too, before its lists are counted.
+        if (host.HasWindow) Renderer.SweepGpu();
         long objects = 0, components = 0, instanceSubscribers = 0;
         foreach (var scene in (Scene[])[World.persistent, World.activeScene])
             foreach (var root in scene.roots)
@@ -57,7 +59,6 @@ public sealed class Census
         census.counts.Add(("static_entries", entries));
         if (host.HasWindow)
         {
-            Renderer.SweepGpu();
             census.counts.Add(("gpu_meshes", GpuMesh.held));
             census.counts.Add(("gpu_textures", GpuTexture.held));
             census.counts.Add(("gpu_targets", RenderTarget.held));

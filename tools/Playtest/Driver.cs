@@ -91,6 +91,7 @@ public sealed partial class Driver(GameHost host, Options options, Values values
             case ShotStep s: return Shot(s);
             case MeasureStep m: output.WriteLine(Measure(m.seconds)); return null;
             case CensusStep: return TakeCensus(step);
+            case RecordStep r: output.WriteLine(Record(r)); return null;
             default: return new Failure(step, "a line the driver knows", step.GetType().Name);
         }
     }
