@@ -23,7 +23,10 @@ public sealed class Census
     /// so one kept on every trip passes it by the second trip after.
     /// </summary>
     const double HeapSlackMb = 16;
-    /// <summary>A static collection may gain this many entries: caches by type meet a type or two late.</summary>
+    /// <summary>
+    /// A static collection, or the GPU, may gain this many entries: caches by type meet a type or two late, and a
+    /// shared mesh may first be drawn on a later trip. What one trip leaves behind shows on every trip.
+    /// </summary>
     const int StaticSlack = 4;
     const BindingFlags Statics = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly;
     const BindingFlags Instances = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
@@ -190,7 +193,7 @@ public sealed class Census
     {
         var grown = new List<string>();
         for (var i = 0; i < counts.Count && i < earlier.counts.Count; i++)
-            if (counts[i].count > earlier.counts[i].count + (counts[i].name == "static_entries" ? StaticSlack : 0)) grown.Add($"{counts[i].name} {earlier.counts[i].count} -> {counts[i].count}");
+            if (counts[i].count > earlier.counts[i].count + (counts[i].name is "static_entries" or "gpu_meshes" or "gpu_textures" ? StaticSlack : 0)) grown.Add($"{counts[i].name} {earlier.counts[i].count} -> {counts[i].count}");
         if (heapMb > earlier.heapMb + HeapSlackMb)
             grown.Add(string.Create(CultureInfo.InvariantCulture, $"heap_mb {earlier.heapMb:0.0} -> {heapMb:0.0}"));
         foreach (var (name, count) in statics)
