@@ -15,6 +15,8 @@ internal sealed unsafe class GpuMesh
     static readonly List<GpuMesh> all = new();
     static int[] scratch = new int[1024];
     public static int uploads;
+    /// <summary>GPU copies made and not yet freed.</summary>
+    public static int held => all.Count;
 
     GpuMesh(Mesh mesh) => owner = new WeakReference<Mesh>(mesh);
 

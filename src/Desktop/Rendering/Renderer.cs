@@ -111,8 +111,16 @@ internal sealed unsafe class Renderer : IDisposable
         if (hasUi) uiBatches += ui.Draw(null, frame.width, frame.height);
         Blit(frame, 0, width, height);
         Readbacks();
-        if (frameNumber % SweepFrames == 0) { GpuMesh.Sweep(); GpuTexture.Sweep(); }
+        if (frameNumber % SweepFrames == 0) SweepGpu();
         stats = new FrameStats(RenderList.triangles, draws, shadowDraws, uiBatches, GpuMesh.uploads - meshUploads, GpuTexture.uploads - textureUploads);
+    }
+
+    /// <summary>Frees what the GPU holds for meshes, textures and render textures that the game let go of.</summary>
+    public static void SweepGpu()
+    {
+        GpuMesh.Sweep();
+        GpuTexture.Sweep();
+        RenderTarget.Sweep();
     }
 
     /// <summary>Writes the last frame as PNG.</summary>
