@@ -67,10 +67,9 @@ public sealed class GarageScene : SceneDefinition
         controller.AddComponent(calendar);
         controller.AddComponent(garage);
         var setting = controller.AddComponent(new GarageSetting { mainGarage = garage });
-        var rate = controller.AddComponent<RatePopup>();
         var review = controller.AddComponent<IARPopup>();
         var offer = controller.AddComponent<AutoDiamondReward>();
-        controller.AddComponent(new GarageScreens { garage = garage, setting = setting, rate = rate, review = review });
+        controller.AddComponent(new GarageScreens { garage = garage, setting = setting, review = review });
         controller.AddComponent(new DiamondOfferView { offer = offer, garage = garage });
         yield return 1f;
     }

@@ -43,9 +43,8 @@ public sealed partial class HomeGarage : Component
     public int currentPrice;
     public GameStats.CarProperties scp = null!;
     public bool _firstUnlockCar;
-    public GarageScreen screen = GarageScreen.Home;
-    /// <summary>The screen the calendar goes back to when it opened first.</summary>
-    public GarageScreen previousScreen = GarageScreen.Home;
+    /// <summary>The screen open now, or none before the first one comes up.</summary>
+    public EUIName? screen => UIAnyWhere.Current is { IsShow: true } ui && ui.Alive() ? ui.UIName : null;
     /// <summary>True while a presentation runs: the screens stay closed.</summary>
     public bool presenting;
     /// <summary>True from DRIVE until the garage is left; false again when the load fails to happen.</summary>
@@ -58,10 +57,11 @@ public sealed partial class HomeGarage : Component
 
     static GameStats Stats => GameStats.Ins;
 
+    public HomeGarage() => Customize = new CustomizeTabManager(this);
+
     protected override void OnCreate()
     {
         Ins = this;
-        Customize = new CustomizeTabManager(this);
         TheManager.menu = true;
         Application.targetFrameRate = TargetFrameRate;
         TheManager.currentScene = "Garage";
@@ -133,14 +133,12 @@ public sealed partial class HomeGarage : Component
 
     public int CarCount => Stats.ListCarProperties.Length;
 
-    public int OwnedCount
+    /// <summary>How many catalogue cars the player owns.</summary>
+    public static int OwnedCarCount()
     {
-        get
-        {
-            var n = 0;
-            foreach (var c in Stats.ListCarProperties) if (IsOwned(c.carID)) n++;
-            return n;
-        }
+        var n = 0;
+        foreach (var c in Stats.ListCarProperties) if (IsOwned(c.carID)) n++;
+        return n;
     }
 
     void InstantiateCars()
@@ -294,8 +292,15 @@ public sealed partial class HomeGarage : Component
     IEnumerator WaitLoadCar()
     {
         yield return new WaitSeconds(FirstScreenDelay);
-        var first = showingId >= 0 ? GarageScreen.Garage : GarageScreen.Home;
-        previousScreen = first;
-        Open(DailyLoginManager.CanClaim() ? GarageScreen.DailyLogin : first);
+        var first = showingId >= 0 ? EUIName.GARAGE : EUIName.HOME;
+        if (!UIAnyWhere.Has(first)) yield break;
+        if (DailyLoginManager.CanClaim())
+        {
+            UIAnyWhere.SetPreviousUI(first);
+            first = EUIName.DAILY_LOGIN;
+        }
+        // Alone: nothing is open yet, and the calendar's back must find the screen remembered above.
+        UIAnyWhere.OpenPopup(first);
+        Changed();
     }
 }

@@ -16,11 +16,11 @@ public sealed class HomeGarageTests : GarageTest
         Assert.True(g.presenting);
         Seconds(4);
         Assert.False(g.presenting);
-        Assert.Equal(GarageScreen.UnlockCar, g.screen);
+        Assert.Equal(EUIName.UNLOCK_CAR, g.screen);
         Assert.True(UserTracking.GetTrackFirstCarUnlockAnimation());
         g.UnlockViewOK();
-        Assert.Equal(GarageScreen.Garage, g.screen);
-        Assert.Equal(1, g.OwnedCount);
+        Assert.Equal(EUIName.GARAGE, g.screen);
+        Assert.Equal(1, HomeGarage.OwnedCarCount());
 
         Store.SetFloat("SoundFxVolume", 0.2f);
         Restart();
@@ -81,7 +81,7 @@ public sealed class HomeGarageTests : GarageTest
         var g = Open();
         Assert.False(Store.HasKey("Showing Car"));
         Assert.Equal("rally", g.scp.carID);
-        Assert.Equal(GarageScreen.Garage, g.screen);
+        Assert.Equal(EUIName.GARAGE, g.screen);
     }
 
     [Fact]
@@ -91,12 +91,15 @@ public sealed class HomeGarageTests : GarageTest
         Restart();
         Store.SetString("Showing Car", "rally");
         var g = Open();
-        Assert.Equal(GarageScreen.DailyLogin, g.screen);
+        Assert.Equal(EUIName.DAILY_LOGIN, g.screen);
         g.BackToPrevious();
-        Assert.Equal(GarageScreen.Garage, g.screen);
+        Assert.Equal(EUIName.GARAGE, g.screen);
         Assert.Equal("rally", g.scp.carID);
+        g.BackToHome();
         g.OpenDailyLogin();
         g.BackToPrevious();
-        Assert.Equal(GarageScreen.Home, g.screen);
+        Assert.Equal(EUIName.HOME, g.screen);
+        g.BackToPrevious();
+        Assert.Equal(EUIName.DAILY_LOGIN, g.screen);
     }
 }

@@ -28,7 +28,7 @@ public sealed class UnlockTests : GarageTest
             Assert.Equal(g.scp.carID, Store.GetString("CurrentCarID"));
             Assert.True(g.presenting);
             Seconds(12);
-            Assert.Equal(GarageScreen.UnlockCar, g.screen);
+            Assert.Equal(EUIName.UNLOCK_CAR, g.screen);
         }
     }
 

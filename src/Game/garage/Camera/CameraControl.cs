@@ -141,6 +141,6 @@ public sealed class CameraControl : Component
         rotateAroundPivot.enableRotate = true;
         if (_currentPositionType == EPositionType.Drag || _isCustomize) return;
         SetPositionCamera(EPositionType.Drag);
-        HomeGarage.Ins?.Open(GarageScreen.ViewCar);
+        UIAnyWhere.OpenPopupAndCloseAllPopup(EUIName.VIEW_CAR);
     }
 }
