@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Content.Cars;
 using Kerbside.Content.Sounds;
 using Kerbside.Engine;
 using Kerbside.Game;
@@ -54,6 +55,7 @@ public sealed class GarageScene : SceneDefinition
         var garage = new HomeGarage
         {
             carPosition = spot,
+            dentedParts = car => car.GetComponent<CarRig>() is { } rig ? [rig.body, rig.glass, rig.lamps] : [],
             DailyLoginManager = calendar,
             CustomizeUpdate = look,
             MainCamera = camera,

@@ -1,5 +1,5 @@
-using Kerbside.Engine;
 using System.Globalization;
+using Kerbside.Engine;
 using Kerbside.LocalServices;
 using Skarn_Library.NET;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using _0.FerrowLib.Splash;
 using Kerbside.Engine;
+using Kerbside.Kits.Vehicle;
 using Skarn_Library.Common;
 
 namespace Kerbside.Game;
@@ -31,8 +32,13 @@ public sealed partial class HomeGarage : Component
     public CustomizeUpdate CustomizeUpdate = null!;
     public CustomizeTabManager Customize = null!;
 
+    /// <summary>The renderers of a car model whose meshes dent, as the road's car has them; none leaves the models whole.</summary>
+    public Func<SceneObject, MeshRenderer[]>? dentedParts;
+
     /// <summary>One model per catalogue entry, in catalogue order.</summary>
     public SceneObject?[] cars = [];
+    /// <summary>The dentable body of each model, made when the model is first shown.</summary>
+    BodyDents?[] dents = [];
     /// <summary>Catalogue index of the car shown.</summary>
     public int currentNumber;
     /// <summary>Catalogue index of the last owned car shown; starts as the current car.</summary>
@@ -145,6 +151,7 @@ public sealed partial class HomeGarage : Component
     {
         var list = Stats.ListCarProperties;
         cars = new SceneObject?[list.Length];
+        dents = new BodyDents?[list.Length];
         for (var i = 0; i < list.Length; i++)
         {
             var template = Resources.Load<Template>("CarPrefabs/" + list[i].carID + "_Car");
@@ -180,6 +187,7 @@ public sealed partial class HomeGarage : Component
         for (var i = 0; i < cars.Length; i++) cars[i]?.SetActive(i == index);
         currentNumber = index;
         scp = Stats.ListCarProperties[index];
+        ShowDents(index);
         if (IsOwned(scp.carID)) TheManager.currentCarID = scp.carID;
         var look = TheManager.currentCarID;
         TheManager.currentCarID = scp.carID;
@@ -191,6 +199,14 @@ public sealed partial class HomeGarage : Component
             useCarId = index;
             TheManager.currentCarID = scp.carID;
         }
+    }
+
+    /// <summary>The model wears the dents its car brought back from the road.</summary>
+    void ShowDents(int index)
+    {
+        if (cars[index] is not { } car || dentedParts is null) return;
+        var body = dents[index] ??= new BodyDents(dentedParts(car));
+        if (CarDamage.Load(scp.carID) is not { } stored || !body.Load(stored)) body.Repair();
     }
 
     /// <summary>Puts the shown car's stored look back, undoing a preview.</summary>
@@ -213,8 +229,11 @@ public sealed partial class HomeGarage : Component
         GarageAds.Event("menu_click_repaire_car");
         GarageAds.Rewarded("repaire_car", () =>
         {
+            TheManager.RepairCarBody();
             Store.SetInt(TheManager.currentCarID + "_health", FullHealth);
             cars[currentNumber]?.GetComponent<CarKeeper>()?.brokenEffect?.ChangeEffect(FullHealth);
+            dents[currentNumber]?.Repair();
+            CarDamage.Save(scp.carID, []);
             Changed();
         });
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Kerbside.Content.Cars;
 using Kerbside.Engine;
 
 namespace Kerbside.Game.Tests.Garage;
@@ -101,5 +103,33 @@ public sealed class HomeGarageTests : GarageTest
         Assert.Equal(EUIName.HOME, g.screen);
         g.BackToPrevious();
         Assert.Equal(EUIName.DAILY_LOGIN, g.screen);
+    }
+
+    /// <summary>The body mesh of the car on show, as the showroom draws it.</summary>
+    static Mesh ShownBody(HomeGarage g) => g.cars[g.currentNumber]!.GetComponent<CarRig>()!.body.mesh!;
+
+    [Fact]
+    public void RepairTakesOutTheDentsTheCarBroughtFromTheRoadForGood()
+    {
+        var g = OpenPastFirstCar();
+        var rest = (Vector3[])ShownBody(g).vertices.Clone();
+        var rig = g.cars[g.currentNumber]!.GetComponent<CarRig>()!;
+        var offsets = new float[(rig.body.mesh!.vertices.Length + rig.glass.mesh!.vertices.Length + rig.lamps.mesh!.vertices.Length) * 3];
+        offsets[0] = -0.1f;
+        CarDamage.Save(Stats.defaultCar, offsets);
+        Store.SetInt(Stats.defaultCar + "_health", 40);
+        Restart();
+
+        g = Open();
+        Assert.True(g.NeedsRepair);
+        Assert.Equal(rest[0].X - 0.1f, ShownBody(g).vertices[0].X, 4);
+        g.Callback_RepaireCarButton();
+        Assert.False(g.NeedsRepair);
+        Assert.Equal(rest, ShownBody(g).vertices);
+        Restart();
+
+        g = Open();
+        Assert.Null(CarDamage.Load(Stats.defaultCar));
+        Assert.Equal(rest, ShownBody(g).vertices);
     }
 }
