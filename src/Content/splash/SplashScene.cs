@@ -32,7 +32,7 @@ public sealed class SplashScene : SceneDefinition
         b.Box(new Vector3(0, -0.05f, 0), new Vector3(400, 0.1f, 400));
         var floor = new SceneObject("Road").AddComponent<MeshRenderer>();
         floor.mesh = b.ToMesh("road");
-        floor.sharedMaterial = new Material("wet road", ShaderKind.Paint) { color = Color.Hex("#22232A"), smoothness = 0.8f };
+        floor.sharedMaterial = new Material("road") { color = Color.Hex("#2A2A31"), smoothness = 0.35f };
         floor.castShadows = false;
         var car = CarModels.Build("supercar");
         car.transform.eulerAngles = new Vector3(0, 205, 0);
