@@ -176,6 +176,7 @@ public sealed partial class HomeGarage : Component
     public void UpdateShowingCar(int carOrder)
     {
         ShowCar(Math.Clamp(carOrder, 0, CarCount - 1));
+        CameraControl.SetPositionCameraByCar(scp.carID);
         Changed();
     }
 
