@@ -38,7 +38,7 @@ public static class DrivingHud
             {
                 new CurrencyChip(Currency.Cash, UserInventory.GetCurrencyValue(CurrencyType.Cash)) { name = "Wallet Cash", then = o => o.AddComponent<WalletReadout>().currency = CurrencyType.Cash },
                 new CurrencyChip(Currency.Diamonds, UserInventory.GetCurrencyValue(CurrencyType.Diamond)) { name = "Wallet Diamonds", then = o => o.AddComponent<WalletReadout>().currency = CurrencyType.Diamond },
-                new IconButton("pause", m.OpenPauseGeneral) { name = "PAUSE", key = Key.Escape },
+                new IconButton("pause", () => OpenPause(m)) { name = "PAUSE", key = Key.Escape },
             },
         }.Build(t);
 
@@ -332,6 +332,13 @@ public static class DrivingHud
         Theme.AddImage(fader.sceneObject, null, Theme.Ink, sliced: false).raycastTarget = false;
         fader.sceneObject.SetActive(false);
         m.faderpanel = fader.sceneObject;
+    }
+
+    /// <summary>The pause key opens the pause panel of the scene's challenges, or this overlay in a scene without them.</summary>
+    static void OpenPause(MenuController m)
+    {
+        if (GamePause.Ins.Alive()) GamePause.Ins!.OpenGamePause();
+        else m.OpenPauseGeneral();
     }
 
     /// <summary>The pause overlay: the game stops under it; resume or go back to the garage.</summary>
