@@ -71,9 +71,8 @@ public abstract class GameTest : IDisposable
     static Dictionary<FieldInfo, object?> Snapshot()
     {
         var values = new Dictionary<FieldInfo, object?>();
-        foreach (var type in game.GetTypes())
+        foreach (var type in TypesWithStatics())
         {
-            if (type.ContainsGenericParameters) continue;
             try
             {
                 foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
@@ -85,6 +84,19 @@ public abstract class GameTest : IDisposable
             }
         }
         return values;
+    }
+
+    /// <summary>The game's closed types, with the generic bases they close (whose statics are theirs alone).</summary>
+    static HashSet<Type> TypesWithStatics()
+    {
+        var types = new HashSet<Type>();
+        foreach (var type in game.GetTypes())
+        {
+            if (type.ContainsGenericParameters) continue;
+            for (var t = type; t is not null && (t == type || t.IsConstructedGenericType && t.Assembly == game); t = t.BaseType)
+                types.Add(t);
+        }
+        return types;
     }
 
     /// <summary>Puts the game's statics back as a new process has them: caches, registered instances, subscribers, tuning and the cached profile records.</summary>

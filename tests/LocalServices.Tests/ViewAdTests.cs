@@ -14,6 +14,8 @@ public sealed class ViewAdTests : ServicesTest
         view.impressionRecorded += seen.Note("impression");
         view.paid += _ => seen.Add("paid");
         view.clicked += seen.Note("clicked");
+        view.fullScreenContentOpened += seen.Note("opened");
+        view.fullScreenContentClosed += seen.Note("closed");
     }
 
     AdViewSlot Slot() => Assert.Single(presenter.placedViews);
@@ -76,6 +78,35 @@ public sealed class ViewAdTests : ServicesTest
         view.SetPosition(-20, 0);
         WaitFor(() => slot.dp.x == -20, "the move");
         Assert.Equal(new AdRect(-40, 720 - 500, 600, 500), slot.pixels);
+    }
+
+    [Fact]
+    public void A_click_opens_the_ad_s_page_over_the_game_once_until_the_player_comes_back()
+    {
+        var covered = new List<bool>();
+        platform.cover.changed += c => { lock (covered) covered.Add(c); };
+        presenter.sheetAnswer = null;
+        var view = platform.ads.CreateBannerView("mrec-1", AdSize.MediumRectangle, 0, 0);
+        Watch(view);
+        view.LoadAd(new AdRequest());
+        WaitFor(() => seen.Has("paid"), "the impression");
+        var slot = Slot();
+
+        slot.Click();
+        WaitFor(() => presenter.sheet is not null, "the page");
+        var page = presenter.sheet!;
+        Assert.Equal(slot.creative!.headline, page.title);
+        Assert.Contains("Nothing leaves this computer", page.body);
+        slot.Click();
+        Linger();
+        Assert.Same(page, presenter.sheet);
+        Assert.Equal(["loaded", "impression", "paid", "clicked", "opened", "clicked"], seen.events);
+        Assert.True(platform.cover.isCovered);
+
+        page.Answer(0);
+        WaitFor(() => seen.Has("closed"), "the way back");
+        Assert.False(platform.cover.isCovered);
+        lock (covered) Assert.Equal([true, false], covered);
     }
 
     [Fact]

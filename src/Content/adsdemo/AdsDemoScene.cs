@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Services;
+using Skarn_Library.NET.Native_custom;
 
 namespace Kerbside.Content.AdsDemo;
 
@@ -13,6 +14,8 @@ public sealed class AdsDemoScene : SceneDefinition
 {
     // Both panels hang from the same line under the title; a row's buttons share its width evenly.
     const float PanelTop = 140, LayerWidth = 696, NativeWidth = 496, Gap = 8;
+    /// <summary>Half the height of a medium rectangle at 16:9, in canvas units (250 of a 411 dp tall screen).</summary>
+    const float MrecHalfHeight = 328;
 
     public override string Name => "AdsDemo";
 
@@ -21,6 +24,7 @@ public sealed class AdsDemoScene : SceneDefinition
         var cam = new SceneObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();
         camera.backgroundColor = Theme.Ink;
+        cam.AddComponent<NativeCamera>();
         var root = new SceneObject("Ads Demo");
         var demo = root.AddComponent<AdsDemoUI>();
         var sample = root.AddComponent<CallAdsSample>();
@@ -65,8 +69,9 @@ public sealed class AdsDemoScene : SceneDefinition
                 },
             },
         }.Build();
-        // The medium rectangle hangs to the left of the native panel's edge.
-        demo.mrec = MrecSlotView.Build(ui.transform, Place.TopRight.Offset(-560 - Theme.Gap, -PanelTop - 300), "test", anchorLeft: false);
+        // The medium rectangle hangs to the right of the ads layer panel, its top level with the panel's: at its phone
+        // size it is wider than the gap between the panels, and it must never cover its own hide and destroy buttons.
+        demo.mrec = MrecSlotView.Build(ui.transform, Place.TopLeft.Offset(760 + Theme.Gap, -PanelTop - MrecHalfHeight), "test", anchorLeft: true);
         // The in-layout native ad takes the middle column, clear of the two panels and above the banner.
         demo.nativeUI = NativeAdView.Build(ui.transform, new Vector2(460, 560), Place.Bottom.Offset(100, 170));
         demo.offers = ConfirmRewardView.Build(ui.transform,

@@ -32,12 +32,19 @@ public sealed class AdsDemoUI : Component
     public void ShowMrec()
     {
         if (!mrec.Alive()) return;
-        mrec!.ShowMREC(false);
+        mrec.content.sceneObject.SetActive(true);
+        mrec.ShowMREC(false);
         Log.Info("[Demo] ShowMrec called");
     }
 
-    public void HideMrec() { AdsManager.HideMrec(); Log.Info("[Demo] HideMrec called"); }
-    public void DestroyMrec() { AdsManager.DestroyMrec(); Log.Info("[Demo] DestroyMrec called"); }
+    public void HideMrec() { AdsManager.HideMrec(); ClearMrecPlace(); Log.Info("[Demo] HideMrec called"); }
+    public void DestroyMrec() { AdsManager.DestroyMrec(); ClearMrecPlace(); Log.Info("[Demo] DestroyMrec called"); }
+
+    /// <summary>Without its ad, the place kept at the ad's size would only be an outline across the panels.</summary>
+    void ClearMrecPlace()
+    {
+        if (mrec.Alive()) mrec.content.sceneObject.SetActive(false);
+    }
     public void CheckAppOpenReady() => Log.Info(string.Format("[Demo] IsLaunchReady: {0}, IsResumeReady: {1}", AdsManager.IsLaunchAppOpenReady(), AdsManager.IsResumeAppOpenReady()));
 
     public void RequestNative()

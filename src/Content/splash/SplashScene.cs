@@ -40,6 +40,7 @@ public sealed class SplashScene : SceneDefinition
         var camera = cam.AddComponent<Camera>();
         camera.fieldOfView = 34;
         camera.nearClipPlane = 0.1f;
+        cam.AddComponent<Skarn_Library.NET.Native_custom.NativeCamera>();
         cam.transform.position = new Vector3(-2.6f, 0.7f, -7.4f);
         cam.transform.forward = Vector3.Normalize(new Vector3(0.8f, 0.35f, 0) - cam.transform.position);
         yield return 0.5f;

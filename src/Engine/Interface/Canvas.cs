@@ -22,6 +22,10 @@ public sealed class Canvas : Component
     public float metresPerUnit = 0.01f;
     /// <summary>For a screen canvas: covers the whole window, <see cref="Screen.bottomInset"/> too (the canvas of what sets it).</summary>
     public bool ignoresInset;
+    /// <summary>The camera the canvas belongs to, for what it draws and hit-tests in that camera's view; none for the plain overlay.</summary>
+    public Camera? worldCamera;
+    /// <summary>The named band it draws in among the other canvases; the order sorts within it.</summary>
+    public string sortingLayerName = "Default";
 
     /// <summary>Screen pixels per canvas unit, as of the last layout.</summary>
     public float scaleFactor { get; internal set; } = 1f;

@@ -142,6 +142,22 @@ public sealed class AdNetwork : IDisposable
 
     internal void Uncover() => cover.Pop();
 
+    int pageOpen;
+
+    /// <summary>Covers the game for an ad's page; false while another page is already open.</summary>
+    internal bool OpenPage()
+    {
+        if (Interlocked.Exchange(ref pageOpen, 1) != 0) return false;
+        cover.Push();
+        return true;
+    }
+
+    internal void ClosePage()
+    {
+        if (Interlocked.Exchange(ref pageOpen, 0) == 0) return;
+        cover.Pop();
+    }
+
     internal void ShowFullScreen(FullScreenAd ad, Action<Reward>? onReward)
     {
         worker.Post(delay, () =>

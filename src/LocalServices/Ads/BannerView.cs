@@ -42,6 +42,10 @@ public sealed class BannerView
     public event Action<AdValue>? paid;
     public event Action? impressionRecorded;
     public event Action? clicked;
+    /// <summary>A click opened the ad's page over the game.</summary>
+    public event Action? fullScreenContentOpened;
+    /// <summary>The player came back from the ad's page.</summary>
+    public event Action? fullScreenContentClosed;
 
     /// <summary>Loads a new ad into the view; a view already showing one shows the new one when it arrives.</summary>
     public void LoadAd(AdRequest request)
@@ -131,5 +135,31 @@ public sealed class BannerView
     {
         if (isDestroyed || hidden || !placed) return;
         Callbacks.Raise(clicked, $"{format} clicked");
+        if (slot.creative is { } creative) OpenPage(creative);
     }
+
+    /// <summary>
+    /// Where a network's ad would leave for its advertiser's page, ours says on a sheet over the game where it would
+    /// have gone; the game waits behind it as it would behind a browser.
+    /// </summary>
+    void OpenPage(HouseCreative creative)
+    {
+        if (network.presenter is not { } p || !network.OpenPage()) return;
+        Callbacks.Raise(fullScreenContentOpened, $"{format} opened");
+        var where = creative.store.Length > 0 ? "the " + creative.store : "its page in the game";
+        var sheet = new SystemSheet(creative.headline, $"This ad by {creative.advertiser} would take you to {where}. Nothing leaves this computer.", pageButtons,
+            _ => network.worker.Post(() =>
+            {
+                network.ClosePage();
+                Callbacks.Raise(fullScreenContentClosed, $"{format} closed");
+            }));
+        try { p.ShowSheet(sheet); }
+        catch (Exception e)
+        {
+            Log.Exception(e, "ad page");
+            sheet.Answer(0);
+        }
+    }
+
+    static readonly string[] pageButtons = ["BACK TO THE GAME"];
 }

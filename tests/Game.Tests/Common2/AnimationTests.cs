@@ -119,4 +119,32 @@ public sealed class AnimationTests : LibraryTest
         Assert.False(inactiveChild.IsShow);
         Assert.Single(shown.GetComponent<ScreenToggle>()!._tweenAnimations);
     }
+
+    [Fact]
+    public void A_fade_blocks_the_pointer_only_while_it_is_visible()
+    {
+        var o = new SceneObject("Fader");
+        var group = o.AddComponent<CanvasGroup>();
+        group.alpha = 0.8f;
+        var fade = o.AddComponent(new TweenAnimation
+        {
+            _animation = EAnimation.Fade,
+            _showOn = EShow.None,
+            _canvasGroup = group,
+            _canvasGroupOptions = new CanvasGroupOptions { From = 0 },
+            _baseOptions = new BaseOptions { Duration = 0.2f },
+        });
+        fade.Show();
+        Assert.Equal(0f, group.alpha);
+        Assert.False(group.blocksRaycasts);
+        Seconds(0.3);
+        Assert.Equal(0.8f, group.alpha, 3);
+        Assert.True(group.blocksRaycasts);
+
+        fade.Hide();
+        Assert.True(group.blocksRaycasts, "still visible as the hide starts");
+        Seconds(0.3);
+        Assert.Equal(0f, group.alpha);
+        Assert.False(group.blocksRaycasts);
+    }
 }

@@ -115,86 +115,79 @@ public sealed class AnchorMaxAnimation : RectAnimation
     protected override Vector3 Value { get => V(R.anchorMax); set => R.anchorMax = V(value); }
 }
 
-/// <summary>Fades a canvas group; it blocks pointer rays while its alpha is above 0, checked when a fade starts and ends.</summary>
-public sealed class FadeAnimation : IAnimation
+/// <summary>A kind that tweens one number between <see cref="FloatOptions.From"/> and its end.</summary>
+public abstract class ScalarAnimation : IAnimation
 {
-    AnimationFactory _factory = null!;
-    CanvasGroup? _canvasGroup;
-    BaseOptions _options = null!;
-    CanvasGroupOptions _customOptions = null!;
-
-    public void Initialized(AnimationFactory animationFactory)
-    {
-        _factory = animationFactory;
-        var owner = _factory.TweenAnimation;
-        _canvasGroup = owner.CanvasGroup;
-        _options = owner.BaseOptions;
-        _customOptions = owner.CanvasGroupOptions;
-        if (_canvasGroup is not null) _customOptions.To = _canvasGroup.alpha;
-    }
-
-    public void SetAnimationFrom() { if (_canvasGroup is not null) _canvasGroup.alpha = _customOptions.From; }
-
-    public Tween Show()
-    {
-        SetAnimationFrom();
-        CheckAlpha();
-        return Make(_customOptions.To, _options.ShowEase);
-    }
-
-    public Tween Hide()
-    {
-        if (_canvasGroup is not null) _canvasGroup.alpha = _customOptions.To;
-        CheckAlpha();
-        return Make(_customOptions.From, _options.HideEase);
-    }
-
-    Tween Make(float to, Ease ease)
-    {
-        var g = _canvasGroup!;
-        return Tweens.To(() => g.alpha, v => g.alpha = v, to, _options.Duration).SetTarget(g).SetEase(ease)
-            .SetUpdate(_options.IgnoreTimeScale).SetDelay(_options.StartDelay).OnComplete(CheckAlpha);
-    }
-
-    void CheckAlpha() { if (_canvasGroup is not null) _canvasGroup.blocksRaycasts = _canvasGroup.alpha > 0; }
-}
-
-/// <summary>Fills an image.</summary>
-public sealed class FillAmountAnimation : IAnimation
-{
-    AnimationFactory _factory = null!;
-    Image? _image;
     BaseOptions _options = null!;
     FloatOptions _customOptions = null!;
 
     public void Initialized(AnimationFactory animationFactory)
     {
-        _factory = animationFactory;
-        var owner = _factory.TweenAnimation;
-        _image = owner.Image;
+        var owner = animationFactory.TweenAnimation;
+        _customOptions = Take(owner);
         _options = owner.BaseOptions;
-        _customOptions = owner.FloatOptions;
-        if (_image is not null) _customOptions.To = _image.fillAmount;
+        if (HasTarget) _customOptions.To = Value;
     }
 
-    public void SetAnimationFrom() { if (_image is not null) _image.fillAmount = _customOptions.From; }
+    public void SetAnimationFrom() { if (HasTarget) Value = _customOptions.From; }
 
     public Tween Show()
     {
         SetAnimationFrom();
+        Settled();
         return Make(_customOptions.To, _options.ShowEase);
     }
 
     public Tween Hide()
     {
-        if (_image is not null) _image.fillAmount = _customOptions.To;
+        if (HasTarget) Value = _customOptions.To;
+        Settled();
         return Make(_customOptions.From, _options.HideEase);
     }
 
-    Tween Make(float to, Ease ease)
+    Tween Make(float to, Ease ease) =>
+        Tweens.To(() => Value, v => Value = v, to, _options.Duration).SetTarget(Target).SetEase(ease)
+            .SetUpdate(_options.IgnoreTimeScale).SetDelay(_options.StartDelay).OnComplete(Settled);
+
+    /// <summary>Binds the target and returns the options that this kind reads.</summary>
+    protected abstract FloatOptions Take(TweenAnimation owner);
+    protected abstract bool HasTarget { get; }
+    protected abstract object? Target { get; }
+    protected abstract float Value { get; set; }
+
+    /// <summary>Runs as a show or hide starts and when it ends.</summary>
+    protected virtual void Settled() { }
+}
+
+/// <summary>Fades a canvas group; it blocks pointer rays while its alpha is above 0, checked when a fade starts and ends.</summary>
+public sealed class FadeAnimation : ScalarAnimation
+{
+    CanvasGroup? _canvasGroup;
+
+    protected override FloatOptions Take(TweenAnimation owner)
     {
-        var i = _image!;
-        return Tweens.To(() => i.fillAmount, v => i.fillAmount = v, to, _options.Duration).SetTarget(i).SetEase(ease)
-            .SetUpdate(_options.IgnoreTimeScale).SetDelay(_options.StartDelay);
+        _canvasGroup = owner.CanvasGroup;
+        return owner.CanvasGroupOptions;
     }
+
+    protected override bool HasTarget => _canvasGroup is not null;
+    protected override object? Target => _canvasGroup;
+    protected override float Value { get => _canvasGroup!.alpha; set => _canvasGroup!.alpha = value; }
+    protected override void Settled() { if (_canvasGroup is not null) _canvasGroup.blocksRaycasts = _canvasGroup.alpha > 0; }
+}
+
+/// <summary>Fills an image.</summary>
+public sealed class FillAmountAnimation : ScalarAnimation
+{
+    Image? _image;
+
+    protected override FloatOptions Take(TweenAnimation owner)
+    {
+        _image = owner.Image;
+        return owner.FloatOptions;
+    }
+
+    protected override bool HasTarget => _image is not null;
+    protected override object? Target => _image;
+    protected override float Value { get => _image!.fillAmount; set => _image!.fillAmount = value; }
 }

@@ -34,17 +34,17 @@ public sealed partial class DebugManager
             RemoteConfig.OnFetchComplete -= FetchComplete;
             AdjustManager.OnNetworkReady -= NetworkReady;
         }
-        Wire(on, appOpen, ref M.AppOpen.UpdateStatus, ref M.AppOpen.OnAdRequest, ref M.AppOpen.OnAdLoaded, ref M.AppOpen.OnAdLoadFailed, ref M.AppOpen.OnAdPaid);
-        Wire(on, interstitial, ref M.Interstitial.UpdateStatus, ref M.Interstitial.OnAdRequest, ref M.Interstitial.OnAdLoaded, ref M.Interstitial.OnAdLoadFailed, ref M.Interstitial.OnAdPaid);
-        Wire(on, reward, ref M.Rewarded.UpdateStatus, ref M.Rewarded.OnAdRequest, ref M.Rewarded.OnAdLoaded, ref M.Rewarded.OnAdLoadFailed, ref M.Rewarded.OnAdPaid);
-        Wire(on, banner, ref M.Banner.UpdateStatus, ref M.Banner.OnAdRequest, ref M.Banner.OnAdLoaded, ref M.Banner.OnAdLoadFailed, ref M.Banner.OnAdPaid);
-        Wire(on, mrec, ref M.Mrec.UpdateStatus, ref M.Mrec.OnAdRequest, ref M.Mrec.OnAdLoaded, ref M.Mrec.OnAdLoadFailed, ref M.Mrec.OnAdPaid);
-        Wire(on, native, ref M.NativeAdvance.UpdateStatus, ref M.NativeAdvance.OnAdRequest, ref M.NativeAdvance.OnAdLoaded, ref M.NativeAdvance.OnAdLoadFailed, ref M.NativeAdvance.OnAdPaid);
-        Screen(on, appOpen, ref M.AppOpen.OnAdImpressionRecorded, ref M.AppOpen.OnAdClicked, ref M.AppOpen.OnAdFullScreenContentOpened, ref M.AppOpen.OnAdFullScreenContentClosed);
-        Screen(on, interstitial, ref M.Interstitial.OnAdImpressionRecorded, ref M.Interstitial.OnAdClicked, ref M.Interstitial.OnAdFullScreenContentOpened, ref M.Interstitial.OnAdFullScreenContentClosed);
-        Screen(on, reward, ref M.Rewarded.OnAdImpressionRecorded, ref M.Rewarded.OnAdClicked, ref M.Rewarded.OnAdFullScreenContentOpened, ref M.Rewarded.OnAdFullScreenContentClosed);
-        Screen(on, banner, ref M.Banner.OnAdImpressionRecorded, ref M.Banner.OnAdClicked, ref M.Banner.OnAdFullScreenContentOpened, ref M.Banner.OnAdFullScreenContentClosed);
-        Screen(on, mrec, ref M.Mrec.OnAdImpressionRecorded, ref M.Mrec.OnAdClicked, ref M.Mrec.OnAdFullScreenContentOpened, ref M.Mrec.OnAdFullScreenContentClosed);
+        Wire<M.AppOpen>(on, appOpen);
+        Wire<M.Interstitial>(on, interstitial);
+        Wire<M.Rewarded>(on, reward);
+        Wire<M.Banner>(on, banner);
+        Wire<M.Mrec>(on, mrec);
+        Wire<M.NativeAdvance>(on, native);
+        Screen<M.AppOpen>(on, appOpen);
+        Screen<M.Interstitial>(on, interstitial);
+        Screen<M.Rewarded>(on, reward);
+        Screen<M.Banner>(on, banner);
+        Screen<M.Mrec>(on, mrec);
         Toggle(on, ref M.AppOpen.OnAdFullScreenContentFailed, appOpen.Admob_OnFullScreenContentFailedEvent);
         Toggle(on, ref M.Interstitial.OnAdFullScreenContentFailed, interstitial.Admob_OnFullScreenContentFailedEvent);
         Toggle(on, ref M.Rewarded.OnAdFullScreenContentFailed, reward.Admob_OnFullScreenContentFailedEvent);
@@ -60,23 +60,21 @@ public sealed partial class DebugManager
         Toggle(on, ref Native.OnAdFullScreenContentFailed, interstitial.Android_OnFullScreenContentFailedEvent);
     }
 
-    static void Wire(bool on, AdFormatViewManager v, ref Action<string>? status, ref Action<string>? request,
-        ref Action<string, Kerbside.LocalServices.ResponseInfo?>? loaded, ref Action<string, Kerbside.LocalServices.AdError?>? failed,
-        ref Action<string, Kerbside.LocalServices.AdValue>? paid)
+    static void Wire<TFormat>(bool on, AdFormatViewManager v) where TFormat : AdEvents<TFormat>
     {
-        Toggle(on, ref status, v.Admob_UpdateDebugText);
-        Toggle(on, ref request, v.Admob_OnLoadEvent);
-        Toggle(on, ref loaded, v.Admob_OnLoadedEvent);
-        Toggle(on, ref failed, v.Admob_OnLoadFailedEvent);
-        Toggle(on, ref paid, v.Admob_OnPaidEvent);
+        Toggle(on, ref AdEvents<TFormat>.UpdateStatus, v.Admob_UpdateDebugText);
+        Toggle(on, ref AdEvents<TFormat>.OnAdRequest, v.Admob_OnLoadEvent);
+        Toggle(on, ref AdEvents<TFormat>.OnAdLoaded, v.Admob_OnLoadedEvent);
+        Toggle(on, ref AdEvents<TFormat>.OnAdLoadFailed, v.Admob_OnLoadFailedEvent);
+        Toggle(on, ref AdEvents<TFormat>.OnAdPaid, v.Admob_OnPaidEvent);
     }
 
-    static void Screen(bool on, AdFormatViewManager v, ref Action<string>? impression, ref Action<string>? clicked, ref Action<string>? opened, ref Action<string>? closed)
+    static void Screen<TFormat>(bool on, AdFormatViewManager v) where TFormat : ShownAdEvents<TFormat>
     {
-        Toggle(on, ref impression, v.Admob_OnImpressionRecordedEvent);
-        Toggle(on, ref clicked, v.Admob_OnClickedEvent);
-        Toggle(on, ref opened, v.Admob_OnFullScreenContentOpenedEvent);
-        Toggle(on, ref closed, v.Admob_OnFullScreenContentClosedEvent);
+        Toggle(on, ref ShownAdEvents<TFormat>.OnAdImpressionRecorded, v.Admob_OnImpressionRecordedEvent);
+        Toggle(on, ref ShownAdEvents<TFormat>.OnAdClicked, v.Admob_OnClickedEvent);
+        Toggle(on, ref ShownAdEvents<TFormat>.OnAdFullScreenContentOpened, v.Admob_OnFullScreenContentOpenedEvent);
+        Toggle(on, ref ShownAdEvents<TFormat>.OnAdFullScreenContentClosed, v.Admob_OnFullScreenContentClosedEvent);
     }
 
     static void Toggle<T>(bool on, ref T? holder, T handler) where T : Delegate =>

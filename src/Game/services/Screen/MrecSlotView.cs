@@ -12,7 +12,9 @@ public static class MrecSlotView
         var block = Theme.Node("Mrec block", parent);
         at.Apply(block, Vector2.Zero);
         var content = Theme.Node("Mrec placeholder", block.transform);
-        content.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 250));
+        // Beside its anchor from the start, on the side where the ad will hang.
+        var size = new Vector2(300, 250);
+        content.Place(new Vector2(0.5f, 0.5f), new Vector2(anchorLeft ? size.X / 2 : -size.X / 2, 0), size);
         // Only a mark of the place: it takes no touch from what lies under it.
         Theme.AddImage(content.sceneObject, Theme.RoundedOutline, Theme.Line).raycastTarget = false;
         Theme.FillLabel(content.transform, "AD SPACE", Theme.SmallSize, FontFace.Heading, Theme.Line).raycastTarget = false;

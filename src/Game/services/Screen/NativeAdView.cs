@@ -1,4 +1,5 @@
 using System.Numerics;
+using _0.VorlinLib.Scripts.Ads;
 using Kerbside.Engine;
 using Kerbside.LocalServices;
 using Skarn_Library.NET.Native_custom;
@@ -61,8 +62,16 @@ public static class NativeAdView
 
         var manager = root.sceneObject.AddComponent(new NativeUIManager { elements = elements.ToArray() });
         action.sceneObject.AddComponent<Button>().onClick.AddListener(() => manager.Ad?.PerformClick(action.sceneObject));
+        FollowNativeCamera(parent);
         root.sceneObject.SetActive(true);
         return manager;
+    }
+
+    /// <summary>The canvas that holds a native ad is bound to its scene's native-ad camera after each load.</summary>
+    static void FollowNativeCamera(Transform parent)
+    {
+        if (parent.root.sceneObject.GetComponent<Canvas>() is not { } canvas || canvas.GetComponent<NativeCameraUpdater>() is not null) return;
+        canvas.sceneObject.AddComponent(new NativeCameraUpdater { canvas = canvas });
     }
 
     /// <summary>The size of the ring in a view's top right corner that counts down to its close button.</summary>

@@ -81,7 +81,7 @@ public sealed partial class AdmobMediation
         if (_bannerView is not null) DestroyBnAd();
         if (Network is not { } network) return;
         _bannerView = network.CreateBannerView(idBN, AdSize.AnchoredAdaptive(network.screenWidthDp, network.screenHeightDp), AdPosition.Bottom);
-        ListenToViewEvents(_bannerView, "BANNER", idBN, banner: true);
+        ListenToViewEvents<Skarn_Event.AdmobMediation.Banner>(_bannerView, "BANNER", idBN, banner: true);
     }
 
     // ---- medium rectangle ----
@@ -159,7 +159,7 @@ public sealed partial class AdmobMediation
         Log.Info(string.Format(CultureInfo.InvariantCulture, "[MREC] Create MRec at pos: {0}, {1}", x, y));
         if (Network is not { } network) return;
         _mrecView = network.CreateBannerView(idMrec, AdSize.MediumRectangle, x, y);
-        ListenToViewEvents(_mrecView, "MREC", idMrec, banner: false);
+        ListenToViewEvents<Skarn_Event.AdmobMediation.Mrec>(_mrecView, "MREC", idMrec, banner: false);
     }
 
     Vector2 GetMrecPos(SceneObject targetObj, Camera? camera)
@@ -178,8 +178,8 @@ public sealed partial class AdmobMediation
         return new Vector2(screenPos.X / d - MrecWidthDp / 2, (Screen.height - screenPos.Y) / d - MrecHeightDp / 2);
     }
 
-    /// <summary>The banner and the medium rectangle report alike; only their tags, holders and flags differ.</summary>
-    void ListenToViewEvents(BannerView view, string format, string id, bool banner)
+    /// <summary>The banner and the medium rectangle report alike; only their tags, holders <typeparamref name="TEvents"/> and flags differ.</summary>
+    void ListenToViewEvents<TEvents>(BannerView view, string format, string id, bool banner) where TEvents : ShownAdEvents<TEvents>
     {
         var tag = banner ? "[BN Admob]" : "[MREC Admob]";
         view.loaded += () =>
@@ -191,8 +191,7 @@ public sealed partial class AdmobMediation
                 else { isLoadedMrec = true; isHidingMrec = false; }
                 var ms = LoadMillis(banner ? bn_StartLoadTime : mrec_StartLoadTime);
                 if (banner) bn_LoadTime = ms; else mrec_LoadTime = ms;
-                if (banner) Skarn_Event.AdmobMediation.Banner.OnAdLoaded?.Invoke(id, view.responseInfo);
-                else Skarn_Event.AdmobMediation.Mrec.OnAdLoaded?.Invoke(id, view.responseInfo);
+                ShownAdEvents<TEvents>.OnAdLoaded?.Invoke(id, view.responseInfo);
                 FirebaseEvent.LogEventAdRequest(format, FirebaseEvent.AdMediation, view.responseInfo?.adSourceName ?? "", id, true, ms);
             });
         };
@@ -203,8 +202,7 @@ public sealed partial class AdmobMediation
             {
                 var ms = LoadMillis(banner ? bn_StartLoadTime : mrec_StartLoadTime);
                 if (banner) bn_LoadTime = ms; else mrec_LoadTime = ms;
-                if (banner) Skarn_Event.AdmobMediation.Banner.OnAdLoadFailed?.Invoke(id, error);
-                else Skarn_Event.AdmobMediation.Mrec.OnAdLoadFailed?.Invoke(id, error);
+                ShownAdEvents<TEvents>.OnAdLoadFailed?.Invoke(id, error);
                 FirebaseEvent.LogEventAdRequest(format, FirebaseEvent.AdMediation, "", id, false, ms);
             });
         };
@@ -213,17 +211,12 @@ public sealed partial class AdmobMediation
             var v = Value(value);
             FirebaseEvent.LogEventAdImpression(format, FirebaseEvent.AdMediation, view.responseInfo?.adSourceName ?? "", id, AdsManager.ScreenName ?? "", true, v, value.currencyCode);
             Log.Info(tag + " Revenue Paid: " + v.ToString(CultureInfo.InvariantCulture));
-            if (banner) Skarn_Event.AdmobMediation.Banner.OnAdPaid?.Invoke(id, value);
-            else Skarn_Event.AdmobMediation.Mrec.OnAdPaid?.Invoke(id, value);
+            ShownAdEvents<TEvents>.OnAdPaid?.Invoke(id, value);
         });
         view.impressionRecorded += () =>
         {
             Log.Info(tag + " recorded an impression.");
-            MainThreadDispatcher.EnqueueCallback(() =>
-            {
-                if (banner) Skarn_Event.AdmobMediation.Banner.OnAdImpressionRecorded?.Invoke(id);
-                else Skarn_Event.AdmobMediation.Mrec.OnAdImpressionRecorded?.Invoke(id);
-            });
+            MainThreadDispatcher.EnqueueCallback(() => ShownAdEvents<TEvents>.OnAdImpressionRecorded?.Invoke(id));
         };
         view.clicked += () =>
         {
@@ -231,9 +224,18 @@ public sealed partial class AdmobMediation
             MainThreadDispatcher.EnqueueCallback(() =>
             {
                 FirebaseEvent.LogEventAdClick(format, FirebaseEvent.AdMediation, view.responseInfo?.adSourceName ?? "", id, AdsManager.ScreenName ?? "");
-                if (banner) Skarn_Event.AdmobMediation.Banner.OnAdClicked?.Invoke(id);
-                else Skarn_Event.AdmobMediation.Mrec.OnAdClicked?.Invoke(id);
+                ShownAdEvents<TEvents>.OnAdClicked?.Invoke(id);
             });
+        };
+        view.fullScreenContentOpened += () =>
+        {
+            Log.Info(tag + " full screen content opened.");
+            MainThreadDispatcher.EnqueueCallback(() => ShownAdEvents<TEvents>.OnAdFullScreenContentOpened?.Invoke(id));
+        };
+        view.fullScreenContentClosed += () =>
+        {
+            Log.Info(tag + " full screen content closed.");
+            MainThreadDispatcher.EnqueueCallback(() => ShownAdEvents<TEvents>.OnAdFullScreenContentClosed?.Invoke(id));
         };
     }
 }

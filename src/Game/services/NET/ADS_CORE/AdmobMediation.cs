@@ -200,32 +200,45 @@ public sealed partial class AdmobMediation
     /// <summary>One interstitial ad unit, a group, with the placements it serves.</summary>
     public sealed class InterstitialControl
     {
-        public bool isInit;
-        volatile FullScreenAd? _interstitialAd;
-        public int fa_RetryAttempt;
-        public float fa_StartLoadTime;
-        public int fa_LoadTime;
-        public string groupName = "";
-        public string id = "";
-        public string[] pos = [];
-        public bool reloadAfterShow;
-        readonly ShowWatch watch = new("Interstitial");
+        static readonly UnitLines lines = new(
+            "[FA Admob] Interstitial ad failed to load an ad with error : ",
+            "[FA Admob] Interstitial ad loaded with response : ",
+            "[FA Admob] Revenue Paid: ",
+            "[FA Admob] recorded an impression.",
+            "[FA Admob] was clicked.",
+            "[FA Admob] full screen content opened.",
+            "[FA Admob] full screen content closed.",
+            _ => "[FA Admob] failed to open full screen content.");
 
-        public InterstitialControl(InterstitialInfo info)
-        {
-            groupName = info.groupName ?? "";
-            id = info.id ?? "";
-            pos = info.pos ?? [];
-            reloadAfterShow = info.reloadAfterShow;
-        }
+        public bool isInit;
+        public string groupName = "";
+        public string[] pos = [];
+        readonly FullScreenUnit<Skarn_Event.AdmobMediation.Interstitial> unit;
+
+        public InterstitialControl(InterstitialInfo info) : this(info.id ?? "", info.pos ?? [], info.reloadAfterShow) => groupName = info.groupName ?? "";
 
         public InterstitialControl(string id, string[] pos, bool reloadAfterShow)
         {
-            this.id = id;
             this.pos = pos;
-            this.reloadAfterShow = reloadAfterShow;
+            unit = new FullScreenUnit<Skarn_Event.AdmobMediation.Interstitial>("INTER", id, lines, () => AdsManager.LastInterstitialPos, (i, r, done) => Network?.LoadInterstitial(i, r, done))
+            {
+                reloadAfterShow = reloadAfterShow,
+                // A close or a failed show lets the caller's completion run in the facade's next frame.
+                closing = ReleaseCaller,
+                failing = ReleaseCaller,
+            };
         }
 
+        static void ReleaseCaller()
+        {
+            if (AdsManager.Ins is { } facade) facade.isFAHidden = true;
+        }
+
+        public string id => unit.id;
+        public bool reloadAfterShow => unit.reloadAfterShow;
+        public int fa_RetryAttempt => unit.retryAttempt;
+        public float fa_StartLoadTime => unit.startLoadTime;
+        public int fa_LoadTime => unit.loadTime;
         public string GroupName => groupName;
         public string[] Pos => pos;
 
@@ -233,123 +246,12 @@ public sealed partial class AdmobMediation
         {
             if (id.Length == 0 || isInit || pos.Length == 0) return;
             isInit = true;
-            LoadInterstitial();
+            unit.Load();
             Log.Info(string.Format(CultureInfo.InvariantCulture, "[FA Admob] Initialize Interstitial: {0}", string.Join(", ", pos)));
         }
 
-        public bool IsInterstitialReady() => _interstitialAd is { } ad && ad.CanShowAd() && !watch.isWaiting;
+        public bool IsInterstitialReady() => unit.isReady;
 
-        public void ShowInterstitial()
-        {
-            Skarn_Event.Common.FS_OnOpen?.Invoke();
-            if (_interstitialAd is not { } ad) return;
-            watch.Arm(ad, GiveUpShow);
-            ad.Show();
-        }
-
-        /// <summary>A show with no answer ends as a failed one: the caller goes on, resume ads are released, and a fresh ad is asked for.</summary>
-        void GiveUpShow()
-        {
-            if (AdsManager.Ins is { } facade) facade.isFAHidden = true;
-            Skarn_Event.AdmobMediation.Interstitial.OnAdFullScreenContentFailed?.Invoke(id, ShowWatch.noAnswer);
-            LoadInterstitial();
-        }
-
-        void LoadInterstitial()
-        {
-            _interstitialAd?.Destroy();
-            _interstitialAd = null;
-            Network?.LoadInterstitial(id, new AdRequest(), OnLoaded);
-            MainThreadDispatcher.EnqueueCallback(() =>
-            {
-                fa_StartLoadTime = Time.realtimeSinceStartup;
-                Skarn_Event.AdmobMediation.Interstitial.OnAdRequest?.Invoke(id);
-            });
-        }
-
-        void OnLoaded(FullScreenAd? ad, AdError? error)
-        {
-            if (ad is null || error is not null)
-            {
-                Log.Error("[FA Admob] Interstitial ad failed to load an ad with error : " + error?.message);
-                MainThreadDispatcher.EnqueueCallback(() =>
-                {
-                    fa_RetryAttempt++;
-                    AdsManager.After(RetryDelay(fa_RetryAttempt), LoadInterstitial);
-                    fa_LoadTime = LoadMillis(fa_StartLoadTime);
-                    Skarn_Event.AdmobMediation.Interstitial.OnAdLoadFailed?.Invoke(id, error);
-                    FirebaseEvent.LogEventAdRequest("INTER", FirebaseEvent.AdMediation, "", id, false, fa_LoadTime);
-                });
-                return;
-            }
-            Log.Info("[FA Admob] Interstitial ad loaded with response : " + ad.responseInfo);
-            _interstitialAd = ad;
-            RegisterEventHandlers(ad);
-            MainThreadDispatcher.EnqueueCallback(() =>
-            {
-                fa_LoadTime = LoadMillis(fa_StartLoadTime);
-                Skarn_Event.AdmobMediation.Interstitial.OnAdLoaded?.Invoke(id, ad.responseInfo);
-                FirebaseEvent.LogEventAdRequest("INTER", FirebaseEvent.AdMediation, ad.responseInfo.adSourceName, id, true, fa_LoadTime);
-            });
-        }
-
-        void RegisterEventHandlers(FullScreenAd ad)
-        {
-            var source = ad.responseInfo.adSourceName;
-            ad.paid += value => MainThreadDispatcher.EnqueueCallback(() =>
-            {
-                var v = Value(value);
-                FirebaseEvent.LogEventAdImpression("INTER", FirebaseEvent.AdMediation, source, id, AdsManager.LastInterstitialPos ?? "", true, v, value.currencyCode);
-                Log.Info("[FA Admob] Revenue Paid: " + v.ToString(CultureInfo.InvariantCulture));
-                Skarn_Event.AdmobMediation.Interstitial.OnAdPaid?.Invoke(id, value);
-            });
-            ad.impressionRecorded += () =>
-            {
-                Log.Info("[FA Admob] recorded an impression.");
-                MainThreadDispatcher.EnqueueCallback(() => Skarn_Event.AdmobMediation.Interstitial.OnAdImpressionRecorded?.Invoke(id));
-            };
-            ad.clicked += () =>
-            {
-                Log.Info("[FA Admob] was clicked.");
-                MainThreadDispatcher.EnqueueCallback(() =>
-                {
-                    FirebaseEvent.LogEventAdClick("INTER", FirebaseEvent.AdMediation, source, id, AdsManager.LastInterstitialPos ?? "");
-                    Skarn_Event.AdmobMediation.Interstitial.OnAdClicked?.Invoke(id);
-                });
-            };
-            ad.fullScreenContentOpened += () =>
-            {
-                watch.Settle(ad);
-                Log.Info("[FA Admob] full screen content opened.");
-                MainThreadDispatcher.EnqueueCallback(() => Skarn_Event.AdmobMediation.Interstitial.OnAdFullScreenContentOpened?.Invoke(id));
-            };
-            ad.fullScreenContentClosed += () =>
-            {
-                watch.Settle(ad);
-                Log.Info("[FA Admob] full screen content closed.");
-                if (reloadAfterShow) LoadInterstitial();
-                MainThreadDispatcher.EnqueueCallback(() =>
-                {
-                    if (AdsManager.Ins is { } facade)
-                    {
-                        facade.isFAHidden = true;
-                        facade.LastTimeAd = Time.realtimeSinceStartup;
-                    }
-                    Skarn_Event.AdmobMediation.Interstitial.OnAdFullScreenContentClosed?.Invoke(id);
-                    Skarn_Event.Common.FS_OnClose?.Invoke();
-                });
-            };
-            ad.fullScreenContentFailed += error =>
-            {
-                watch.Settle(ad);
-                Log.Info("[FA Admob] failed to open full screen content.");
-                if (reloadAfterShow) LoadInterstitial();
-                MainThreadDispatcher.EnqueueCallback(() =>
-                {
-                    if (AdsManager.Ins is { } facade) facade.isFAHidden = true;
-                    Skarn_Event.AdmobMediation.Interstitial.OnAdFullScreenContentFailed?.Invoke(id, error);
-                });
-            };
-        }
+        public void ShowInterstitial() => unit.Show(ad => ad.Show());
     }
 }

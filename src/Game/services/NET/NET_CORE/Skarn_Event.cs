@@ -24,83 +24,55 @@ public static class Skarn_Event
     /// <summary>The ad events of the network's formats, each carrying the ad unit id.</summary>
     public static class AdmobMediation
     {
-        public static class Interstitial
-        {
-            public static Action<string>? UpdateStatus;
-            public static Action<string>? OnAdRequest;
-            public static Action<string, ResponseInfo?>? OnAdLoaded;
-            public static Action<string, AdError?>? OnAdLoadFailed;
-            public static Action<string, AdValue>? OnAdPaid;
-            public static Action<string>? OnAdImpressionRecorded;
-            public static Action<string>? OnAdClicked;
-            public static Action<string>? OnAdFullScreenContentOpened;
-            public static Action<string>? OnAdFullScreenContentClosed;
-            public static Action<string, AdError?>? OnAdFullScreenContentFailed;
-        }
+        public sealed class Interstitial : FullScreenAdEvents<Interstitial>;
 
-        public static class Rewarded
+        public sealed class Rewarded : FullScreenAdEvents<Rewarded>
         {
-            public static Action<string>? UpdateStatus;
-            public static Action<string>? OnAdRequest;
-            public static Action<string, ResponseInfo?>? OnAdLoaded;
-            public static Action<string, AdError?>? OnAdLoadFailed;
-            public static Action<string, AdValue>? OnAdPaid;
-            public static Action<string>? OnAdImpressionRecorded;
-            public static Action<string>? OnAdClicked;
-            public static Action<string>? OnAdFullScreenContentOpened;
-            public static Action<string>? OnAdFullScreenContentClosed;
-            public static Action<string, AdError?>? OnAdFullScreenContentFailed;
             /// <summary>Raised on the network's thread, not the main thread.</summary>
             public static Action<string, Reward>? OnPlayerReceivedReward;
         }
 
-        public static class AppOpen
-        {
-            public static Action<string>? UpdateStatus;
-            public static Action<string>? OnAdRequest;
-            public static Action<string, ResponseInfo?>? OnAdLoaded;
-            public static Action<string, AdError?>? OnAdLoadFailed;
-            public static Action<string, AdValue>? OnAdPaid;
-            public static Action<string>? OnAdImpressionRecorded;
-            public static Action<string>? OnAdClicked;
-            public static Action<string>? OnAdFullScreenContentOpened;
-            public static Action<string>? OnAdFullScreenContentClosed;
-            public static Action<string, AdError?>? OnAdFullScreenContentFailed;
-        }
+        public sealed class AppOpen : FullScreenAdEvents<AppOpen>;
 
-        public static class Banner
-        {
-            public static Action<string>? UpdateStatus;
-            public static Action<string>? OnAdRequest;
-            public static Action<string, ResponseInfo?>? OnAdLoaded;
-            public static Action<string, AdError?>? OnAdLoadFailed;
-            public static Action<string, AdValue>? OnAdPaid;
-            public static Action<string>? OnAdImpressionRecorded;
-            public static Action<string>? OnAdClicked;
-            public static Action<string>? OnAdFullScreenContentOpened;
-            public static Action<string>? OnAdFullScreenContentClosed;
-        }
+        public sealed class Banner : ShownAdEvents<Banner>;
 
-        public static class Mrec
-        {
-            public static Action<string>? UpdateStatus;
-            public static Action<string>? OnAdRequest;
-            public static Action<string, ResponseInfo?>? OnAdLoaded;
-            public static Action<string, AdError?>? OnAdLoadFailed;
-            public static Action<string, AdValue>? OnAdPaid;
-            public static Action<string>? OnAdImpressionRecorded;
-            public static Action<string>? OnAdClicked;
-            public static Action<string>? OnAdFullScreenContentOpened;
-            public static Action<string>? OnAdFullScreenContentClosed;
-        }
+        public sealed class Mrec : ShownAdEvents<Mrec>;
 
-        public static class NativeAdvance
-        {
-            public static Action<string>? UpdateStatus;
-            public static Action<string>? OnAdRequest;
-            public static Action<string, ResponseInfo?>? OnAdLoaded;
-            public static Action<string, AdError?>? OnAdLoadFailed;
-            public static Action<string, AdValue>? OnAdPaid;
-        }
+        public sealed class NativeAdvance : AdEvents<NativeAdvance>;
     }
+}
+
+/// <summary>
+/// The events of one ad format <typeparamref name="TFormat"/> of the network, each carrying the ad unit id: a request,
+/// its load or failure, and the paid value. Every format has a set of its own.
+/// </summary>
+public abstract class AdEvents<TFormat> where TFormat : AdEvents<TFormat>
+{
+    /// <summary>A status line for the debug panel; nothing raises it.</summary>
+    public static Action<string>? UpdateStatus;
+    public static Action<string>? OnAdRequest;
+    public static Action<string, ResponseInfo?>? OnAdLoaded;
+    public static Action<string, AdError?>? OnAdLoadFailed;
+    public static Action<string, AdValue>? OnAdPaid;
+
+    private protected AdEvents() { }
+}
+
+/// <summary>The events of a format that is put on screen: its impression, clicks, and the opening and closing of what it covers.</summary>
+public abstract class ShownAdEvents<TFormat> : AdEvents<TFormat> where TFormat : ShownAdEvents<TFormat>
+{
+    public static Action<string>? OnAdImpressionRecorded;
+    public static Action<string>? OnAdClicked;
+    public static Action<string>? OnAdFullScreenContentOpened;
+    public static Action<string>? OnAdFullScreenContentClosed;
+
+    private protected ShownAdEvents() { }
+}
+
+/// <summary>The events of a full-screen format, which can also fail to show.</summary>
+public abstract class FullScreenAdEvents<TFormat> : ShownAdEvents<TFormat> where TFormat : FullScreenAdEvents<TFormat>
+{
+    public static Action<string, AdError?>? OnAdFullScreenContentFailed;
+
+    private protected FullScreenAdEvents() { }
 }
