@@ -21,7 +21,7 @@ public static class ChallengeCourses
         new("Block Run", Street(new(-240, 0, -200), new(-240, 0, 120), new(0, 0, 120), new(0, 0, -120), new(240, 0, -120)), 4, 60, 700, 200),
         new("Runway Sprint", Street(new(-440, 0, RunwayZ), new(440, 0, RunwayZ)), 4, 40, 900, 250),
         new("Ring Quarter", RingArc(0, MathF.PI / 2), 5, 45, 1100, 300),
-        new("Harbour Run", Street(new(540, 0, -400), new(540, 0, 180), new(360, 0, 180)), 5, 50, 1400, 350),
+        new("Harbour Run", Street(new(QuayLane, 0, -400), new(QuayLane, 0, 0), new(470, 0, 0)), 5, 40, 1400, 350),
         new("Ring Half", RingArc(MathF.PI / 2, 3 * MathF.PI / 2), 6, 80, 1800, 450),
         new("Hill Climb", TrackLoop(), 6, 85, 2400, 600),
         new("Grand Tour", RingArc(-MathF.PI / 2, 3 * MathF.PI / 2), 8, 145, 3500, 800),
@@ -29,13 +29,16 @@ public static class ChallengeCourses
 
     public static readonly JumpRow[] JumpRows =
     [
-        new("First Hops", new(-470, 0, 590), new(-400, 0, 590), 0, 3, 22, 2.0f, 0f, 0, 30, 600, 150),
-        new("Runway Steps", new(-210, 0, 590), new(-140, 0, 590), 0, 4, 23, 2.5f, 0.3f, 0, 30, 800, 200),
-        new("Climber", new(90, 0, 590), new(160, 0, 590), 0, 5, 24, 4.0f, 0.6f, 1, 35, 1100, 300),
-        new("South Field", new(-260, 0, -620), new(-190, 0, -620), 0, 5, 25, 3.5f, 0.4f, 2, 35, 1500, 400),
-        new("Wave Row", new(80, 0, -620), new(150, 0, -620), 0, 6, 25, 4.5f, -0.5f, 2, 40, 2000, 500),
-        new("Sky Line", new(-260, 0, 720), new(-190, 0, 720), 0, 7, 26, 6.0f, 0.8f, 3, 45, 3000, 700),
+        new("First Hops", new(-550, 0, 590), new(-400, 0, 590), 0, 3, 22, 2.0f, 0f, 0, 30, 600, 150),
+        new("Runway Steps", new(-290, 0, 590), new(-140, 0, 590), 0, 4, 23, 2.5f, 0.3f, 0, 30, 800, 200),
+        new("Climber", new(10, 0, 590), new(160, 0, 590), 0, 5, 24, 4.0f, 0.6f, 1, 35, 1100, 300),
+        new("South Field", new(-300, 0, -620), new(-190, 0, -620), 0, 5, 25, 3.5f, 0.4f, 2, 35, 1500, 400),
+        new("Wave Row", new(0, 0, -620), new(150, 0, -620), 0, 6, 25, 4.5f, -0.5f, 2, 40, 2000, 500),
+        new("Sky Line", new(-340, 0, 720), new(-190, 0, 720), 0, 6, 24, 6.0f, 0.8f, 3, 45, 3000, 700),
     ];
+
+    /// <summary>The quay's open lane, seaward of the container rows and the floodlights, short of the crane legs.</summary>
+    public const float QuayLane = 605f;
 
     /// <summary>Points every few metres along straight street legs, at road height.</summary>
     static Vector3[] Street(params Vector3[] corners)

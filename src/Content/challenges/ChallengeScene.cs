@@ -40,8 +40,11 @@ public static class ChallengeScene
         });
         MissionHud.Progression(canvas, progression);
         DriveInChallenges(play, canvas);
-        // Last, so that the pause panel lies over every other screen.
-        PausePanel.Build(canvas, m, manager, mileage, gold.GetComponent<GoldManager>()!);
+        // Last, so that the pause panels lie over every other screen: the pause key's own above the driving options.
+        var options = PausePanel.Build(canvas, m, manager, mileage, gold.GetComponent<GoldManager>()!);
+        var offer = popup._eventPopupAnim?.sceneObject;
+        var offerGroup = offer?.GetComponent<CanvasGroup>() ?? offer?.AddComponent<CanvasGroup>();
+        GamePausePanel.Build(canvas, m, manager, mileage, gold.GetComponent<GoldManager>(), hud, offerGroup, options.shared);
         return manager;
     }
 

@@ -123,7 +123,12 @@ public static class ChallengeTemplates
 
     // ---- jump rows ----
 
-    const float PlatformWidth = 9f, PlatformShare = 0.55f, ColumnDepth = 30f, RunUp = 45f;
+    const float PlatformWidth = 9f, PlatformShare = 0.7f, ColumnDepth = 30f, RunUp = 45f;
+    /// <summary>
+    /// Metres the ramp's lip stands above the first column: a car leaves the ramp almost level and falls on its way
+    /// over the first gap, so a lip at the column's own height puts it into the column's side.
+    /// </summary>
+    const float LaunchLift = 2.5f;
 
     static SceneObject JumpCourse(string id, ChallengeCourses.JumpRow row)
     {
@@ -142,7 +147,7 @@ public static class ChallengeTemplates
         jumpPoint.position = row.Row + Vector3.UnitY * launchHeight;
         jumpPoint.rotation = yaw;
         builder.JumpPoint = jumpPoint;
-        Ramp(root.transform, row.Row - along * RunUp, row.Row, launchHeight, yaw);
+        Ramp(root.transform, row.Row - along * RunUp, row.Row, launchHeight + LaunchLift, yaw);
 
         var lose = new SceneObject("LoseZone", jumpPoint);
         var loseBox = lose.AddComponent<BoxCollider>();

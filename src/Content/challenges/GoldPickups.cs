@@ -31,7 +31,7 @@ public static class GoldPickups
         for (var x = -240; x <= 240; x += 240)
             for (var z = -240; z <= 240; z += 240) spots.Add(new Vector3(x, 0, z));
         for (var k = 0; k < 8; k++) spots.Add(Ring(k * MathF.Tau / 8 + 0.2f));
-        foreach (var z in new[] { -360f, -180f, 0f, 150f }) spots.Add(new Vector3(560, 0, z));
+        foreach (var z in new[] { -360f, -180f, 0f, 150f }) spots.Add(new Vector3(ChallengeCourses.QuayLane, 0, z));
         foreach (var x in new[] { -380f, -120f, 120f, 380f }) spots.Add(new Vector3(x, 0, RunwayZ - 40));
         for (var k = 0; k < 3; k++)
         {

@@ -35,7 +35,7 @@ public static class DriveInCourses
         new("CityDash", "TimeTrial", "1", "CITY DASH", new(-240, RoadTop, 120), new(-120, RoadTop, 120), false,
         [
             new(45, 0, 0, 700, [new(-120, RoadTop, 120), new(0, RoadTop, 120), new(0, RoadTop, 0), new(0, RoadTop, -120), new(120, RoadTop, -120)]),
-            new(34, 0, 0, 1200, [new(-120, RoadTop, 120), new(0, RoadTop, 120), new(0, RoadTop, 0), new(0, RoadTop, -120), new(120, RoadTop, -120), new(240, RoadTop, -120)]),
+            new(48, 0, 0, 1200, [new(-120, RoadTop, 120), new(0, RoadTop, 120), new(0, RoadTop, 0), new(0, RoadTop, -120), new(120, RoadTop, -120), new(240, RoadTop, -120)]),
         ]),
         new("Parkour", "Parkour", "0", "RUNWAY PARKOUR", new(-160, RoadTop, RunwayZ), new(-100, RoadTop, RunwayZ), true,
         [
@@ -57,9 +57,9 @@ public static class DriveInCourses
     public static readonly SpeedCamera[] SpeedCameras =
     [
         new("SpeedCam0", "0", new(40, RoadTop, 0), Vector3.UnitX, [new(60, 250, 1), new(85, 400, 2), new(100, 600, 3)]),
-        new("SpeedCam1", "1", Ring(0.9f * MathF.PI), RingAlong(0.9f), [new(90, 300, 1), new(110, 450, 2), new(130, 650, 3)]),
+        new("SpeedCam1", "1", Ring(0.9f * MathF.PI), RingAlong(0.9f), [new(90, 300, 1), new(110, 450, 2), new(125, 650, 3)]),
         new("SpeedCam2", "2", new(60, RoadTop, RunwayZ), Vector3.UnitX, [new(110, 400, 2), new(130, 600, 3), new(150, 900, 4)]),
-        new("SpeedCam3", "3", new(540, RoadTop, -100), Vector3.UnitZ, [new(100, 350, 1), new(120, 500, 2), new(140, 750, 3)]),
+        new("SpeedCam3", "3", new(Challenges.ChallengeCourses.QuayLane, RoadTop, -100), Vector3.UnitZ, [new(100, 350, 1), new(120, 500, 2), new(140, 750, 3)]),
         new("SpeedCam4", "4", Ring(1.6f * MathF.PI), RingAlong(1.6f), [new(100, 350, 1), new(120, 550, 2), new(140, 800, 3)]),
     ];
 

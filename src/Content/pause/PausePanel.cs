@@ -134,10 +134,10 @@ public static class PausePanel
 
     static Widget Resume(MenuController m) => new PrimaryButton("RESUME", m.Resume) { name = "RESUME", icon = "play", altKey = Key.Escape, size = new Vec(360, Theme.ButtonHeight) };
 
-    static Widget Heading(string text) => new Body(text) { color = Theme.Amber, face = FontFace.Heading, size = new Vec(ColumnWidth, 40) };
+    internal static Widget Heading(string text) => new Body(text) { color = Theme.Amber, face = FontFace.Heading, size = new Vec(ColumnWidth, 40) };
 
     /// <summary>A progress figure: its caption on the left, the number on the right.</summary>
-    static Widget Figure(string caption, Action<Label> keep) => new Panel(caption)
+    internal static Widget Figure(string caption, Action<Label> keep) => new Panel(caption)
     {
         size = new Vec(ColumnWidth, RowHeight),
         stack = Stack.Horizontal,
@@ -185,7 +185,7 @@ public static class PausePanel
     {
         for (var i = parent.childCount - 1; i >= 0; i--) SceneObject.Destroy(parent.GetChild(i).sceneObject);
         var km = setting.missionMileage?.CurrentKilomter ?? 0;
-        var rows = SettingGameplay.MissionList(km, ResourcesWarpper.GetAllMissionMileageData());
+        var rows = GamePause.MissionList(km, ResourcesWarpper.GetAllMissionMileageData());
         if (rows.Count == 0) new Body("EVERY MISSION DONE") { color = Theme.TextDim, size = new Vec(ColumnWidth, 56) }.Build(parent);
         foreach (var (mission, claim) in rows)
         {

@@ -67,9 +67,15 @@ public sealed class GarageSetting : Component
         var v = Store.GetInt(ControlKey) + step;
         if (v < 0) v = ControlCount - 1;
         if (v >= ControlCount) v = 0;
-        Store.SetInt(ControlKey, v);
-        UserSetting.SetControlType((EControlType)v);
-        control = v;
+        SetControlType((EControlType)v);
+    }
+
+    /// <summary>A control type chosen by name: the stored key and the settings record together.</summary>
+    public void SetControlType(EControlType type)
+    {
+        control = (int)type;
+        Store.SetInt(ControlKey, control);
+        UserSetting.SetControlType(type);
         changed?.Invoke();
     }
 

@@ -63,6 +63,22 @@ public abstract class ChallengeTest : LibraryTest
         }));
     }
 
+    /// <summary>Registers the distance missions, in order: a car id makes a car mission, else it pays the cash.</summary>
+    protected static void Missions(params (float km, string? car, float cash)[] missions)
+    {
+        for (var i = 0; i < missions.Length; i++)
+        {
+            var (km, car, cash) = missions[i];
+            Resources.Register("missions/mileage/Mission mileage data " + i, () => new MissionMileageData
+            {
+                Type = car is null ? RewardType.CASH : RewardType.CAR,
+                RequireKilometer = km,
+                CarReward = new CarReward { CarId = car ?? "" },
+                CashReward = new CashReward { Value = cash },
+            });
+        }
+    }
+
     /// <summary>Builds the manager's object in play; the scene data the tests read is filled in.</summary>
     protected void BuildManager(Action<SceneObject>? more = null)
     {

@@ -9,21 +9,6 @@ public sealed class MissionTests : ChallengeTest
 {
     MissionMileage mileage = null!;
 
-    static void Missions(params (float km, string? car, float cash)[] missions)
-    {
-        for (var i = 0; i < missions.Length; i++)
-        {
-            var (km, car, cash) = missions[i];
-            Resources.Register("missions/mileage/Mission mileage data " + i, () => new MissionMileageData
-            {
-                Type = car is null ? RewardType.CASH : RewardType.CAR,
-                RequireKilometer = km,
-                CarReward = new CarReward { CarId = car ?? "" },
-                CashReward = new CashReward { Value = cash },
-            });
-        }
-    }
-
     void Build() => BuildManager(root =>
     {
         mileage = root.AddComponent(new MissionMileage { _gameEventManager = manager, _eventPopup = popup });
@@ -91,7 +76,7 @@ public sealed class MissionTests : ChallengeTest
         Missions((2, null, 300), (5, null, 500), (10, null, 800), (18, "suv", 0), (30, null, 1500), (45, null, 2000), (65, "roadster", 0), (90, null, 4000));
         Store.SetInt("roadster", 1);
         if (suvOwned) Store.SetInt("suv", 1);
-        var list = SettingGameplay.MissionList(km, ResourcesWarpper.GetAllMissionMileageData());
+        var list = GamePause.MissionList(km, ResourcesWarpper.GetAllMissionMileageData());
         Assert.Equal(rows, string.Join(" ", list.ConvertAll(r => r.mission.RequireKilometer + (r.claim ? "!" : ""))));
     }
 

@@ -39,10 +39,9 @@ public sealed class PauseMenuTests : GameTest
     static Vector2 Centre(string control) => Interface.FindControl(control).screenPosition;
 
     [Fact]
-    public void Pausing_stops_time_and_sound_and_resuming_gives_back_what_was_there()
+    public void Pausing_stops_time_and_sound_and_resuming_gives_back_the_sound_and_the_clock()
     {
         var pause = Menu();
-        Time.timeScale = 0.5f;
         MenuPause.ListenerVolume = 0.8f;
         Press(Key.Escape);
         Assert.True(pause.paused);
@@ -52,13 +51,27 @@ public sealed class PauseMenuTests : GameTest
         Click(Centre("RESUME"));
         Assert.False(pause.paused);
         Assert.False(pause.menuToggle.isOn);
-        Assert.Equal(0.5f, Time.timeScale);
+        Assert.Equal(1f, Time.timeScale);
         Assert.Equal(0.8f, MenuPause.ListenerVolume, 3);
         Assert.False(Interface.FindControl("RESUME").found);
 
         // Escape again pauses again: the toggle was left off.
         Press(Key.Escape);
         Assert.True(pause.paused);
+    }
+
+    [Fact]
+    public void Resuming_leaves_the_clock_stopped_while_a_cover_still_holds_it()
+    {
+        var pause = Menu();
+        Press(Key.Escape);
+        TimeHolds.Hold(TimeHolds.Cover);
+        Frames(30);
+        Click(Centre("RESUME"));
+        Assert.False(pause.paused);
+        Assert.Equal(0f, Time.timeScale);
+        TimeHolds.Release(TimeHolds.Cover);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

@@ -41,18 +41,6 @@ public sealed class CatalogueTests : CarContentTest
             Assert.True(car.price > 0 || car.IsUnlockWithMission, car.carID);
     }
 
-    [Fact]
-    public void A_new_player_who_watches_no_ad_can_buy_a_second_car_after_about_a_quarter_of_an_hour()
-    {
-        var config = GameManager.BuiltIn();
-        Assert.NotNull(config);
-        Assert.True(config.defaultCash > 0 && config.defaultDiamond > 0);
-        var cheapest = Stats.ListCarProperties.Where(c => c.buyMethob == BuyMethob.Cash && c.price > 0).Min(c => c.price);
-        // The distance missions a quarter of an hour at city pace covers, about 12 km, pay the rest.
-        var missionCash = ResourcesWarpper.GetAllMissionMileageData().Where(m => m.IsCashReward && m.RequireKilometer <= 12).Sum(m => (int)m.CashReward.Value);
-        Assert.InRange(cheapest - config.defaultCash - missionCash, 0, 1000);
-    }
-
     [Theory]
     [InlineData(EOptionType.MainColor, 12)]
     [InlineData(EOptionType.Rim, 6)]

@@ -36,6 +36,7 @@ public sealed class SceneDriving : IChallengeDriving
     public void ChangeToTPSCamera() => MenuController.Ins?.ChangeToTPSCamera();
     public void CloseGamePauseNoInterAds()
     {
+        if (GamePause.Ins.Alive()) GamePause.Ins!.CloseGamePauseNoInterAds();
         if (MenuController.Ins is { paused: true } controller) controller.Resume();
     }
     public void OnExitAreaTrigger(int colliderLayerMask, int stayInLayerMask)

@@ -17,7 +17,6 @@ public sealed class SettingGameplay : Component
     const float CameraBase = 0.87f, CameraScale = 0.5f;
     /// <summary>The multiplier a player who never moved the slider has.</summary>
     const float FirstCamera = 1f;
-    const int MissionRows = 4;
 
     static readonly string[] SensitivityKeys = [ControlSensitivity.ArrowsKey, ControlSensitivity.WheelKey, ControlSensitivity.TiltKey];
 
@@ -53,7 +52,7 @@ public sealed class SettingGameplay : Component
     public void Opened()
     {
         if (menuController.Alive()) menuController.EnableCarSounds(false);
-        var playing = MapChallengeRunning || DriveInRunning;
+        var playing = RunningChallenge.Any(menuController, gameEventManager);
         pauseChallangeParent?.SetActive(playing);
         pauseFreeroamParent?.SetActive(!playing);
         changed?.Invoke();
@@ -77,33 +76,6 @@ public sealed class SettingGameplay : Component
 
     /// <summary>Pickups cooling down out of all on the map.</summary>
     public string CashCollected() => UserGold.GetClaimCount() + "/" + (goldManager?.GoldCount ?? 0);
-
-    /// <summary>
-    /// The mission rows: the first reached car mission whose car is not owned, as a claim row, and then the next
-    /// upcoming one; without such a row, up to four upcoming ones.
-    /// </summary>
-    public static List<(MissionMileageData mission, bool claim)> MissionList(float km, MissionMileageData[] missions)
-    {
-        var rows = new List<(MissionMileageData, bool)>();
-        var budget = MissionRows;
-        foreach (var mission in missions)
-        {
-            if (budget == MissionRows && km >= mission.RequireKilometer)
-            {
-                if (mission.IsCarReward && Store.GetInt(mission.CarReward.CarId) != 1)
-                {
-                    rows.Add((mission, true));
-                    budget = 1;
-                }
-            }
-            else if (budget > 0 && km < mission.RequireKilometer)
-            {
-                rows.Add((mission, false));
-                budget--;
-            }
-        }
-        return rows;
-    }
 
     /// <summary>A claim row: the garage presents the car.</summary>
     public void ClaimCar(MissionMileageData mission)
@@ -161,23 +133,18 @@ public sealed class SettingGameplay : Component
 
     // ---- leaving ----
 
-    bool MapChallengeRunning => gameEventManager.Alive() && gameEventManager!.IsPlayEvent();
-    bool DriveInRunning => menuController.Alive() && menuController.playEvent;
-
     /// <summary>Ends the running challenge, of whichever kind it is, and drives on in free roam.</summary>
     public void LeaveBtn()
     {
         menuController.Resume();
-        if (DriveInRunning) menuController.LeaveEvent();
-        else if (MapChallengeRunning) gameEventManager!.LeaveEvent();
+        RunningChallenge.Leave(menuController, gameEventManager);
     }
 
     /// <summary>Starts the running challenge again from its start.</summary>
     public void RetryBtn()
     {
         menuController.Resume();
-        if (DriveInRunning) menuController.RetryEvent();
-        else if (MapChallengeRunning) gameEventManager!.RetryEvent();
+        RunningChallenge.Retry(menuController, gameEventManager);
     }
 
     public void BackToGaraSetting()

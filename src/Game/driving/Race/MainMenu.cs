@@ -11,9 +11,7 @@ public sealed class MainMenu : Component
 
     public void Resume()
     {
-        Time.timeScale = menuPause.timeScaleRef;
-        MenuPause.ListenerVolume = menuPause.volumeRef;
-        menuPause.paused = false;
+        menuPause.MenuOff();
         menuPause.menuToggle.SetIsOnWithoutNotify(false);
     }
 

@@ -4,15 +4,14 @@ using Kerbside.Engine;
 namespace Kerbside.Game.Race;
 
 /// <summary>
-/// The pause toggle: switched on, it stops game time and silences the sound, remembering both; switched off, it gives
-/// them back. Its hit test counts only the opaque part of its picture.
+/// The pause toggle: switched on, it holds the game clock and silences the sound, remembering the volume; switched
+/// off, it lets the clock go and gives the volume back. Its hit test counts only the opaque part of its picture.
 /// </summary>
 public sealed class MenuPause : Component, IHitFilter
 {
     const float HitAlpha = 0.1f;
 
     public Toggle menuToggle = null!;
-    public float timeScaleRef = 1f;
     public float volumeRef = 1f;
     public bool paused;
     public Image? image;
@@ -31,19 +30,22 @@ public sealed class MenuPause : Component, IHitFilter
 
     public void MenuOn()
     {
-        timeScaleRef = Time.timeScale;
         volumeRef = ListenerVolume;
-        Time.timeScale = 0f;
+        TimeHolds.Hold(TimeHolds.Pause);
         ListenerVolume = 0f;
         paused = true;
     }
 
     public void MenuOff()
     {
-        Time.timeScale = timeScaleRef;
+        if (!paused) return;
+        TimeHolds.Release(TimeHolds.Pause);
         ListenerVolume = volumeRef;
         paused = false;
     }
+
+    /// <summary>A race left or restarted while paused gives the clock and the sound back.</summary>
+    protected override void OnDestroy() => MenuOff();
 
     /// <summary>The toggle changed.</summary>
     public void OnMenuStatusChange()

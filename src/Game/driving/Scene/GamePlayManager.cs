@@ -155,10 +155,11 @@ public sealed class GamePlayManager : Component
         var closest = float.MaxValue;
         foreach (var child in eventsParent!.transform.Children)
         {
-            if (child.childCount == 0) continue;
+            // A starter won at its last level goes at the end of the frame: it is no longer a place to drive to.
+            if (child.childCount == 0 || !child.Alive()) continue;
             var first = child.GetChild(0);
             var p = first.sceneObject.GetComponent<EventProperties>();
-            if (p is null || p.eventType == "SpeedCamera") continue;
+            if (!p.Alive() || p.eventType == DriveInStarters.SpeedCamera) continue;
             var d = Vector3.Distance(at, first.position);
             if (d < closest) { closest = d; best = p; }
         }

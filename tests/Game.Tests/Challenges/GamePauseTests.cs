@@ -1,0 +1,146 @@
+using Kerbside.Content.Pause;
+using Kerbside.Engine;
+using Kerbside.Game.Driving;
+
+namespace Kerbside.Game.Tests.Challenges;
+
+/// <summary>The pause key's panel and its settings, built as the driving scene builds them, over a challenge manager.</summary>
+[Collection("engine")]
+public sealed class GamePauseTests : ChallengeTest
+{
+    GamePause pause = null!;
+    CanvasGroup hud = null!, offer = null!;
+    MissionMileage mileage = null!;
+
+    void Build(float kilometres = 0)
+    {
+        UserMission.GetMissionData().Mileage.Kilometer = kilometres;
+        BuildManager(root => mileage = root.AddComponent(new MissionMileage { _gameEventManager = manager, _eventPopup = popup }));
+        var canvas = new UiCanvas("Pause canvas").Build().transform;
+        hud = new SceneObject("Hud", canvas).AddComponent<CanvasGroup>();
+        offer = new SceneObject("Offer", canvas).AddComponent<CanvasGroup>();
+        offer.alpha = 0.5f;
+        var shared = canvas.sceneObject.AddComponent<GarageSetting>();
+        pause = GamePausePanel.Build(canvas, null, manager, mileage, null, hud, offer, shared);
+        Frames(2);
+    }
+
+    GameSettings settings => pause._gameSettings;
+
+    [Fact]
+    public void Pausing_holds_the_clock_under_the_panel_and_closing_gives_back_each_screen_as_it_was()
+    {
+        Build();
+        pause.OpenGamePause();
+        Assert.True(pause._parent.activeSelf);
+        Assert.True(pause._defaultParent.activeSelf);
+        Assert.False(pause._challengeParent.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal((0f, false, 0f, false), (hud.alpha, hud.blocksRaycasts, offer.alpha, offer.blocksRaycasts));
+
+        // A second open while open changes nothing that closing would then miss.
+        pause.OpenPauseNoAds();
+        pause.CloseGamePause();
+        Assert.False(pause._parent.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal((1f, true, 0.5f, true), (hud.alpha, hud.blocksRaycasts, offer.alpha, offer.blocksRaycasts));
+
+        // A cover that stopped the clock as well keeps it stopped after the pause ends.
+        pause.OpenPauseNoAds();
+        TimeHolds.Hold(TimeHolds.Cover);
+        pause.CloseGamePauseNoInterAds();
+        Assert.Equal(0f, Time.timeScale);
+        TimeHolds.Release(TimeHolds.Cover);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void In_a_challenge_the_panel_offers_leave_and_leaving_ends_that_challenge_with_the_clock_running()
+    {
+        Build();
+        popup.ActivateEventTriggerParent(Copy("TimeTrial_0"), false);
+        AcceptAndRunIntro();
+        pause.OpenGamePause();
+        Assert.True(pause._challengeParent.activeSelf);
+        Assert.False(pause._defaultParent.activeSelf);
+
+        pause.LeaveEvent();
+        Assert.False(pause.isOpen);
+        FramesUntil(() => !manager.IsPlayEvent());
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1f, hud.alpha);
+    }
+
+    [Fact]
+    public void The_settings_tabs_show_one_content_at_a_time_and_back_returns_to_the_pause_panel_with_the_ads_refused()
+    {
+        Build();
+        pause.OpenPauseNoAds();
+        pause.OpenSetting();
+        Assert.False(pause._parent.activeSelf);
+        Assert.True(settings.SettingParent.sceneObject.activeSelf);
+        Assert.True(settings.ControlSettings.Parent.activeSelf);
+
+        settings.GraphicSettings.ActivateButton.OnPointerClick(new PointerEventData());
+        foreach (var tab in settings.settingOptions)
+        {
+            Assert.Equal(tab == settings.GraphicSettings, tab.Parent.activeSelf);
+            Assert.Equal(tab == settings.GraphicSettings, tab.ActivateButton.IsActivate);
+        }
+
+        pause.BackToPause();
+        Assert.True(pause._parent.activeSelf);
+        Assert.False(settings.SettingParent.sceneObject.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_control_or_graphics_choice_is_the_one_truth_of_every_panel_and_the_volumes_go_to_the_store()
+    {
+        Build();
+        var changes = 0;
+        UserSetting.OnControlChange += () => changes++;
+        settings.ControlButtons[2].ActivateButton.OnPointerClick(new PointerEventData());
+        Assert.Equal(EControlType.Gyro, UserSetting.GetControlType());
+        Assert.Equal(2, Store.GetInt(GarageSetting.ControlKey));
+        Assert.Equal(2, settings.shared.control);
+        Assert.Equal(1, changes);
+        Assert.Equal([false, false, true], Array.ConvertAll(settings.ControlButtons, b => b.ActivateButton.IsActivate));
+
+        settings.GraphicButtons[3].ActivateButton.OnPointerClick(new PointerEventData());
+        Assert.Equal(EGrapgicType.Ultra, UserSetting.GetGraphic());
+        Assert.Equal([false, false, false, true], Array.ConvertAll(settings.GraphicButtons, b => b.ActivateButton.IsActivate));
+
+        settings.MusicSlider.value = 0.2f;
+        settings.SoundSlider.value = 0.4f;
+        Assert.Equal((0.2f, 0.2f), (UserSetting.GetMusicVolume(), Store.GetFloat(GarageSetting.MusicKey)));
+        Assert.Equal((0.4f, 0.4f), (UserSetting.GetSoundVolume(), Store.GetFloat(GarageSetting.SoundKey)));
+    }
+
+    [Fact]
+    public void A_reached_car_mission_gets_a_claim_row_before_the_next_mission_and_claiming_names_the_car_for_the_garage()
+    {
+        Missions((2, null, 300), (18, "suv", 0), (30, null, 1500), (45, null, 2000));
+        Build(20);
+        pause.OpenPauseNoAds();
+        var rows = pause._missionParent.transform;
+        Assert.Equal(2, rows.childCount);
+        var claim = rows.GetChild(0).sceneObject.GetComponent<MissionClaimElement>()!;
+        var next = rows.GetChild(1).sceneObject.GetComponent<MissionElement>()!;
+        Assert.Equal(18, claim._missionMileageData!.RequireKilometer);
+        Assert.True(claim._carIcon!.sceneObject.activeSelf);
+        Assert.False(claim._cashIcon!.activeSelf);
+        Assert.Equal("20.0<color=white>/30KM", next._distanceText!.text);
+        Assert.Equal(20f / 30, next._fillImage!.fillAmount, 3);
+        Assert.Equal("20.0 KM", pause._distanceTxt!.text);
+
+        claim._claimBtn!.onClick.Invoke();
+        Assert.Equal("suv", Store.GetString(MissionMileage.ShowingCarKey));
+
+        // Owned, it has no row: four missions ahead at most.
+        Store.SetInt("suv", 1);
+        pause.ReloadContent();
+        Assert.Equal(2, rows.childCount);
+        Assert.NotNull(rows.GetChild(0).sceneObject.GetComponent<MissionElement>());
+    }
+}

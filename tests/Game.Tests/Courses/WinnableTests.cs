@@ -1,0 +1,171 @@
+using System.Numerics;
+using Kerbside.Content;
+using Kerbside.Content.Challenges;
+using Kerbside.Content.DriveIn;
+using Kerbside.Engine;
+using Kerbside.Game.Driving;
+using Skarn_Library.NET;
+using Xunit.Abstractions;
+
+namespace Kerbside.Game.Tests.Courses;
+
+/// <summary>
+/// Every map challenge, every level of every speed camera and of the drive-in time trials on the real map, on the
+/// virtual clock, won in its time with the keys by the car that a new player starts with: the autopilot drives the
+/// course's own line, and a camera's road from a long run-up.
+/// </summary>
+[Collection("engine")]
+public sealed class WinnableTests : GameTest
+{
+    /// <summary>Metres a jump row's line runs on past its last gate.</summary>
+    const float RunOut = 80f;
+    /// <summary>Metres from the ring's middle within which a camera stands on it.</summary>
+    const float MapRoadHalfWidth = 12f;
+
+    readonly ITestOutputHelper output;
+    readonly List<bool> endings = new();
+    readonly CarPhysics car;
+
+    public WinnableTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        GameContent.Register();
+        Runner.Launch("Freeroam_Newmap");
+        Frames(60);
+        car = (CarPhysics)TheManager.vehicleController!;
+        FirebaseEvent.EventLogHandler += e =>
+        {
+            if (e.EventName.StartsWith("gamestep_endchallenge_", StringComparison.Ordinal)) endings.Add(e.Parameters[0].Value == "True");
+        };
+    }
+
+    [Fact]
+    public void Every_time_trial_jump_row_speed_camera_and_drive_in_time_trial_can_be_won_in_its_time()
+    {
+        var lost = new List<string>();
+        foreach (var (course, no) in ChallengeCourses.TimeTrials.Select((c, i) => (c, i)))
+        {
+            var challenge = (TimeTrialEvent)Start(TimeTrialEvent.Kind, no);
+            var ended = new Autopilot(car).Follow(course.Line, () => endings.Count > 0, course.Seconds + 5, nitro: true);
+            output.WriteLine($"{course.Name,-14} {course.Seconds - challenge.CurrentTime,5:0.0} of {course.Seconds} s, {challenge.CurrentCheckPoint} of {course.CheckPoints} gates");
+            if (!ended || !endings[0]) lost.Add(course.Name);
+            Leave();
+        }
+        foreach (var (row, no) in ChallengeCourses.JumpRows.Select((r, i) => (r, i)))
+        {
+            var challenge = (JumpChallengerEvent)Start(JumpChallengerEvent.Kind, no);
+            var along = Vector3.Normalize(row.Row - row.Start);
+            Vector3[] line = [row.Start, row.Row, row.Row + along * (row.Gates * row.Spacing + RunOut)];
+            var ended = new Autopilot(car).Follow(line, () => endings.Count > 0, row.Seconds + 5, nitro: true);
+            output.WriteLine($"{row.Name,-14} {challenge.CurrentCheckPoint} of {row.Gates} gates");
+            if (!ended || !endings[0]) lost.Add(row.Name);
+            Leave();
+        }
+        lost.AddRange(MissedCameraLevels());
+        lost.AddRange(LostDriveInTimeTrials());
+        Assert.Equal(Stalling, lost);
+    }
+
+    /// <summary>
+    /// Courses the starter car cannot yet be shown to win: on the hill track's loop, which the hill climb and both
+    /// levels of the hill laps follow, it stalls on a grade of about twenty degrees, whichever way round it is driven.
+    /// </summary>
+    static readonly List<string> Stalling = ["Hill Climb", "HILL LAPS 1", "HILL LAPS 2"];
+
+    /// <summary>Both levels of each drive-in time trial, started from its own starter; the levels that were lost.</summary>
+    List<string> LostDriveInTimeTrials()
+    {
+        var lost = new List<string>();
+        var menu = MenuController.Ins!;
+        foreach (var challenge in DriveInCourses.All)
+        {
+            if (challenge.Type != "TimeTrial") continue;
+            var key = challenge.Type + "Level" + challenge.No;
+            for (var level = 0; level < challenge.Levels.Length; level++)
+            {
+                var starter = World.FindAll(o => o.name == challenge.Name && o.activeInHierarchy)[0];
+                menu.EventInfo(starter);
+                menu.Event_Start();
+                for (var f = 0; f < 20 * 60 && car.GetComponent<Rigidbody>()!.constraints != RigidbodyConstraints.None; f++) Frames(1);
+                Frames(4 * 60);
+                var l = challenge.Levels[level];
+                var line = new List<Vector3> { challenge.Start };
+                for (var lap = 0; lap < Math.Max(1, l.Laps); lap++) line.AddRange(l.Checkpoints);
+                var won = new Autopilot(car).Follow(line, () => Store.GetInt(key) > level || menu.eventFinished, l.Seconds + 5, nitro: true) && Store.GetInt(key) > level;
+                output.WriteLine($"{challenge.Title} level {level + 1}: {(won ? "won" : "lost")} with {menu.timerClass?.time:0.0} s left");
+                if (!won) lost.Add(challenge.Title + " " + (level + 1));
+                menu.FinishedContinue();
+                menu.LeaveEvent();
+                Frames(60);
+            }
+        }
+        return lost;
+    }
+
+    /// <summary>Each level of each speed camera, driven at from a long run-up; the levels that were not captured.</summary>
+    List<string> MissedCameraLevels()
+    {
+        var missed = new List<string>();
+        var popup = GameEventManager.Ins!.GetComponent<EventPopup>()!;
+        foreach (var camera in DriveInCourses.SpeedCameras)
+        {
+            var key = "SpeedCameraLevel" + camera.No;
+            for (var level = 0; level < camera.Levels.Length; level++)
+            {
+                var line = RunUp(camera);
+                MenuController.Ins!.StopAndTeleCar(line[0] + Vector3.UnitY * 0.6f, Rotations.LookRotation(line[1] - line[0]));
+                Frames(30);
+                var captured = new Autopilot(car).Follow(line, () =>
+                {
+                    // A map challenge offered on the way is declined, as a player on another errand would.
+                    if (popup.event_IsActive) popup.Event_OnClickGiveUp();
+                    return Store.GetInt(key) > level;
+                }, 60, nitro: true);
+                output.WriteLine($"{camera.Name} level {level + 1}: {camera.Levels[level].Speed} km/h asked, {MenuController.Ins.currentSpeed:0} passed");
+                if (!captured) missed.Add(camera.Name + " " + (level + 1));
+                MenuController.Ins.DisableCapturedSpeed();
+                Frames(60);
+            }
+        }
+        return missed;
+    }
+
+    /// <summary>The road to a camera: a long run-up along the road it watches, and on past it.</summary>
+    static Vector3[] RunUp(DriveInCourses.SpeedCamera camera)
+    {
+        const float Before = 420f, After = 40f;
+        var straight = new[] { camera.At - camera.Along * Before, camera.At + camera.Along * After };
+        // A camera on the ring watches a bend: the run-up is the ring's own line, which the longest tour follows.
+        var ring = ChallengeCourses.TimeTrials[^1].Line;
+        var nearest = 0;
+        for (var i = 1; i < ring.Length; i++)
+            if (Vector3.DistanceSquared(ring[i], camera.At) < Vector3.DistanceSquared(ring[nearest], camera.At)) nearest = i;
+        if (Vector3.Distance(ring[nearest], camera.At) > MapRoadHalfWidth) return straight;
+        var points = new List<Vector3>();
+        var pitch = Vector3.Distance(ring[0], ring[1]);
+        for (var k = -(int)(Before / pitch); k <= (int)(After / pitch) + 1; k++) points.Add(ring[(nearest + k + ring.Length - 1) % (ring.Length - 1)]);
+        return points.ToArray();
+    }
+
+    /// <summary>Leaves the challenge as its result panel's way out does and waits until the car is back in free roam.</summary>
+    void Leave()
+    {
+        var manager = GameEventManager.Ins!;
+        manager.LeaveEvent();
+        for (var f = 0; f < 10 * 60 && manager.IsPlayEvent(); f++) Frames(1);
+        Frames(30);
+        endings.Clear();
+    }
+
+    /// <summary>Starts the challenge as its offer's GO! does and lets the countdown run out.</summary>
+    GameEventBase Start(string kind, int no)
+    {
+        var manager = GameEventManager.Ins!;
+        GameEventBase? challenge = null;
+        foreach (var c in manager.AllEventIngames) if (c.EventId == kind + "_" + no) challenge = c;
+        Assert.NotNull(challenge);
+        manager.EventStart(challenge);
+        for (var f = 0; f < 20 * 60 && car.GetComponent<Rigidbody>()!.constraints != RigidbodyConstraints.None; f++) Frames(1);
+        return challenge;
+    }
+}
