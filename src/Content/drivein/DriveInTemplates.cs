@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Content.Map;
 using Kerbside.Engine;
 using Kerbside.Game.Driving;
 using static Kerbside.Content.Challenges.ChallengeMeshes;
@@ -99,6 +100,8 @@ public static class DriveInTemplates
         var mat = KindMat(c.Type);
         Shape("Pad", root.transform, Icon, mat, new Vector3(0, 0.02f, 0), new Vector3(2.4f, 0.2f, 2.4f));
         Shape("Beacon", root.transform, Beacon, BeaconMat, Vector3.Zero, new Vector3(1.2f, 0.5f, 1.2f));
+        // A drift start is marked from afar as the map's own stand-in was, whichever level it is at.
+        if (c.Type == DriveInStarters.DriftExtreme) ChallengeLandmark.Dress(root.transform);
         return root;
     }
 

@@ -15,6 +15,10 @@ public static class DrivingHud
 {
     /// <summary>Units: the pedal and arrow squares, and the small switches.</summary>
     const float PedalSize = 152, ArrowSize = 168, SwitchSize = 88;
+    /// <summary>The minimap's picture is this many times its window, so that turned it still covers the window's corners.</summary>
+    public const float TurningPicture = 1.415f;
+    /// <summary>How strongly a no-gravity zone tints the view.</summary>
+    const float NoGravityTint = 0.16f;
 
     /// <summary>The rear-view mirror: its size on the 1920 x 1080 canvas, and the pixels its camera draws.</summary>
     static readonly Vector2 MirrorSize = new(480, 120);
@@ -25,7 +29,10 @@ public static class DrivingHud
         var root = new UiCanvas("DrivingHud") { sortingOrder = 10 }.Build();
         var t = root.transform;
 
-        new MinimapFrame { picture = mapPicture, name = "Map", size = new Vector2(288, 288) }.Build(t);
+        // The map's camera looks north; the picture turns under its window with the car, at the frame rate, while
+        // the camera redraws it only every other frame. Turned, a square needs its diagonal to fill the window.
+        var map = new MinimapFrame { picture = mapPicture, name = "Map", size = new Vector2(288, 288), pictureScale = TurningPicture }.Build(t);
+        map.transform.Find("View")?.Find("Picture")?.sceneObject.AddComponent<MinimapRotator>();
         new MissionBanner("Drive to the next mission", DriveDistance(), 0f) { name = "Mission", size = new Vector2(640, 0) }.Build(t)
             .AddComponent<MissionReadout>().controller = m;
 
@@ -47,6 +54,8 @@ public static class DrivingHud
         Steering(t, m);
         Speed(t, m);
         Pedals(t, m);
+        // The break ad's warning: the break countdown runs only while this overlay exists.
+        AdBreakDisplay.Build(t);
         Popups(t, m);
         Pause(t, m);
         m.heldControls = root.GetComponentsInChildren<HeldState>(true);
@@ -326,6 +335,14 @@ public static class DrivingHud
                 new Body("") { name = "LockedText", align = TextAlign.Center, size = new Vector2(696, 0), then = o => m.lockedMapText = o.GetComponent<Label>() },
             },
         }.Build(t);
+
+        // The air of a no-gravity zone tints the view, faintly, so the road stays clear.
+        var weightless = Theme.Node("NoGravity", t);
+        weightless.Stretch();
+        weightless.transform.SetAsFirstSibling();
+        Theme.AddImage(weightless.sceneObject, null, Theme.Nitro.WithAlpha(NoGravityTint), sliced: false).raycastTarget = false;
+        weightless.sceneObject.SetActive(false);
+        m.gravityEffect = weightless.sceneObject;
 
         var fader = Theme.Node("Fader", t);
         fader.Stretch();

@@ -20,6 +20,7 @@ public static class DrivingScene
     public static GamePlayManager Build(NewMap map)
     {
         if (!Resources.Exists(SoundLibrary.TyreSqueal)) SoundLibrary.Register();
+        DrivingTemplates.Register();
         var o = new SceneObject("GamePlayManager");
         o.SetActive(false);
         var look = o.AddComponent<CustomizeUpdate>();
@@ -54,55 +55,69 @@ public static class DrivingScene
         controller.mirrorCam = Mirror(o.transform);
         var hud = DrivingHud.Build(controller, gps.Alive() ? gps!.sceneObject.GetComponent<Camera>()?.targetTexture : null,
             controller.mirrorCam.sceneObject.GetComponent<Camera>()!.targetTexture);
-        ChallengeMarker(hud, map);
+        ChallengeMarker(hud);
+        StandingViews.Build(hud.transform, controller);
         gps?.Show();
         o.SetActive(true);
+        FlyView.Build(map);
         return gpm;
     }
 
-    /// <summary>Metres above the drift challenge's start that its on-screen marker points at.</summary>
+    /// <summary>Metres above a challenge's start that its on-screen marker points at.</summary>
     const float MarkerHeight = 9f;
-    /// <summary>About half the bubble's width in canvas units.</summary>
-    const float BubbleHalfWidth = 110f;
+    /// <summary>About half the widest bubble's width in canvas units.</summary>
+    const float BubbleHalfWidth = 170f;
 
     /// <summary>
-    /// The drift challenge's on-screen marker, behind the controls, with a bubble that names it now and then; while the
-    /// bubble shows, the marker's own icon and distance step aside.
+    /// The on-screen marker of the nearest challenge, behind the controls, with a bubble that names it now and then;
+    /// while the bubble shows, the marker's own icon and distance step aside.
     /// </summary>
-    static void ChallengeMarker(SceneObject hud, NewMap map)
+    static void ChallengeMarker(SceneObject hud)
     {
-        var start = map.eventsParent.transform.Find("DriftChallenge");
-        if (!start.Alive()) return;
         var layer = Theme.Node("Markers", hud.transform);
         layer.Stretch(0, 0, 0, 0);
         layer.transform.SetAsFirstSibling();
-        var o = new SceneObject("DriftMarker", start);
+        var o = new SceneObject("ChallengeMarker");
+        var distance = new SceneObject("Distance");
         var marker = o.AddComponent(new WaypointMarker
         {
-            target = start,
             offset = new System.Numerics.Vector3(0, MarkerHeight, 0),
             canvasParent = layer,
             sprite = Theme.Icon("drift"),
             arrowSprite = Theme.Icon("arrow_up"),
             tint = Theme.Diamond,
+            distanceLabel = false,
+            attachedObject = distance,
             // Far enough in from the edges that the bubble, centred on the marker, is never cut off.
             edgeMargin = BubbleHalfWidth + 24f,
         });
-        o.AddComponent(new WaypointNoti
+        distance.AddComponent(new RectTransform { sizeDelta = new System.Numerics.Vector2(200, marker.textSize * 1.4f), anchoredPosition = marker.DistanceOffset });
+        var label = distance.AddComponent(new Label
+        {
+            fontSize = marker.textSize,
+            face = FontFace.Heading,
+            alignment = TextAlign.Center,
+            wrap = false,
+            color = Theme.Diamond,
+            shadowColor = Theme.TextShadow,
+        });
+        var noti = o.AddComponent(new WaypointNoti
         {
             _waypointIndicator = marker,
             _notiPrefab = new Template("ChallengeBubble", ChallengeBubble),
-            _position = new System.Numerics.Vector2(0, 0),
+            // Over the icon, so that a marker held to the bottom edge keeps its bubble clear of the pedals.
+            _position = new System.Numerics.Vector2(0, 96),
             _duration = 3f,
             _replayDuration = 9f,
         });
+        o.AddComponent(new ChallengeMarker { marker = marker, bubble = noti, distanceView = distance.AddComponent(new UIMarkView { m_DistanceLabel = label }) });
     }
 
     static SceneObject ChallengeBubble()
     {
         var o = new SceneObject("ChallengeBubble");
         o.AddComponent<RectTransform>();
-        var pill = new Toast("DRIFT", "drift") { accent = Theme.Diamond, at = Place.Center }.Build(o.transform);
+        var pill = new Toast("Challenge") { accent = Theme.Diamond, at = Place.Center }.Build(o.transform);
         var group = pill.AddComponent<CanvasGroup>();
         pill.AddComponent(new TweenAnimation
         {

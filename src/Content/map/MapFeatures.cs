@@ -7,27 +7,24 @@ namespace Kerbside.Content.Map;
 
 /// <summary>
 /// The moving and helping things of the map: wind turbines on the hills, a speed camera that turns to watch the car,
-/// the beacon and arrow of the challenges' checkpoint, the rising sign over a challenge start and a rocky island off the port.
+/// the beacon and arrow of the challenges' checkpoint, the landmark over the drift challenge's start and a rocky island off the port.
 /// </summary>
 static class MapFeatures
 {
     /// <summary>Degrees a physics step that a turbine's rotor turns (about 25 turns a minute).</summary>
     const float RotorDegreesPerStep = 3f;
-    /// <summary>Metres within which the challenge start's glow ring is drawn.</summary>
-    const float RingShowMetres = 250f;
 
     public static void Place(NewMap map, Transform root)
     {
         Turbines(map.offroadParent.transform);
         SpeedCameraHead(map.eventsParent.transform);
         CheckpointBeacon(map.eventsParent.transform);
-        ChallengeSign(map.eventsParent.transform);
+        ChallengeLandmark.Dress(map.eventsParent.transform.Find("DriftChallenge")!);
         Island(root);
     }
 
     static readonly Material TowerWhite = new("turbine") { color = Color.Hex("#E9ECEF"), smoothness = 0.4f };
     static readonly Material Amber = new("beacon", ShaderKind.Additive) { color = new Color(1f, 0.78f, 0.03f, 0.55f), doubleSided = true };
-    static readonly Material Cyan = new("challenge sign", ShaderKind.Unlit) { color = Color.Hex("#38C8FF") };
     static readonly Material Rock = new("island rock") { color = Color.Hex("#8A8070") };
 
 
@@ -109,25 +106,6 @@ static class MapFeatures
             a.Box(Vector3.Zero, new Vector3(0.75f, 0.12f, 0.75f));
         Renderer(arrow, "Arrow", a, new Material("nav arrow", ShaderKind.Unlit) { color = Color.Hex("#FFC708") });
         arrow.AddComponent(new NavArrow { target = checkpoint, above = new Vector3(0, 2.4f, 0) });
-    }
-
-    /// <summary>A cyan sign over the drift challenge's start that rises with distance, and a glow ring on the ground drawn only near it.</summary>
-    static void ChallengeSign(Transform parent)
-    {
-        var start = parent.Find("DriftChallenge")!;
-        var sign = new SceneObject("InfoSign", start);
-        sign.transform.localPosition = new Vector3(0, 7, 0);
-        var b = new MeshBuilder();
-        b.Sphere(Vector3.Zero, 1.2f, 4, 2);
-        b.Cylinder(new Vector3(0, -1.2f, 0), new Vector3(0, -2.6f, 0), 0.15f, 6);
-        Renderer(sign, "Sign", b, Cyan);
-        sign.AddComponent<EventInfoOverLay>();
-
-        var ring = new SceneObject("Ring", start);
-        var rb = new MeshBuilder();
-        rb.Torus(new Vector3(0, 0.1f, 0), Vector3.UnitY, 7f, 0.18f, 32, 4);
-        Renderer(ring, "Ring", rb, new Material(Amber) { name = "start ring", color = new Color(0.22f, 0.78f, 1f, 0.7f) });
-        start.sceneObject.AddComponent(new DistanceDisableObject { distance = RingShowMetres, objectToDisable = ring });
     }
 
     /// <summary>Pixels a side of the island's height map, and its greatest height in metres.</summary>

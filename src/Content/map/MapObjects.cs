@@ -79,6 +79,7 @@ static class MapObjects
         var info = MapPieces.Trigger(starter.transform, "EventInfo", "eventInfoTrigger", new Vector3(-160, 2, -300), new Vector3(8, 4, 8));
         var props = info.AddComponent<EventProperties>();
         props.eventType = "Drift";
+        props.eventName = "DRIFT";
         props.cashReward = 1500;
         var camera = new SceneObject("SpeedCamera", parent);
         camera.transform.position = Ring(0.4f * MathF.PI);
@@ -127,12 +128,14 @@ static class MapObjects
         var follow = new SceneObject("MiniMapTarget", root);
         follow.transform.position = new Vector3(0, MinimapHeight, 0);
         follow.transform.rotation = Rotations.FromEuler(90, 0, 0);
-        follow.AddComponent<MiniMapObjectFollow>();
+        // North stays up in the picture: the driving screen turns the picture with the car.
+        follow.AddComponent<MiniMapObjectFollow>().IsRotation = false;
         var o = new SceneObject("GpsCam", root);
         o.transform.position = follow.transform.position;
         o.transform.rotation = follow.transform.rotation;
         var cam = o.AddComponent<Camera>();
         cam.orthographic = true;
+        // The picture turns under a window smaller than itself by the square's diagonal: the window shows 170 m across.
         cam.orthographicSize = 120;
         cam.nearClipPlane = 1f;
         cam.farClipPlane = MinimapHeight + 60f;

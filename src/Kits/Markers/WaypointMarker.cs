@@ -20,6 +20,8 @@ public sealed class WaypointMarker : Component
     /// <summary>Metres above the target that the marker points at.</summary>
     public Vector3 offset = new(0, 2f, 0);
     public float textSize = 28f;
+    /// <summary>Writes its own distance under the icon; off where the game shows the distance in an attached object.</summary>
+    public bool distanceLabel = true;
 
     // ---- wiring ----
     /// <summary>What it marks; when empty, <see cref="worldPosition"/>.</summary>
@@ -46,7 +48,7 @@ public sealed class WaypointMarker : Component
 
     Image icon = null!;
     TurnedImage arrow = null!;
-    Label text = null!;
+    Label? text;
 
     protected internal override void OnStart()
     {
@@ -54,15 +56,26 @@ public sealed class WaypointMarker : Component
         element = root.AddComponent(new RectTransform { anchorMin = canvasParent.pivot, anchorMax = canvasParent.pivot, sizeDelta = iconSize });
         icon = Child("Icon", iconSize, Vector2.Zero).AddComponent(new Image { sprite = sprite, color = tint, preserveAspect = true, raycastTarget = false });
         arrow = Child("Arrow", arrowSize, Vector2.Zero).AddComponent(new TurnedImage { sprite = arrowSprite, color = tint });
-        text = Child("Distance", new Vector2(200, textSize * 1.4f), new Vector2(0, -iconSize.Y * 0.5f - textSize * 0.7f)).AddComponent(new Label
-        {
-            fontSize = textSize,
-            face = FontFace.Heading,
-            alignment = TextAlign.Center,
-            wrap = false,
-            shadowColor = new Color(0, 0, 0, 0.6f),
-        });
+        if (distanceLabel)
+            text = Child("Distance", new Vector2(200, textSize * 1.4f), DistanceOffset).AddComponent(new Label
+            {
+                fontSize = textSize,
+                face = FontFace.Heading,
+                alignment = TextAlign.Center,
+                wrap = false,
+                shadowColor = new Color(0, 0, 0, 0.6f),
+            });
         if (attachedObject.Alive()) attachedObject!.transform.SetParent(root.transform, false);
+    }
+
+    /// <summary>Where a distance goes under the icon, in canvas units from its centre.</summary>
+    public Vector2 DistanceOffset => new(0, -iconSize.Y * 0.5f - textSize * 0.7f);
+
+    /// <summary>Shows another icon, as when the marker moves on to a different kind of place.</summary>
+    public void SetIcon(Sprite? icon)
+    {
+        sprite = icon;
+        if (this.icon.Alive()) this.icon.sprite = icon;
     }
 
     SceneObject Child(string childName, Vector2 size, Vector2 at)
@@ -95,14 +108,14 @@ public sealed class WaypointMarker : Component
         }
         icon.sceneObject.SetActive(showSprite);
         if (attachedObject.Alive()) attachedObject!.SetActive(showAttachedObject);
-        text.sceneObject.SetActive(showText);
+        text?.sceneObject.SetActive(showText);
         var from = distanceFrom.Alive() ? distanceFrom!.position : cam.transform.position;
         var metres = (int)Vector3.Distance(from, at - offset);
         // The label changes (and allocates) only when the whole metres do.
         if (metres != distance)
         {
             distance = metres;
-            text.text = metres + " M";
+            if (text is not null) text.text = metres + " M";
         }
     }
 

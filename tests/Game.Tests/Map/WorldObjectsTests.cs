@@ -92,4 +92,31 @@ public sealed class WorldObjectsTests : GameTest
         Assert.Equal(20f, new Vector2(p.X, p.Z).Length(), 2);
         Assert.True(Vector3.Dot(rig.transform.forward, Vector3.Normalize(-p)) > 0.999f);
     }
+
+    [Fact]
+    public void The_minimap_picture_turns_against_the_cars_heading_so_that_ahead_is_up()
+    {
+        var car = new SceneObject("Car");
+        car.transform.rotation = Rotations.FromEuler(0, 90, 0);
+        TheManager.carObject = car;
+        var picture = new SceneObject("Picture").AddComponent<MinimapRotator>();
+        Runner.Frame(Frame60);
+
+        // A north-up picture has the car's east on its right; turned a quarter counter-clockwise, east is at the top.
+        var east = Vector3.Transform(Vector3.UnitX, picture.transform.rotation);
+        Assert.Equal(0f, east.X, 3);
+        Assert.Equal(1f, east.Y, 3);
+    }
+
+    [Fact]
+    public void A_blast_flash_is_gone_half_a_second_after_its_first_frame_however_long_that_frame_was()
+    {
+        var flash = new SceneObject("Flash");
+        flash.AddComponent<bomsphere>();
+        Runner.Frame(0.3);
+        Seconds(0.45);
+        Assert.True(flash.Alive());
+        Seconds(0.1);
+        Assert.False(flash.Alive());
+    }
 }

@@ -1,12 +1,15 @@
 using Kerbside.Engine;
+using Kerbside.Kits.Markers;
 using Vec = System.Numerics.Vector2;
 
 namespace Kerbside.Game;
 
-/// <summary>The map at the top left of the driving screen: a framed picture that a map camera draws into, with its key.</summary>
+/// <summary>The map at the top left of the driving screen: a framed picture that a map camera draws into, which may turn under its window.</summary>
 public sealed class MinimapFrame : Widget
 {
     public Texture? picture;
+    /// <summary>How many times wider than the window the picture is: a picture that turns under its window needs 1.42 to keep its corners out of sight.</summary>
+    public float pictureScale = 1f;
 
     public MinimapFrame() => at = Place.TopLeft;
 
@@ -20,10 +23,13 @@ public sealed class MinimapFrame : Widget
         var view = Theme.Node("View", rt.transform);
         view.Stretch(8, 8, 8, 8);
         view.sceneObject.AddComponent<RectMask2D>();
-        var raw = view.sceneObject.AddComponent<RawImage>();
-        raw.texture = picture;
-        raw.color = picture is null ? Theme.InkRaised : Color.white;
-        raw.raycastTarget = false;
+        var side = (size.X > 0 ? size.X : defaultSize.X) - 16;
+        var over = -side * (pictureScale - 1) / 2;
+        var pictureRect = Theme.Node("Picture", view.transform);
+        pictureRect.Stretch(over, over, over, over);
+        // The picture turns when its object is turned, which a plain image would not show.
+        if (picture is null) pictureRect.sceneObject.AddComponent<RawImage>().color = Theme.InkRaised;
+        else pictureRect.sceneObject.AddComponent(new TurnedImage { texture = picture });
         var you = Theme.AddIcon(view.transform, "arrow_up", 40, Theme.Amber);
         you.name = "You";
         return rt.sceneObject;

@@ -93,6 +93,8 @@ public sealed class GamePlayManager : Component
         var host = new GameVehicleHost { controller = menuController };
         var built = carBuilder(id, carStartPositionMain, host);
         car = built.car;
+        // The dents the car came in with.
+        if (CarDamage.Load(id) is { } dents) car.LoadDamage(dents);
         var o = car.sceneObject;
         collision = o.AddComponent(new CarCollision { menuController = menuController, vehicleController = car });
         host.collision = collision;
@@ -155,10 +157,11 @@ public sealed class GamePlayManager : Component
         var closest = float.MaxValue;
         foreach (var child in eventsParent!.transform.Children)
         {
-            if (child.childCount == 0) continue;
+            // A starter won at its last level goes at the end of the frame: it is no longer a place to drive to.
+            if (child.childCount == 0 || !child.Alive()) continue;
             var first = child.GetChild(0);
             var p = first.sceneObject.GetComponent<EventProperties>();
-            if (p is null || p.eventType == "SpeedCamera") continue;
+            if (!p.Alive() || p.eventType == DriveInStarters.SpeedCamera) continue;
             var d = Vector3.Distance(at, first.position);
             if (d < closest) { closest = d; best = p; }
         }
@@ -169,6 +172,8 @@ public sealed class GamePlayManager : Component
 
     protected override void OnDestroy()
     {
+        // The meshes outlive the controller, which may already be gone as the scene ends.
+        if (car is not null) CarDamage.Save(TheManager.currentCarID, car.SaveDamage());
         if (Ins == this) Ins = null;
     }
 }

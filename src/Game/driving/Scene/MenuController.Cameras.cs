@@ -1,5 +1,6 @@
 using Kerbside.Engine;
 using Kerbside.Kits.Vehicle;
+using Skarn_Library.NET;
 
 namespace Kerbside.Game.Driving;
 
@@ -58,7 +59,9 @@ public sealed partial class MenuController
     }
 
     /// <summary>The camera button: third person and inside, in turn.</summary>
-    public void ChangeCamera()
+    public void ChangeCamera() => AdsManager.ShowInterstitial(MainButtonPlacement, NextCamera);
+
+    void NextCamera()
     {
         chase?.StopShake();
         if (currentCameraModeNumber == 0) UseInsideCamera();

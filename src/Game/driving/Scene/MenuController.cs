@@ -4,6 +4,7 @@ using Kerbside.Engine;
 using Kerbside.Kits.Vehicle;
 using Skarn_Library.Audio;
 using Skarn_Library.Common;
+using Skarn_Library.NET;
 
 namespace Kerbside.Game.Driving;
 
@@ -15,6 +16,8 @@ namespace Kerbside.Game.Driving;
 public sealed partial class MenuController : Component
 {
     public const string GarageScene = "Garage";
+    /// <summary>The interstitial placement asked before a switch of the driving screen acts; a refused one lets it act at once.</summary>
+    public const string MainButtonPlacement = "gameplay_main_button";
     /// <summary>Seconds of game time between two samples of the drive distance.</summary>
     const float DriveSampleSeconds = 1f;
     /// <summary>Seconds of real time the fade runs before a scene load.</summary>
@@ -279,11 +282,13 @@ public sealed partial class MenuController : Component
             if (b.Alive()) b!.SetActive(on);
     }
 
-    public void RepairCar() => TheManager.RepairCarBody();
+    public void RepairCar() => AdsManager.ShowInterstitial(MainButtonPlacement, TheManager.RepairCarBody);
 
     // ---- buttons ----
 
-    public void HeadLightsButton()
+    public void HeadLightsButton() => AdsManager.ShowInterstitial(MainButtonPlacement, ToggleHeadLights);
+
+    void ToggleHeadLights()
     {
         if (headLightsOn) DisableHeadLights();
         else EnableHeadLights();
@@ -307,14 +312,18 @@ public sealed partial class MenuController : Component
         Icons(headLightsOnIcon, headLightsOffIcon, false);
     }
 
-    public void AbsButton()
+    public void AbsButton() => AdsManager.ShowInterstitial(MainButtonPlacement, FlipAbs);
+
+    void FlipAbs()
     {
         if (car is null) return;
         car.ABS = !car.ABS;
         Icons(absOnIcon, absOffIcon, car.ABS);
     }
 
-    public void EspButton()
+    public void EspButton() => AdsManager.ShowInterstitial(MainButtonPlacement, FlipEsp);
+
+    void FlipEsp()
     {
         if (car is null) return;
         car.ESP = !car.ESP;
@@ -322,7 +331,9 @@ public sealed partial class MenuController : Component
         Icons(espOnIcon, espOffIcon, car.ESP);
     }
 
-    public void DriftGripButton()
+    public void DriftGripButton() => AdsManager.ShowInterstitial(MainButtonPlacement, FlipDriftGrip);
+
+    void FlipDriftGrip()
     {
         TheManager.driftExtremeMode = !TheManager.driftExtremeMode;
         TheManager.driftMode = !TheManager.driftMode;
