@@ -119,4 +119,27 @@ public sealed class WorldObjectsTests : GameTest
         Seconds(0.1);
         Assert.False(flash.Alive());
     }
+
+    [Fact]
+    public void Movers_made_late_in_a_game_start_from_where_they_stand_and_reach_their_far_end_on_time()
+    {
+        Seconds(1.4);
+        var platform = new SceneObject("Platform").AddComponent(new PlatformMover { moveDistance = new Vector3(0, 0, 18), movingTime = 2 });
+        var hammer = new SceneObject("Hammer").AddComponent(new HammerMover { rotateZ = 60 });
+        Seconds(0.1);
+        Assert.True(platform.transform.localPosition.Z < 0.1f, $"the platform started at {platform.transform.localPosition.Z} m");
+        Assert.True(MathF.Abs(Angle(hammer)) < 0.5f, $"the hammer started at {Angle(hammer)}°");
+        // A platform's way takes 1.5 × its moving time, a hammer's swing 3 s.
+        Seconds(2.9);
+        Assert.Equal(18f, platform.transform.localPosition.Z, 1);
+        Assert.Equal(60f, Angle(hammer), 0);
+        Seconds(3);
+        Assert.True(platform.transform.localPosition.Z < 0.1f, $"the platform came back to {platform.transform.localPosition.Z} m");
+    }
+
+    static float Angle(Component c)
+    {
+        var z = c.transform.localEulerAngles.Z;
+        return z > 180 ? z - 360 : z;
+    }
 }

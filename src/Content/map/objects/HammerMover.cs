@@ -11,16 +11,19 @@ public sealed class HammerMover : Component
     const float SwingSeconds = 3f;
     Quaternion start;
     Rigidbody? body;
+    // The swing starts from where it stands when it starts, however long the game has run by then.
+    float startTime;
 
     protected internal override void OnStart()
     {
         start = transform.localRotation;
         body = sceneObject.GetComponent<Rigidbody>();
+        startTime = Time.fixedTime;
     }
 
     protected internal override void OnPhysicsStep()
     {
-        var t = PingPong.EaseInOutQuad(Time.fixedTime / SwingSeconds);
+        var t = PingPong.EaseInOutQuad((Time.fixedTime - startTime) / SwingSeconds);
         var local = start * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rotateZ * t * MathF.PI / 180f);
         var world = transform.parent is { } p ? p.rotation * local : local;
         if (body.Alive()) body!.MoveRotation(world);

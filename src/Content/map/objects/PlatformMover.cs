@@ -11,16 +11,19 @@ public sealed class PlatformMover : Component
 
     Vector3 start;
     Rigidbody? body;
+    // The swing starts from where it stands when it starts, however long the game has run by then.
+    float startTime;
 
     protected internal override void OnStart()
     {
         start = transform.localPosition;
         body = sceneObject.GetComponent<Rigidbody>();
+        startTime = Time.fixedTime;
     }
 
     protected internal override void OnPhysicsStep()
     {
-        var t = PingPong.EaseInOutCubic(Time.fixedTime / (movingTime * 1.5f));
+        var t = PingPong.EaseInOutCubic((Time.fixedTime - startTime) / (movingTime * 1.5f));
         var local = start + moveDistance * t;
         var world = transform.parent is { } p ? p.TransformPoint(local) : local;
         if (body.Alive()) body!.MovePosition(world);
