@@ -22,11 +22,14 @@ static class ChallengeMeshes
             b.Box(new Vector3(-8.1f + i * 1.8f, 7.4f, 0), new Vector3(1.8f, 1.4f, 0.6f));
         }
     });
-    public static readonly Mesh Beacon = Make(b =>
+    /// <summary>Metres: the height of a beacon's column, over which it fades out, so its top never stands as a hard edge.</summary>
+    public const float BeaconHeight = 30f;
+    public static readonly Mesh BeaconColumn = FadeUp(Make(b => Column(b, BeaconHeight, 1.2f)), BeaconHeight);
+    public static readonly Mesh Beacon = FadeUp(Make(b =>
     {
-        b.Cylinder(Vector3.Zero, Vector3.UnitY * 30, 1.2f, 12, caps: false);
+        Column(b, BeaconHeight, 1.2f);
         b.Torus(Vector3.UnitY * 1.2f, Vector3.UnitY, 5, 0.35f, 24, 6);
-    });
+    }), BeaconHeight);
     public static readonly Mesh Block = Make(b => b.Box(Vector3.Zero, Vector3.One));
     public static readonly Mesh GateFrame = Make(b =>
     {
@@ -53,6 +56,30 @@ static class ChallengeMeshes
         var b = new MeshBuilder();
         build(b);
         return b.ToMesh("challenge");
+    }
+
+    /// <summary>An open column in stacked rings, so that a fade along its height has vertices to follow.</summary>
+    public static void Column(MeshBuilder b, float height, float radius, int rings = 8)
+    {
+        for (var i = 0; i < rings; i++)
+            b.Cylinder(Vector3.UnitY * (height * i / rings), Vector3.UnitY * (height * (i + 1) / rings), radius, 12, caps: false);
+    }
+
+    /// <summary>
+    /// Fades the mesh's vertex alpha from whole at the foot to nothing at the given height, quickly near the ground
+    /// and slowly above, so a light column reads at the car but has thinned to air by the time it rises behind the HUD.
+    /// </summary>
+    public static Mesh FadeUp(Mesh mesh, float height)
+    {
+        var colors = mesh.colors.Length == mesh.vertexCount ? mesh.colors : new Color[mesh.vertexCount];
+        for (var i = 0; i < mesh.vertexCount; i++)
+        {
+            var c = mesh.colors.Length == mesh.vertexCount ? mesh.colors[i] : Color.white;
+            var left = 1f - Math.Clamp(mesh.vertices[i].Y / height, 0f, 1f);
+            colors[i] = new Color(c.r, c.g, c.b, c.a * left * left);
+        }
+        mesh.colors = colors;
+        return mesh;
     }
 
     public static Material Glow(string name, string hex, float glow)

@@ -19,10 +19,32 @@ public static class DriveInTemplates
 
     static readonly Material TimeTrialMat = Glow("timetrialgate", "#38C8FF", 0.6f);
     static readonly Material ParkourMat = Glow("parkourgate", "#3DDC84", 0.6f);
-    static readonly Material DriftMat = Glow("driftgate", "#FF5FD2", 0.6f);
+    static readonly Material DriftMat = Glow("driftgate", "#FFC708", 0.6f);
     static readonly Material CameraBodyMat = new("speedcambody") { color = Color.Hex("#2A303C"), smoothness = 0.5f };
     static readonly Material CameraSignMat = Glow("speedcamsign", "#FFC708", 0.25f);
     static readonly Material LensMat = Glow("speedcamlens", "#FF4D4D", 0.9f);
+
+    /// <summary>Metres: the start pad's radius, and its rim's thickness.</summary>
+    const float PadRadius = 5.6f, RimThickness = 0.1f;
+    /// <summary>
+    /// The start pad: a dark disc set into the road with pale chevrons pointing the way out, the kind's colour kept
+    /// to a thin rim, so the pad reads as a start without filling the view.
+    /// </summary>
+    static readonly Mesh PadMesh = Make(b =>
+    {
+        b.color = Color.Hex("#566072");
+        b.Cylinder(Vector3.Zero, new Vector3(0, 0.05f, 0), PadRadius, 40);
+        b.color = Color.Hex("#C9D1DC");
+        for (var i = 0; i < 3; i++)
+        {
+            var z = -1.6f + i * 1.6f;
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                using (b.Place(Matrix4x4.CreateRotationY(side * MathF.PI / 4) * Matrix4x4.CreateTranslation(side * 0.62f, 0.06f, z - 0.62f)))
+                    b.Box(Vector3.Zero, new Vector3(0.34f, 0.02f, 1.9f));
+        }
+    });
+    static readonly Mesh RimMesh = Make(b => b.Torus(new Vector3(0, 0.05f, 0), Vector3.UnitY, PadRadius, RimThickness, 48, 4));
+    static readonly Material PadMat = new("startpad") { smoothness = 0.35f };
 
     static readonly Mesh Pole = Make(b =>
     {
@@ -98,8 +120,10 @@ public static class DriveInTemplates
             driftCheckpointMode = c.CheckpointMode,
         });
         var mat = KindMat(c.Type);
-        Shape("Pad", root.transform, Icon, mat, new Vector3(0, 0.02f, 0), new Vector3(2.4f, 0.2f, 2.4f));
-        Shape("Beacon", root.transform, Beacon, BeaconMat, Vector3.Zero, new Vector3(1.2f, 0.5f, 1.2f));
+        var pad = Shape("Pad", root.transform, PadMesh, PadMat, new Vector3(0, 0.02f, 0), Vector3.One);
+        pad.transform.rotation = trigger.transform.rotation;
+        Shape("Rim", pad.transform, RimMesh, mat, Vector3.Zero, Vector3.One);
+        Shape("Beacon", root.transform, BeaconColumn, BeaconMat, Vector3.Zero, new Vector3(1.2f, 0.5f, 1.2f));
         // A drift start is marked from afar as the map's own stand-in was, whichever level it is at.
         if (c.Type == DriveInStarters.DriftExtreme) ChallengeLandmark.Dress(root.transform);
         return root;

@@ -19,6 +19,8 @@ public static class DrivingHud
     public const float TurningPicture = 1.415f;
     /// <summary>How strongly a no-gravity zone tints the view.</summary>
     const float NoGravityTint = 0.16f;
+    /// <summary>Units below the top margin: the notices' slot, under the mission bar, and the score's slot under that.</summary>
+    const float NoticeTop = 144, ScoreTop = 224;
 
     /// <summary>The rear-view mirror: its size on the 1920 x 1080 canvas, and the pixels its camera draws.</summary>
     static readonly Vector2 MirrorSize = new(480, 120);
@@ -293,32 +295,37 @@ public static class DrivingHud
         return rt.sceneObject;
     }
 
-    /// <summary>The drift and jump score under the mission, its best-score line, the cash bonus, the notices and the locked-area panel.</summary>
+    /// <summary>
+    /// The notices, the drift and jump score, its best-score line, the cash bonus and the locked-area panel. The
+    /// notices have their own slot right under the mission bar and the score the slot below it, so the two never
+    /// cover each other and both stay above the car's roof in the chase view. The best line appears as the score
+    /// goes away, in the score's own slot.
+    /// </summary>
     static void Popups(Transform t, MenuController m)
     {
         var score = new Column
         {
             name = "Score",
-            at = Place.Top.Offset(0, -200),
+            at = Place.Top.Offset(0, -ScoreTop),
             align = TextAnchor.UpperCenter,
             spacing = 0,
             size = new Vector2(640, 0),
             children =
             {
-                new Title("DRIFT") { name = "ScoreTitle", fontSize = Theme.HeadingSize, align = TextAlign.Center, size = new Vector2(640, 56), then = o => m.scoreTitleLabel = o.GetComponent<Label>() },
-                new Title("0 m") { name = "ScoreValue", fontSize = 72, align = TextAlign.Center, size = new Vector2(640, 84), then = o => m.scoreValueLabel = o.GetComponent<Label>() },
-                new Title("+0") { name = "CashBonus", fontSize = Theme.HeadingSize, color = Theme.Cash, align = TextAlign.Center, size = new Vector2(640, 52), active = false, then = o => { m.cashBonusPopup = o; m.cashBonusLabel = o.GetComponent<Label>(); } },
+                new Title("DRIFT") { name = "ScoreTitle", fontSize = Theme.HeadingSize, align = TextAlign.Center, size = new Vector2(640, 48), then = o => m.scoreTitleLabel = o.GetComponent<Label>() },
+                new Title("0 m") { name = "ScoreValue", fontSize = 64, align = TextAlign.Center, size = new Vector2(640, 76), then = o => m.scoreValueLabel = o.GetComponent<Label>() },
+                new Title("+0") { name = "CashBonus", fontSize = Theme.HeadingSize, color = Theme.Cash, align = TextAlign.Center, size = new Vector2(640, 44), active = false, then = o => { m.cashBonusPopup = o; m.cashBonusLabel = o.GetComponent<Label>(); } },
             },
         }.Build(t);
         foreach (var l in score.GetComponentsInChildren<Label>(true)) l.shadowColor = Theme.TextShadow;
         score.SetActive(false);
         m.scorePopup = score;
 
-        m.bestScorePopup = new Title("BEST") { name = "BestScore", fontSize = Theme.HeadingSize, color = Theme.Amber, at = Place.Top.Offset(0, -400), align = TextAlign.Center, size = new Vector2(640, 56), active = false, then = o => m.bestScoreLabel = o.GetComponent<Label>() }.Build(t);
+        m.bestScorePopup = new Title("BEST") { name = "BestScore", fontSize = Theme.HeadingSize, color = Theme.Amber, at = Place.Top.Offset(0, -ScoreTop), align = TextAlign.Center, size = new Vector2(640, 56), active = false, then = o => m.bestScoreLabel = o.GetComponent<Label>() }.Build(t);
 
         var notices = Theme.Node("Notices", t);
         notices.anchorMin = notices.anchorMax = notices.pivot = new Vector2(0.5f, 1);
-        notices.anchoredPosition = new Vector2(0, -460);
+        notices.anchoredPosition = new Vector2(0, -Theme.Margin - NoticeTop);
         notices.sceneObject.AddComponent<VerticalLayoutGroup>().childAlignment = TextAnchor.UpperCenter;
         m.noticeParent = notices.transform;
 

@@ -86,7 +86,7 @@ static class MapFeatures
         head.AddComponent(new StaticCam { TrackTarget = true, trackPlayer = true });
     }
 
-    /// <summary>A column of amber light over the checkpoint with an arrow over the car pointing at it; both live under the checkpoint, so they show only while a course uses it.</summary>
+    /// <summary>A column of amber light, fading upward, over the checkpoint with an arrow over the car pointing at it; both live under the checkpoint, so they show only while a course uses it.</summary>
     static void CheckpointBeacon(Transform parent)
     {
         var checkpoint = parent.Find("Checkpoint")!;
@@ -94,8 +94,10 @@ static class MapFeatures
         beacon.transform.localPosition = new Vector3(0, 1, 0);
         var line = new SceneObject("Line", beacon.transform);
         var b = new MeshBuilder();
-        b.Cylinder(Vector3.Zero, new Vector3(0, 1, 0), 0.5f, 12, caps: false);
+        Challenges.ChallengeMeshes.Column(b, 1, 0.5f);
         var r = Renderer(line, "Column", b, new Material(Amber));
+        // It grows with distance; fading toward its top keeps it from standing up behind the mission bar.
+        Challenges.ChallengeMeshes.FadeUp(r.mesh!, 1);
         line.transform.localScale = new Vector3(4, 20, 4);
         beacon.AddComponent(new CheckPointOverLay { _line = r });
 

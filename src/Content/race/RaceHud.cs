@@ -161,7 +161,7 @@ public static class RaceHud
     /// <summary>The cockpit view's readout: speed and revs in one line at the bottom.</summary>
     static void Dashboard(SceneObject panel, UiManager ui)
     {
-        var speed = Theme.FillLabel(panel.transform, "000 Km/h", Theme.HeadingSize, FontFace.Heading, Theme.Text, TextAlign.Left);
+        var speed = Theme.FillLabel(panel.transform, "000 KM/H", Theme.HeadingSize, FontFace.Heading, Theme.Text, TextAlign.Left);
         speed.rectTransform.offsetMin = new Vector2(32, 0);
         speed.wrap = false;
         speed.allCaps = false;

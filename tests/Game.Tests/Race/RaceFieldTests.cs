@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Content;
 using Kerbside.Content.Race;
 using Kerbside.Engine;
+using Kerbside.Game.Driving;
 using Kerbside.Game.Race;
 
 namespace Kerbside.Game.Tests.Race;
@@ -133,16 +134,27 @@ public sealed class RaceFieldTests : GameTest
         // Each reading is (forward km/h, speed digits, dashboard); a backward roll leaves the dashboard as it was.
         (float kph, string digits, string dashboard)[] readings =
         [
-            (7.9f, "007", "007 Km/h"), (57.5f, "057", "057 Km/h"), (157.5f, "157", "157 Km/h"),
-            (-20f, "000", "157 Km/h"), (0.5f, "000", "000 Km/h"),
+            (7.9f, "007", "007 KM/H"), (57.5f, "057", "057 KM/H"), (157.5f, "157", "157 KM/H"),
+            (-20f, "000", "157 KM/H"), (0.5f, "000", "000 KM/H"),
         ];
         foreach (var (kph, digits, dashboard) in readings)
         {
             body.velocity = car.transform.forward * (kph / CarEngine.KphFactor);
             Runner.Frame(Frame60);
             Assert.Equal((digits, dashboard), (race.txtSpeed!.text, race.txtSpeedPainel!.text));
-            Assert.Equal("Km/h", race.txtKm!.text);
+            Assert.Equal("KM/H", race.txtKm!.text);
         }
+    }
+
+    [Fact]
+    public void A_player_who_chose_miles_reads_the_race_in_miles_too()
+    {
+        Store.SetString(SettingGameplay.DistanceUnitKey, "Mile");
+        var race = Load(1);
+        var car = race.Car(0);
+        car.GetComponent<Rigidbody>()!.velocity = car.transform.forward * (57.5f / CarEngine.MphFactor);
+        Runner.Frame(Frame60);
+        Assert.Equal(("57", "57 MPH", "MPH"), (race.txtSpeed!.text, race.txtSpeedPainel!.text, race.txtKm!.text));
     }
 
     [Fact]

@@ -64,13 +64,13 @@ public sealed class RouteTests : GameTest
         Assert.Equal(lap, new TrackManager { _progressDistance = progress }.CurrentLap);
 
     [Theory]
-    [InlineData(7, "007", "007 Km/h")]
-    [InlineData(57, "057", "057 Km/h")]
-    [InlineData(157, "157", "157 Km/h")]
-    [InlineData(1234, "1234", "1234 Km/h")]
+    [InlineData(7, "007", "007 KM/H")]
+    [InlineData(57, "057", "057 KM/H")]
+    [InlineData(157, "157", "157 KM/H")]
+    [InlineData(1234, "1234", "1234 KM/H")]
     public void Speeds_in_kilometres_have_three_digits(int kph, string label, string dashboard)
     {
         Assert.Equal(label, RaceText.Padded(kph));
-        Assert.Equal(dashboard, RaceText.PaddedWithUnit(kph, " Km/h"));
+        Assert.Equal(dashboard, RaceText.PaddedWithUnit(kph, " KM/H"));
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Kerbside.Engine;
+using Kerbside.Game.Driving;
 
 namespace Kerbside.Game.Race;
 
@@ -11,7 +12,7 @@ namespace Kerbside.Game.Race;
 public sealed class UiManager : Component
 {
     public const string DriverCameraName = "Driver Camera";
-    const string MphUnit = " mph", KphUnit = " Km/h";
+    const string MphLabel = "MPH", KphLabel = "KM/H", MphUnit = " " + MphLabel, KphUnit = " " + KphLabel;
     static readonly string[] finishSentences = ["You finished 1st.", "You finished 2nd.", "You finished 3rd.", "You finished 4th."];
 
     public CarEngine[] car = [];
@@ -63,9 +64,13 @@ public sealed class UiManager : Component
         running = false;
         if (txtCamName is not null) txtCamName.text = "Change camera";
 
-        RaceText.Warm(car.Length > 0 && car[0].speedType == SpeedType.MPH ? MphUnit : KphUnit);
+        // The race reads speed in the unit the player chose for the map.
+        var miles = HealthPointManager.SpeedUnit() == MphLabel;
+        RaceText.Warm(miles ? MphUnit : KphUnit);
         for (var k = 0; k < car.Length; k++)
         {
+            car[k].speedType = miles ? SpeedType.MPH : SpeedType.KPH;
+            car[k].speedTypeMPH = miles;
             car[k]._start = false;
             carControl[k] = car[k].GetComponent<TrackManager>()!;
         }
@@ -118,7 +123,7 @@ public sealed class UiManager : Component
             if (n != shownSpeed)
             {
                 shownSpeed = n;
-                if (txtKm is not null) txtKm.text = miles ? "mph" : "Km/h";
+                if (txtKm is not null) txtKm.text = miles ? MphLabel : KphLabel;
                 if (txtSpeed is not null) txtSpeed.text = miles ? RaceText.Whole(n) : RaceText.Padded(n);
                 if (txtSpeedPainel is not null) txtSpeedPainel.text = miles ? RaceText.WithUnit(n, MphUnit) : RaceText.PaddedWithUnit(n, KphUnit);
             }
