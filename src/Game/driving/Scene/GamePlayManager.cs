@@ -115,6 +115,9 @@ public sealed class GamePlayManager : Component
         }
         TheManager.InstantiateBodyParts(customizeUpdate);
         TheManager.SetCarPerformance();
+        // Camber places each wheel out from the track this car was built with: without it the wheels meet on the centre line, inside the body.
+        TheManager.stockFrontPositionX = car.wheels[1].transform.localPosition.X;
+        TheManager.stockRearPositionX = car.wheels[3].transform.localPosition.X;
         TheManager.SetSuspension(Store.GetFloat(id + "CurrentCamberValue"), TheManager.ClampSuspension(Store.GetFloat(id + "CurrentSuspensionHeightValue")));
 
         chase = ChaseCamera.Create();
