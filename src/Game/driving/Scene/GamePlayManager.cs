@@ -64,6 +64,8 @@ public sealed class GamePlayManager : Component
             trafficPlayerLink.player = TheManager.carObject.transform;
             trafficPlayerLink.viewCamera = TheManager.mainGamePlayCam;
         }
+        // Sounds a speed camera or a cut scene silenced on the way out of the last drive come back with the new car.
+        menuController.EnableCarSounds(true);
         TheManager.RefillNOSTank();
         TheManager.menuController = menuController;
         menuController.gpm = this;

@@ -121,6 +121,12 @@ public sealed partial class MenuController
         if (faderpanel.Alive()) faderpanel!.SetActive(false);
     }
 
+    /// <summary>Seconds of game time after entering a no-gravity zone before its floating hum starts, once the lift has sounded.</summary>
+    const float GravityHumDelay = 0.87f;
+    const string GravitySoundPath = "Misc/GravitySound";
+    Routine? gravityCo;
+    SceneObject? gravitySoundObject;
+
     public void EnterNoGravityZone()
     {
         if (!car.Alive()) return;
@@ -128,6 +134,16 @@ public sealed partial class MenuController
         TheManager.dontApplyDownforce = true;
         if (gravityEffect.Alive()) gravityEffect!.SetActive(true);
         gravityLoopSound?.Play();
+        StopRoutine(gravityCo);
+        gravityCo = StartRoutine(GravityEffect());
+    }
+
+    IEnumerator GravityEffect()
+    {
+        yield return new WaitSeconds(GravityHumDelay);
+        if (gravitySoundObject.Alive()) gravitySoundObject!.SetActive(true);
+        else gravitySoundObject = Resources.Load<Template>(GravitySoundPath)?.Instantiate(transform);
+        gravityCo = null;
     }
 
     public void ExitNoGravityZone()
@@ -136,6 +152,9 @@ public sealed partial class MenuController
         car.rigid.useGravity = true;
         TheManager.dontApplyDownforce = false;
         if (gravityEffect.Alive()) gravityEffect!.SetActive(false);
+        if (gravitySoundObject.Alive()) gravitySoundObject!.SetActive(false);
+        StopRoutine(gravityCo);
+        gravityCo = null;
         gravityDownSound?.Play();
     }
 
