@@ -26,6 +26,8 @@ public sealed partial class MenuController : Component
     public static MenuController? Ins;
     /// <summary>The chase camera's third-person field of view at scene start: the nitro and boosters return to it.</summary>
     public static float defMinFOV = 60f, defMaxFOV = 72f;
+    /// <summary>How far the chase camera sees in town, at scene start.</summary>
+    public float defaultCameraFar = 1200f;
 
     // ---- scene data ----
 
@@ -101,6 +103,7 @@ public sealed partial class MenuController : Component
         {
             defMinFOV = chase!.minFOV;
             defMaxFOV = chase.maxFOV;
+            defaultCameraFar = chase.cam.farClipPlane;
         }
         bestDriftScore = Store.GetFloat(CarId + "BestDrift");
         bestJumpScore = Store.GetFloat(CarId + "BestJump");
