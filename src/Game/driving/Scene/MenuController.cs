@@ -260,7 +260,7 @@ public sealed partial class MenuController : Component
 
     public void GearDown()
     {
-        if (car is not null && car.currentGear > 0) car.ChangeGear(car.currentGear - 1);
+        if (car is not null && car.currentGear >= 0) car.ChangeGear(car.currentGear - 1);
     }
 
     public void SetCarLife(int n) => carLife += n;
