@@ -23,6 +23,7 @@ public sealed partial class Driver(GameHost host, Options options, Values values
 
     readonly double frameSeconds = 1.0 / options.fps;
     int exceptionsSeen;
+    Census? firstCensus;
 
     public Failure? Run(IReadOnlyList<Step> steps)
     {
@@ -89,6 +90,8 @@ public sealed partial class Driver(GameHost host, Options options, Values values
             case ClockStep c: MoveClock(c.by); return null;
             case ShotStep s: return Shot(s);
             case MeasureStep m: output.WriteLine(Measure(m.seconds)); return null;
+            case CensusStep: return TakeCensus(step);
+            case RecordStep r: output.WriteLine(Record(r)); return null;
             default: return new Failure(step, "a line the driver knows", step.GetType().Name);
         }
     }
@@ -213,6 +216,20 @@ public sealed partial class Driver(GameHost host, Options options, Values values
     {
         var path = Path.Combine(dataFolder, ClockFile);
         return File.Exists(path) && long.TryParse(File.ReadAllText(path), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) ? new TimeSpan(ticks) : TimeSpan.Zero;
+    }
+
+    /// <summary>Prints what the game holds; the first census of a segment is the mark that later ones must not pass.</summary>
+    Failure? TakeCensus(Step step)
+    {
+        var census = Census.Take(host);
+        output.WriteLine(census);
+        if (firstCensus is null)
+        {
+            firstCensus = census;
+            return census.dead.Count == 0 ? null : new Failure(step, "no subscriber whose object was destroyed", string.Join("; ", census.dead));
+        }
+        var grown = census.GrowthSince(firstCensus);
+        return grown.Count == 0 ? null : new Failure(step, "nothing grown since the first census", string.Join("; ", grown));
     }
 
     Failure? Shot(ShotStep step)

@@ -26,6 +26,8 @@ public sealed record ClockStep(TimeSpan by) : Step;
 public sealed record RestartStep : Step;
 public sealed record ShotStep(string path) : Step;
 public sealed record MeasureStep(double seconds) : Step;
+public sealed record CensusStep : Step;
+public sealed record RecordStep(double seconds, string path) : Step;
 
 /// <summary>A whole script, split where it restarts the game: each segment runs in a process of its own.</summary>
 public sealed record Script(IReadOnlyList<Step> steps)

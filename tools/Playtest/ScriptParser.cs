@@ -52,7 +52,7 @@ public static class ScriptParser
         var space = line.IndexOfAny([' ', '\t']);
         var command = space < 0 ? line : line[..space];
         var rest = space < 0 ? "" : line[(space + 1)..].Trim();
-        var t = new Reader(command is "clock" or "shot" ? [] : Tokens.Split(rest));
+        var t = new Reader(command is "clock" or "shot" or "record" ? [] : Tokens.Split(rest));
         Step step = command switch
         {
             "wait" => new WaitStep(t.Seconds("wait 2.5")),
@@ -74,6 +74,8 @@ public static class ScriptParser
             "restart" => new RestartStep(),
             "shot" => new ShotStep(ParsePath(rest)),
             "measure" => new MeasureStep(t.Seconds("measure 20")),
+            "census" => new CensusStep(),
+            "record" => ParseRecord(rest),
             _ => throw new ScriptError($"unknown command '{command}'"),
         };
         t.End();
@@ -99,6 +101,14 @@ public static class ScriptParser
             && double.TryParse(rest[..^1], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount))
             return TimeSpan.FromSeconds(amount * unit);
         throw new ScriptError("the clock moves by a number and a unit (s, m, h, d), as in: clock +31m");
+    }
+
+    static RecordStep ParseRecord(string rest)
+    {
+        var space = rest.IndexOfAny([' ', '\t']);
+        if (space > 0 && double.TryParse(rest[..space], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) && seconds > 0)
+            return new RecordStep(seconds, ParsePath(rest[(space + 1)..].Trim()));
+        throw new ScriptError("record takes seconds and a file name, as in: record 20 drive.wav");
     }
 
     static string ParsePath(string rest)

@@ -66,9 +66,10 @@ public static class ChallengeHud
         holder.anchorMin = Vec.Zero;
         holder.anchorMax = Vec.One;
         holder.sizeDelta = Vec.Zero;
+        // At the middle left, between the map and the steering: on the right it would cover the switches.
         var window = new Panel("Offer")
         {
-            at = Place.Right,
+            at = Place.Left,
             size = new Vec(620, 0),
             fit = true,
             align = TextAnchor.UpperCenter,

@@ -33,9 +33,10 @@ public static class DriveInHud
         SpeedCameras(canvas, m, v);
     }
 
+    /// <summary>At the middle left, between the map and the steering: on the right it would cover the switches.</summary>
     static void Offer(Transform canvas, MenuController m, DriveInView v) => v.offerParent = new Panel("DriveInOffer")
     {
-        at = Place.Right.Offset(0, -40),
+        at = Place.Left,
         size = new Vec(620, 0),
         fit = true,
         align = TextAnchor.UpperCenter,

@@ -52,7 +52,7 @@ public sealed class DiamondOfferView : Component
     {
         if (panel is null) return;
         // Only where the home and garage screens leave the right edge free.
-        var show = offer.isShowing && !garage.presenting && garage.screen is GarageScreen.Home or GarageScreen.Garage;
+        var show = offer.isShowing && !garage.presenting && garage.screen is EUIName.HOME or EUIName.GARAGE;
         if (panel.sceneObject.activeSelf != show) panel.sceneObject.SetActive(show);
         if (!show) return;
         panel.anchoredPosition = new Vector2(-Theme.Margin + offer.x, 120);

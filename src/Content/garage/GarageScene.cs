@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Content.Cars;
 using Kerbside.Content.Sounds;
 using Kerbside.Engine;
 using Kerbside.Game;
@@ -54,6 +55,7 @@ public sealed class GarageScene : SceneDefinition
         var garage = new HomeGarage
         {
             carPosition = spot,
+            dentedParts = car => car.GetComponent<CarRig>() is { } rig ? [rig.body, rig.glass, rig.lamps] : [],
             DailyLoginManager = calendar,
             CustomizeUpdate = look,
             MainCamera = camera,
@@ -67,10 +69,9 @@ public sealed class GarageScene : SceneDefinition
         controller.AddComponent(calendar);
         controller.AddComponent(garage);
         var setting = controller.AddComponent(new GarageSetting { mainGarage = garage });
-        var rate = controller.AddComponent<RatePopup>();
         var review = controller.AddComponent<IARPopup>();
         var offer = controller.AddComponent<AutoDiamondReward>();
-        controller.AddComponent(new GarageScreens { garage = garage, setting = setting, rate = rate, review = review });
+        controller.AddComponent(new GarageScreens { garage = garage, setting = setting, review = review });
         controller.AddComponent(new DiamondOfferView { offer = offer, garage = garage });
         yield return 1f;
     }

@@ -1,28 +1,70 @@
 using Kerbside.Engine;
 using Kerbside.Game;
+using Plumet.TweenAnimation;
 
 namespace Kerbside.Content.Garage;
 
-/// <summary>Draws the garage's open screen, and draws it again whenever the garage changes.</summary>
+/// <summary>
+/// Makes the garage's screens and its rate popup, each a node that fades in and out, known by name in the registries;
+/// draws a screen's content while it is open, and again whenever the garage changes.
+/// </summary>
 public sealed class GarageScreens : Component
 {
+    const int WalletOrder = 5;
+    /// <summary>Real seconds a screen or popup takes to fade in or out.</summary>
+    const float FadeSeconds = 0.2f;
+
     public HomeGarage garage = null!;
     public GarageSetting setting = null!;
-    public RatePopup rate = null!;
     public IARPopup review = null!;
-    const int WalletOrder = 5;
+
+    /// <summary>The screens in registration order; closing all goes in this order.</summary>
+    public UIBase[] screens = [];
+    public RatePopup rate = null!;
+
+    Func<IEnumerable<Widget>>[] contents = [];
+    bool[] drawn = [];
     SceneObject? canvas, wallet;
-    bool dirty = true;
+    Transform? overlay;
+    bool dirty = true, overlayDirty = true;
     bool freeCashOpen;
 
     protected internal override void OnCreate()
     {
+        canvas = new UiCanvas("Garage Screens").Build();
+        var home = Screen(new HomeUI { UIName = EUIName.HOME });
+        screens =
+        [
+            home,
+            Screen(new GarageUI { UIName = EUIName.GARAGE }),
+            Screen(new PlainUI { UIName = EUIName.SETTING }),
+            Screen(new PlainUI { UIName = EUIName.UNLOCK_CAR }),
+            Screen(new CustomizeUI { UIName = EUIName.CUSTOMIZE, _customizeTabManager = garage.Customize }),
+            Screen(new PlainUI { UIName = EUIName.VIEW_CAR }),
+            Screen(new DailyLoginUI { UIName = EUIName.DAILY_LOGIN, _dailyLoginManager = garage.DailyLoginManager }),
+        ];
+        contents =
+        [
+            () => HomeView.Build(garage, home, review),
+            () => GarageView.Build(garage),
+            () => [.. HomeView.Build(garage, home, review), SettingsPopup.Build(setting, CloseSettings)],
+            () => UnlockCarView.Build(garage),
+            () => CustomizeView.Build(garage),
+            () => ViewCarView.Build(garage),
+            () => DailyLoginView.Build(garage),
+        ];
+        drawn = new bool[screens.Length];
+        var rateNode = Fading("Rate", out var rateFade);
+        rate = rateNode.sceneObject.AddComponent(new RatePopup { PopupName = EPopupName.RATE, Animation = rateFade });
+        var overlayNode = Theme.Node("Overlay", canvas.transform);
+        overlayNode.Stretch();
+        overlay = overlayNode.transform;
+
         garage.changed += MarkDirty;
         garage.shortOfCash += OpenFreeCash;
-        garage.rateOffered += rate.Open;
         setting.changed += MarkDirty;
-        rate.changed += MarkDirty;
-        review.changed += MarkDirty;
+        rate.changed += MarkOverlayDirty;
+        review.changed += MarkOverlayDirty;
         // The wallet stands above the screens and their popups, and lives as long as the scene, so that a gain
         // can count up while the screens are drawn again.
         wallet = new UiCanvas("Wallet") { sortingOrder = WalletOrder }.Build();
@@ -32,53 +74,96 @@ public sealed class GarageScreens : Component
     protected internal override void OnLateFrame()
     {
         if (wallet.Alive() && wallet!.activeSelf == garage.presenting) wallet.SetActive(!garage.presenting);
-        if (!dirty) return;
+        // A presentation shows the car alone.
+        if (canvas.Alive() && canvas!.activeSelf == garage.presenting) canvas.SetActive(!garage.presenting);
+        for (var i = 0; i < screens.Length; i++) Refresh(i);
+        rate.GetComponent<CanvasGroup>()!.blocksRaycasts = rate.open;
         dirty = false;
-        SceneObject.DestroyNow(canvas);
-        canvas = Build().Build();
+        if (overlayDirty) DrawOverlay();
     }
 
     protected internal override void OnDestroy()
     {
         garage.changed -= MarkDirty;
         garage.shortOfCash -= OpenFreeCash;
-        garage.rateOffered -= rate.Open;
         setting.changed -= MarkDirty;
-        rate.changed -= MarkDirty;
-        review.changed -= MarkDirty;
+        rate.changed -= MarkOverlayDirty;
+        review.changed -= MarkOverlayDirty;
     }
 
-    void MarkDirty() => dirty = true;
+    /// <summary>
+    /// An open screen takes the pointer from its first frame, while it fades in; a closing one lets go at once and
+    /// loses its content once it has faded out.
+    /// </summary>
+    void Refresh(int i)
+    {
+        var screen = screens[i];
+        var node = screen.sceneObject;
+        var group = node.GetComponent<CanvasGroup>()!;
+        group.blocksRaycasts = screen.IsShow;
+        if (screen.IsShow)
+        {
+            if (drawn[i] && !dirty) return;
+            Clear(node.transform);
+            foreach (var w in contents[i]()) w.Build(node.transform);
+            drawn[i] = true;
+        }
+        else if (drawn[i] && group.alpha <= 0)
+        {
+            Clear(node.transform);
+            drawn[i] = false;
+        }
+    }
+
+    void DrawOverlay()
+    {
+        overlayDirty = false;
+        Clear(rate.transform);
+        if (rate.open) RateView.Build(rate).Build(rate.transform);
+        Clear(overlay!);
+        if (review.shown) ReviewView.Build(review, MarkOverlayDirty).Build(overlay!);
+        if (freeCashOpen) FreeCashPopup.Build(garage, CloseFreeCash).Build(overlay!);
+    }
+
+    T Screen<T>(T screen) where T : UIBase
+    {
+        var node = Fading(screen.UIName.ToString(), out var fade);
+        screen.Animation = fade;
+        return node.sceneObject.AddComponent(screen);
+    }
+
+    /// <summary>A full-screen node under the canvas that starts hidden and fades in and out in real time.</summary>
+    RectTransform Fading(string name, out TweenAnimation fade)
+    {
+        var node = Theme.Node(name, canvas!.transform);
+        node.Stretch();
+        var group = node.sceneObject.AddComponent<CanvasGroup>();
+        fade = node.sceneObject.AddComponent(new TweenAnimation
+        {
+            _animation = EAnimation.Fade,
+            _showOn = EShow.None,
+            _canvasGroup = group,
+            _canvasGroupOptions = new CanvasGroupOptions { From = 0 },
+            _baseOptions = new BaseOptions { Duration = FadeSeconds, IgnoreTimeScale = true, ShowEase = Ease.OutCubic, HideEase = Ease.InCubic },
+        });
+        // Captures the opaque look as the end of a show, then starts hidden.
+        fade.Kill();
+        return node;
+    }
+
+    static void Clear(Transform t)
+    {
+        for (var i = t.childCount - 1; i >= 0; i--) SceneObject.DestroyNow(t.GetChild(i).sceneObject);
+    }
 
     void CloseSettings()
     {
         setting.Close();
-        garage.Open(GarageScreen.Home);
+        garage.BackToPrevious();
     }
 
-    void OpenFreeCash() { freeCashOpen = true; dirty = true; }
-    void CloseFreeCash() { freeCashOpen = false; dirty = true; }
-
-    UiCanvas Build()
-    {
-        var ui = new UiCanvas("Garage Screens");
-        if (garage.presenting) return ui;
-        switch (garage.screen)
-        {
-            case GarageScreen.Home: foreach (var w in HomeView.Build(garage, review)) ui.Add(w); break;
-            case GarageScreen.Setting:
-                foreach (var w in HomeView.Build(garage, review)) ui.Add(w);
-                ui.Add(SettingsPopup.Build(setting, CloseSettings));
-                break;
-            case GarageScreen.ViewCar: foreach (var w in ViewCarView.Build(garage)) ui.Add(w); break;
-            case GarageScreen.Customize: foreach (var w in CustomizeView.Build(garage)) ui.Add(w); break;
-            case GarageScreen.DailyLogin: foreach (var w in DailyLoginView.Build(garage)) ui.Add(w); break;
-            case GarageScreen.UnlockCar: foreach (var w in UnlockCarView.Build(garage)) ui.Add(w); break;
-            default: foreach (var w in GarageView.Build(garage)) ui.Add(w); break;
-        }
-        if (rate.open) ui.Add(RateView.Build(rate));
-        if (review.shown) ui.Add(ReviewView.Build(review, MarkDirty));
-        if (freeCashOpen) ui.Add(FreeCashPopup.Build(garage, CloseFreeCash));
-        return ui;
-    }
+    void MarkDirty() { dirty = true; overlayDirty = true; }
+    void MarkOverlayDirty() => overlayDirty = true;
+    void OpenFreeCash() { freeCashOpen = true; overlayDirty = true; }
+    void CloseFreeCash() { freeCashOpen = false; overlayDirty = true; }
 }

@@ -7,7 +7,7 @@ namespace Kerbside.Content.Garage;
 /// <summary>The home screen: the collection count and the way into the garage, at the bottom edge.</summary>
 public static class HomeView
 {
-    public static IEnumerable<Widget> Build(HomeGarage garage, IARPopup review)
+    public static IEnumerable<Widget> Build(HomeGarage garage, HomeUI home, IARPopup review)
     {
         yield return new Row
         {
@@ -25,8 +25,8 @@ public static class HomeView
             size = new(520, 184),
             children =
             {
-                new Body($"CARS: {garage.OwnedCount}/{garage.CarCount}") { face = FontFace.Heading },
-                new Body($"CHALLENGES: {UserEvent.CompleteEventCount()}/{ResourcesWarpper.GetAllGameEvent().Length}") { face = FontFace.Heading },
+                new Body(home._carCollection) { face = FontFace.Heading },
+                new Body(home._carChallenger) { face = FontFace.Heading },
                 new Body($"{UserMission.GetKilometer():0.0} KM") { color = Theme.TextDim },
             },
         };

@@ -14,7 +14,9 @@ public static class Showroom
     const float RoomHalf = 14f, RoomHeight = 7f;
     const float TurntableRadius = 3.4f, RingWidth = 0.08f;
     static readonly Color Wall = Color.Hex("#2B3242"), Floor = Color.Hex("#232833"), Strip = Color.Hex("#E8F1FF");
-    static readonly Color Ring = Color.Hex("#9C7708"), Disc = Color.Hex("#2C323E");
+    static readonly Color Ring = Color.Hex("#9C7708"), Disc = Color.Hex("#2C323E"), WallGlow = Color.Hex("#4A5A7A");
+    /// <summary>The wall panels: metres wide, tall, apart, and the height of their middle; the skirting line's height.</summary>
+    const float PanelWidth = 0.4f, PanelHeight = 4.2f, PanelSpacing = 8f, PanelCentre = 3.3f, SkirtingHeight = 0.3f;
 
     public static Transform Build() => Build(out _);
 
@@ -54,14 +56,23 @@ public static class Showroom
         Body(room, "Light Strips", b =>
         {
             for (var i = -2; i <= 2; i++) b.Box(new Vector3(i * 2.2f, RoomHeight - 0.15f, 0), new Vector3(0.18f, 0.06f, 12f));
-            foreach (var z in new[] { RoomHalf - 0.15f, -RoomHalf + 0.15f })
-            {
-                b.Box(new Vector3(0, 0.35f, z), new Vector3(RoomHalf * 2 - 0.5f, 0.05f, 0.05f));
-                b.Box(new Vector3(0, 3.2f, z), new Vector3(RoomHalf * 2 - 0.5f, 0.05f, 0.05f));
-            }
-            foreach (var x in new[] { RoomHalf - 0.15f, -RoomHalf + 0.15f })
-                for (var k = -3; k <= 3; k++) b.Box(new Vector3(x, 3.2f, k * 3.6f), new Vector3(0.05f, 5.4f, 0.08f));
         }, glow, false);
+        // The walls glow softly: broad panels and a low skirting line, dimmer than the ceiling strips and wide enough
+        // not to break into stairs, so the title in front of them stays the brightest thing on the screen.
+        var soft = new Material("wall light", ShaderKind.Unlit) { color = WallGlow };
+        Body(room, "Wall Lights", b =>
+        {
+            foreach (var z in new[] { RoomHalf - 0.12f, -RoomHalf + 0.12f })
+            {
+                b.Box(new Vector3(0, SkirtingHeight, z), new Vector3(RoomHalf * 2 - 0.5f, 0.14f, 0.04f));
+                for (var k = -1; k <= 1; k++) b.Box(new Vector3(k * PanelSpacing, PanelCentre, z), new Vector3(PanelWidth, PanelHeight, 0.04f));
+            }
+            foreach (var x in new[] { RoomHalf - 0.12f, -RoomHalf + 0.12f })
+            {
+                b.Box(new Vector3(x, SkirtingHeight, 0), new Vector3(0.04f, 0.14f, RoomHalf * 2 - 0.5f));
+                for (var k = -1; k <= 1; k++) b.Box(new Vector3(x, PanelCentre, k * PanelSpacing), new Vector3(0.04f, PanelHeight, PanelWidth));
+            }
+        }, soft, false);
 
         var turntable = new SceneObject("Turntable", room).transform;
         Body(turntable, "Turntable Disc", b => b.Cylinder(new Vector3(0, 0, 0), new Vector3(0, 0.04f, 0), TurntableRadius, 72),

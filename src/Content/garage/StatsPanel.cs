@@ -19,12 +19,13 @@ public static class StatsPanel
         return new Panel("Stats")
         {
             at = Place.Left.Offset(0, 40),
-            size = new(440, 360),
+            size = new(440, 0),
+            fit = true,
             spacing = 4,
             children =
             {
                 new Body(Stars(e.countStar)) { color = Theme.Amber, face = FontFace.Heading },
-                Stat("TOP SPEED", e.stockTopSpeed, topSpeed),
+                Stat("TOP SPEED", e.stockTopSpeed, topSpeed, "0 KM/H"),
                 Stat("ENGINE", e.stockTorque / 100f, engine),
                 Stat("NITRO", e.defaultNitroValue, nitro),
                 Stat("HANDLING", e.defaultHandlingValue, handling),
@@ -39,12 +40,12 @@ public static class StatsPanel
         return s;
     }
 
-    static Widget Stat(string name, float value, float best) => new Column
+    static Widget Stat(string name, float value, float best, string format = "0.0") => new Column
     {
         spacing = 2,
         children =
         {
-            new Body($"{name} <color=white>{value:0.0}") { color = Theme.TextDim, fontSize = Theme.SmallSize },
+            new Body($"{name} <color=white>{value.ToString(format, System.Globalization.CultureInfo.InvariantCulture)}") { color = Theme.TextDim, fontSize = Theme.SmallSize },
             new ProgressBar(best > 0 ? value / best : 0) { size = new(0, 12) },
         },
     };

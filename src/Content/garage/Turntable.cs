@@ -12,7 +12,7 @@ public sealed class Turntable : Component
     protected internal override void OnFrame()
     {
         // Held still while the player looks at one part of the car.
-        if (HomeGarage.Ins is { screen: GarageScreen.Customize or GarageScreen.ViewCar }) return;
+        if (HomeGarage.Ins is { screen: EUIName.CUSTOMIZE or EUIName.VIEW_CAR }) return;
         var e = transform.localEulerAngles;
         e.Y = (e.Y + speed * Time.deltaTime) % 360f;
         transform.localEulerAngles = e;

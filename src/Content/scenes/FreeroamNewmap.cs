@@ -13,16 +13,14 @@ public sealed class FreeroamNewmap : SceneDefinition
 {
     public override string Name => "Freeroam_Newmap";
 
-    /// <summary>The map that the last build made, for the driving scene's own set-up.</summary>
-    public NewMap? map { get; private set; }
-
     public override IEnumerable<float> Build(Scene scene)
     {
         // The graphics presets follow the settings: the sun's shadows here, the chase camera once the car is built.
         new SceneObject("GraphicUpdate").AddComponent(new GraphicUpdate { _directionalLights = [Sky()] });
         var builder = new NewMapBuilder();
         foreach (var p in builder.Build()) yield return p * 0.95f;
-        map = builder.result;
+        // Kept in the build alone: a definition lives as long as the game, the map only as long as its scene.
+        var map = builder.result;
 
         map.viewpoints["Start"] = map.carStartPositionMain;
         var traffic = Traffic.MapTraffic.Add(map, null, null);

@@ -30,7 +30,7 @@ public sealed class IntroView : Component
     {
         content = new Panel("Intro") { at = Place.Fill(), color = Theme.Ink, stack = Stack.None, padding = 0 }.Build(canvas);
         new Title("HOW TO PLAY") { at = Place.TopLeft, size = new Vector2(900, 96) }.Build(content.transform);
-        var strip = new Spacer(0) { name = "Pages", at = Place.Center.Offset(-300, 170), size = new Vector2(640, 390) }.Build(content.transform);
+        var strip = new Spacer(0) { name = "Pages", at = Place.Center.Offset(-300, 100), size = new Vector2(640, 390) }.Build(content.transform);
         for (var i = 0; i < carousel.totalPages; i++)
         {
             var art = TipArt.Of(i);
@@ -48,7 +48,7 @@ public sealed class IntroView : Component
             }.Build(strip.transform);
             pages.Add(page.GetComponent<RectTransform>()!);
         }
-        var dotRow = new Row { name = "Dots", at = Place.Center.Offset(-300, -125), size = new Vector2(400, 24), align = TextAnchor.MiddleCenter, spacing = 12 }.Build(content.transform);
+        var dotRow = new Row { name = "Dots", at = Place.Center.Offset(-300, -195), size = new Vector2(400, 24), align = TextAnchor.MiddleCenter, spacing = 12 }.Build(content.transform);
         for (var i = 0; i < carousel.totalPages; i++)
         {
             var d = Theme.Node("Dot " + i, dotRow.transform);
@@ -90,8 +90,8 @@ public sealed class IntroView : Component
         SceneObject.DestroyNow(dynamic);
         dynamic = new Spacer(0) { name = "Step", at = Place.Fill() }.Build(content.transform);
         if (step.carouselShown)
-            new Body(step.tipText) { name = "Tip", at = Place.Center.Offset(-300, -60), size = new Vector2(900, 80), align = TextAlign.Center, fontSize = 36, face = FontFace.Heading }.Build(dynamic.transform);
-        var controls = new Column { name = "Next", at = Place.Center.Offset(-300, -210), size = new Vector2(420, 100), align = TextAnchor.MiddleCenter };
+            new Body(step.tipText) { name = "Tip", at = Place.Center.Offset(-300, -130), size = new Vector2(900, 80), align = TextAlign.Center, fontSize = 36, face = FontFace.Heading }.Build(dynamic.transform);
+        var controls = new Column { name = "Next", at = Place.Center.Offset(-300, -280), size = new Vector2(420, 100), align = TextAnchor.MiddleCenter };
         if (step.nextShown) controls.Add(new PrimaryButton("NEXT", step.NextOnClick) { size = new Vector2(360, Theme.ButtonHeight) });
         else if (step.delayText.Length > 0) controls.Add(new Body(step.delayText) { align = TextAlign.Center, color = Theme.TextDim, size = new Vector2(420, 48) });
         controls.Build(dynamic.transform);

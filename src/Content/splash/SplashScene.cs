@@ -1,4 +1,5 @@
 using System.Numerics;
+using _0.FerrowLib.Scripts.Loading;
 using _0.FerrowLib.Splash;
 using _0.FerrowLib.Splash.Scripts;
 using Kerbside.Content.Cars;
@@ -32,7 +33,7 @@ public sealed class SplashScene : SceneDefinition
         b.Box(new Vector3(0, -0.05f, 0), new Vector3(400, 0.1f, 400));
         var floor = new SceneObject("Road").AddComponent<MeshRenderer>();
         floor.mesh = b.ToMesh("road");
-        floor.sharedMaterial = new Material("wet road", ShaderKind.Paint) { color = Color.Hex("#22232A"), smoothness = 0.8f };
+        floor.sharedMaterial = new Material("road") { color = Color.Hex("#2A2A31"), smoothness = 0.35f };
         floor.castShadows = false;
         var car = CarModels.Build("supercar");
         car.transform.eulerAngles = new Vector3(0, 205, 0);
@@ -44,6 +45,9 @@ public sealed class SplashScene : SceneDefinition
         cam.transform.position = new Vector3(-2.6f, 0.7f, -7.4f);
         cam.transform.forward = Vector3.Normalize(new Vector3(0.8f, 0.35f, 0) - cam.transform.position);
         yield return 0.5f;
+        // The splash's own loader takes the player on to the garage: the splash stands, at its full bar, until the
+        // garage is built, with no second loading screen of its own.
+        new SceneObject("Loading Scene").AddComponent(new LoadingScene { menu = "Garage", ignoreStart = true });
         var splash = new SceneObject("Splash").AddComponent(new GameSplash { menuScene = "Garage" });
         splash.sceneObject.AddComponent(new Kerbside.Game.Splash { bgMusic = Garage.GarageSounds.Song() });
         var view = splash.sceneObject.AddComponent(new SplashView { splash = splash });

@@ -18,8 +18,8 @@ public static class ShopIcons
     static readonly (Vector2 at, float size)[][] piles =
     [
         [(new(0, 0), 76)],
-        [(new(-28, 4), 64), (new(28, -4), 64)],
-        [(new(-44, 8), 58), (new(44, 8), 58), (new(0, -6), 72)],
+        [(new(-22, 4), 52), (new(22, -4), 52)],
+        [(new(-30, 6), 46), (new(30, 6), 46), (new(0, -6), 56)],
     ];
 
     public static string Name(int trade) => Prefix + (trade + 1);

@@ -14,7 +14,10 @@ internal sealed unsafe class GpuMesh
 
     static readonly List<GpuMesh> all = new();
     static int[] scratch = new int[1024];
+    static Color[] linearColors = new Color[1024];
     public static int uploads;
+    /// <summary>GPU copies made and not yet freed.</summary>
+    public static int held => all.Count;
 
     GpuMesh(Mesh mesh) => owner = new WeakReference<Mesh>(mesh);
 
@@ -54,7 +57,7 @@ internal sealed unsafe class GpuMesh
         Attribute(0, positions, 3, mesh.vertices.AsSpan(), n, inPlace, usage, 0, 0, 0, 1);
         Attribute(1, normals, 3, mesh.normals.AsSpan(), n, inPlace, usage, 0, 1, 0, 0);
         Attribute(2, uvs, 2, mesh.uv.AsSpan(), n, inPlace, usage, 0, 0, 0, 0);
-        Attribute(3, colors, 4, mesh.colors.AsSpan(), n, inPlace, usage, 1, 1, 1, 1);
+        Attribute(3, colors, 4, Linear(mesh.colors, n), n, inPlace, usage, 1, 1, 1, 1);
         if (!inPlace) vertexCapacity = n;
 
         var total = 0;
@@ -81,6 +84,22 @@ internal sealed unsafe class GpuMesh
             else { Gl.BufferData(Gl.ELEMENT_ARRAY_BUFFER, total * 4, p, usage); indexCapacity = total; }
         }
         Gl.BindVertexArray(0);
+    }
+
+    /// <summary>
+    /// Vertex colours in linear light, converted once here rather than in every vertex of every draw: software GL
+    /// shades vertices on the thread that issues the draws, so their cost is paid in full in each frame.
+    /// </summary>
+    static ReadOnlySpan<Color> Linear(Color[] colors, int count)
+    {
+        if (colors.Length < count || count == 0) return colors;
+        if (linearColors.Length < count) linearColors = new Color[Math.Max(count, linearColors.Length * 2)];
+        for (var i = 0; i < count; i++)
+        {
+            var c = colors[i];
+            linearColors[i] = new Color(MathF.Pow(MathF.Max(c.r, 0), 2.2f), MathF.Pow(MathF.Max(c.g, 0), 2.2f), MathF.Pow(MathF.Max(c.b, 0), 2.2f), c.a);
+        }
+        return linearColors.AsSpan(0, count);
     }
 
     /// <summary>Fills one attribute; a missing array becomes a constant (normals up, white, no texture coordinates).</summary>

@@ -15,6 +15,8 @@ internal static unsafe class GpuTexture
     static readonly List<Handle> all = new();
     static float maxAnisotropy = 1f;
     public static int uploads;
+    /// <summary>GPU copies made and not yet freed.</summary>
+    public static int held => all.Count;
 
     /// <summary>Anisotropic filtering is left off in software GL, where it costs ten times the frame.</summary>
     public static void Init(bool software)

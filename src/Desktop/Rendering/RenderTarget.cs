@@ -9,6 +9,11 @@ internal sealed unsafe class RenderTarget : IDisposable
     public int width, height, samples;
     int version = -1;
 
+    /// <summary>Targets made for render textures, freed once the game lets go of their texture.</summary>
+    static readonly List<(WeakReference<RenderTexture> owner, RenderTarget target)> forTextures = new();
+    /// <summary>Framebuffers made and not yet disposed, the renderer's own among them.</summary>
+    public static int held { get; private set; }
+
     public RenderTarget(int width, int height, int samples)
     {
         this.width = Math.Max(1, width);
@@ -42,16 +47,34 @@ internal sealed unsafe class RenderTarget : IDisposable
         if (Gl.CheckFramebufferStatus(Gl.FRAMEBUFFER) != Gl.FRAMEBUFFER_COMPLETE)
             throw new InvalidOperationException($"A {this.width}x{this.height} framebuffer with {samples} samples is not supported.");
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, 0);
+        held++;
     }
 
     /// <summary>The target of a render texture, made again when its size changes.</summary>
     public static RenderTarget For(RenderTexture rt)
     {
         if (rt.gpu is RenderTarget t && t.version == rt.version) return t;
-        (rt.gpu as RenderTarget)?.Dispose();
+        if (rt.gpu is RenderTarget old)
+        {
+            old.Dispose();
+            forTextures.RemoveAll(e => e.target == old);
+        }
         t = new RenderTarget(rt.width, rt.height, 0) { version = rt.version };
         rt.gpu = t;
+        forTextures.Add((new WeakReference<RenderTexture>(rt), t));
         return t;
+    }
+
+    /// <summary>Frees the targets of render textures that the game no longer holds (a map's mirror and minimap).</summary>
+    public static void Sweep()
+    {
+        for (var i = forTextures.Count - 1; i >= 0; i--)
+        {
+            if (forTextures[i].owner.TryGetTarget(out _)) continue;
+            forTextures[i].target.Dispose();
+            forTextures[i] = forTextures[^1];
+            forTextures.RemoveAt(forTextures.Count - 1);
+        }
     }
 
     /// <summary>Reads the colour back, bottom row first, as 0xAABBGGRR words.</summary>
@@ -64,6 +87,7 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public void Dispose()
     {
+        if (fbo != 0) held--;
         Gl.Delete(Gl.DeleteFramebuffers, fbo);
         Gl.Delete(Gl.DeleteTextures, colorTexture);
         Gl.Delete(Gl.DeleteRenderbuffers, colorBuffer);

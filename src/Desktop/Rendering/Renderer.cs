@@ -24,16 +24,21 @@ internal sealed unsafe class Renderer : IDisposable
     static readonly int[] ShadowTaps = [1, 1, 9, 9];
     /// <summary>
     /// The world is drawn at this fraction of the window's size by quality level, then filtered up under the
-    /// interface, which stays sharp. Software GL pays for every shaded pixel, and on Low and Medium that is most of a frame.
+    /// interface, which stays sharp. Software GL pays for every shaded pixel; only Low gives up sharpness for it.
     /// </summary>
-    static readonly float[] RenderScale = [0.75f, 0.85f, 1f, 1f];
+    static readonly float[] RenderScale = [0.75f, 1f, 1f, 1f];
 
     /// <summary>Smoother than this, a surface reflects the clouds as well as the sky.</summary>
     const float GlossyFrom = 0.45f;
+    /// <summary>
+    /// Rougher than this, a surface's reflection is at most a few percent of the sky and shows no shape, so it takes
+    /// the sky's mean colour instead of looking the sky up: most of the screen is such ground and walls.
+    /// </summary>
+    const float MatteBelow = 0.25f;
 
     /// <summary>One program per kind and per set of <see cref="Feature"/>s, built on first use.</summary>
     readonly SurfaceShader?[] surfaces = new SurfaceShader?[Enum.GetValues<ShaderKind>().Length << FeatureBits];
-    const int FeatureBits = 4;
+    const int FeatureBits = 5;
     readonly Shader shadowShader;
     readonly int shadowViewProj, shadowModel;
     readonly SceneShader sky;
@@ -111,8 +116,16 @@ internal sealed unsafe class Renderer : IDisposable
         if (hasUi) uiBatches += ui.Draw(null, frame.width, frame.height);
         Blit(frame, 0, width, height);
         Readbacks();
-        if (frameNumber % SweepFrames == 0) { GpuMesh.Sweep(); GpuTexture.Sweep(); }
+        if (frameNumber % SweepFrames == 0) SweepGpu();
         stats = new FrameStats(RenderList.triangles, draws, shadowDraws, uiBatches, GpuMesh.uploads - meshUploads, GpuTexture.uploads - textureUploads);
+    }
+
+    /// <summary>Frees what the GPU holds for meshes, textures and render textures that the game let go of.</summary>
+    public static void SweepGpu()
+    {
+        GpuMesh.Sweep();
+        GpuTexture.Sweep();
+        RenderTarget.Sweep();
     }
 
     /// <summary>Writes the last frame as PNG.</summary>
@@ -164,7 +177,7 @@ internal sealed unsafe class Renderer : IDisposable
 
     /// <summary>What a surface program computes beyond its kind. Software GL runs both sides of every branch, so what a draw lacks is left out of its program.</summary>
     [Flags]
-    enum Feature { None = 0, Transparent = 1, Shadowed = 2, Glossy = 4, Lamps = 8 }
+    enum Feature { None = 0, Transparent = 1, Shadowed = 2, Glossy = 4, Lamps = 8, Matte = 16 }
 
     SurfaceShader Surface(ShaderKind kind, Feature features)
     {
@@ -173,7 +186,8 @@ internal sealed unsafe class Renderer : IDisposable
             $"#define KIND_{kind.ToString().ToUpperInvariant()}\n#define SHADOW_TAPS {((features & Feature.Shadowed) != 0 ? shadowTaps : 0)}\n"
             + ((features & Feature.Transparent) != 0 ? "#define TRANSPARENT\n" : "")
             + ((features & Feature.Glossy) != 0 ? "#define GLOSSY\n" : "")
-            + ((features & Feature.Lamps) != 0 ? "#define LAMPS\n" : ""));
+            + ((features & Feature.Lamps) != 0 ? "#define LAMPS\n" : "")
+            + ((features & Feature.Matte) != 0 ? "#define MATTE\n" : ""));
     }
 
     Feature FeaturesOf(in DrawItem item, bool transparent, int lampCount)
@@ -185,6 +199,7 @@ internal sealed unsafe class Renderer : IDisposable
         if (lampCount > 0) features |= Feature.Lamps;
         // Glass and water always reflect the whole sky; the smoothness only chooses for the others.
         if (kind is ShaderKind.Lit or ShaderKind.Paint && item.material.smoothness > GlossyFrom) features |= Feature.Glossy;
+        if (kind is ShaderKind.Lit && item.material.smoothness < MatteBelow) features |= Feature.Matte;
         return features;
     }
 

@@ -125,9 +125,11 @@ void main()
     float Fv = pow5(1.0 - NdotV);
     vec3 Fenv = f0 + (vec3(1.0) - f0) * Fv;
     vec3 highlight = uSunColor * (f0 + (1.0 - f0) * pow5(1.0 - max(dot(V, H), 0.0))) * pow(NdotH, specPower) * specNorm * NdotL * shadow;
-    // Only glossy surfaces show the clouds in their reflection; the rest reflect the plain sky, for less work.
-#ifdef GLOSSY
+    // Only glossy surfaces show the clouds in their reflection; the rest reflect the plain sky, and matte ones its mean colour, for less work.
+#if defined(GLOSSY)
     vec3 env = skyColor(R) * Fenv * smoothness * smoothness;
+#elif defined(MATTE)
+    vec3 env = mix(uSkyHorizon, uSkyZenith, 0.5) * Fenv * smoothness * smoothness;
 #else
     vec3 env = skyBase(R) * Fenv * smoothness * smoothness;
 #endif

@@ -24,7 +24,7 @@ void main()
     vWorld = world.xyz;
     vNormal = normalize(mat3(uNormalMatrix) * aNormal);
     vUv = aUv * uTexST.xy + uTexST.zw;
-    vColor = vec4(pow(aColor.rgb, vec3(2.2)), aColor.a);
+    vColor = aColor; // already linear: the mesh's upload converts it
 #if SHADOW_TAPS > 0
     vShadow = (uShadowMatrix * vec4(world.xyz + vNormal * uShadowNormalOffset, 1.0)).xyz;
 #endif

@@ -40,6 +40,12 @@ public static class RenderList
     static readonly Comparison<DrawItem> farFirst = (a, b) => b.distance.CompareTo(a.distance);
     static readonly Comparison<Camera> byDepth = (a, b) => a.depth.CompareTo(b.depth);
     static readonly Plane[] planes = new Plane[6];
+    /// <summary>
+    /// A renderer whose bounding sphere spans fewer pixels than this is not drawn: it would fill a pixel or two and
+    /// flicker, for a whole draw call. It still casts its shadow. This is what keeps the minimap's view to the roads and
+    /// buildings, not every wheel and lamp in its square.
+    /// </summary>
+    public const float SmallestPixels = 2f;
 
     public static IReadOnlyList<CameraView> Views => views;
     public static int triangles { get; private set; }
@@ -67,6 +73,10 @@ public static class RenderList
             view.projection = cam.projectionMatrix;
             view.eye = cam.transform.position;
             ExtractPlanes(view.view * view.projection);
+            // Pixels per metre of size at unit distance (perspective) or at any distance (orthographic).
+            var pixelScale = cam.orthographic
+                ? cam.pixelHeight / (2 * cam.orthographicSize)
+                : cam.pixelHeight / (2 * MathF.Tan(cam.fieldOfView * 0.5f * Rotations.Deg2Rad));
             var drawScale = QualitySettings.level.drawDistanceScale;
             var renderers = MeshRenderer.active;
             for (var i = 0; i < renderers.Count; i++)
@@ -79,7 +89,8 @@ public static class RenderList
                 var distance = Vector3.Distance(view.eye, box.center);
                 var radius = box.extents.Length();
                 if (r.drawDistance > 0 && distance - radius > r.drawDistance * drawScale) continue;
-                var visible = Intersects(box);
+                var tiny = 2 * radius * pixelScale < SmallestPixels * (cam.orthographic ? 1 : MathF.Max(distance, radius));
+                var visible = !tiny && Intersects(box);
                 if (!visible && !(r.castShadows && cam.drawShadows && distance - radius < shadowDistance)) continue;
                 var mats = r.sharedMaterials;
                 for (var s = 0; s < mesh.submeshes.Length; s++)

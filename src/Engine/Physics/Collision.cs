@@ -31,6 +31,14 @@ public sealed class Collision
     public int contactCount => count;
     public ContactPoint GetContact(int index) => points[index];
 
+    /// <summary>Lets go of the colliders it last reported, so that a pooled one keeps no unloaded scene alive.</summary>
+    internal void Clear()
+    {
+        collider = null!;
+        Array.Clear(points);
+        count = 0;
+    }
+
     internal void Begin(Collider other, Vector3 relative)
     {
         collider = other;

@@ -18,6 +18,15 @@ internal static class Contacts
         public bool trigger, touching, removed;
         public int stamp;
         public readonly Collision forA = new(), forB = new();
+
+        /// <summary>Back to the pool, holding nothing of the objects it joined: a pool outlives scenes.</summary>
+        public void Release(Stack<Pair> pool)
+        {
+            a = b = null!;
+            forA.Clear();
+            forB.Clear();
+            pool.Push(this);
+        }
     }
 
     enum Phase : byte { Enter, Stay, Exit }
@@ -44,8 +53,8 @@ internal static class Contacts
 
     internal static void Reset()
     {
-        foreach (var pair in pairs.Values) pool.Push(pair);
-        foreach (var pair in retired) pool.Push(pair);
+        foreach (var pair in pairs.Values) pair.Release(pool);
+        foreach (var pair in retired) pair.Release(pool);
         pairs.Clear(); retired.Clear(); stale.Clear(); events.Clear(); candidates.Clear();
         stamp = 0;
     }
@@ -95,7 +104,7 @@ internal static class Contacts
 
     internal static void Gather(float dt)
     {
-        foreach (var p in retired) pool.Push(p);
+        foreach (var p in retired) p.Release(pool);
         retired.Clear();
         stamp++;
         var movers = PhysicsWorld.movers;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kerbside.Engine;
 using Kerbside.LocalServices;
 using Skarn_Library.NET;
 
@@ -6,18 +7,10 @@ namespace Kerbside.Game;
 
 public sealed partial class HomeGarage
 {
-    /// <summary>Opens one screen, closing the others.</summary>
-    public void Open(GarageScreen to)
+    /// <summary>Opens one screen, closing the others; a scene that carries the controller without its screens only redraws.</summary>
+    public void Open(EUIName to)
     {
-        if (screen == GarageScreen.Customize && to != GarageScreen.Customize) Customize.ToggleCustomize(false);
-        if (to == GarageScreen.Customize && screen != GarageScreen.Customize) Customize.ToggleCustomize(true);
-        screen = to;
-        switch (to)
-        {
-            case GarageScreen.Home: CameraControl.SetPositionCamera(CameraControl.EPositionType.Home); break;
-            case GarageScreen.Garage: CameraControl.SetPositionCamera(CameraControl.EPositionType.Garage); break;
-            case GarageScreen.UnlockCar: CameraControl.SetPositionCamera(CameraControl.EPositionType.Unlock); break;
-        }
+        if (UIAnyWhere.Has(to)) UIAnyWhere.OpenPopupAndCloseAllPopup(to);
         Changed();
     }
 
@@ -39,44 +32,53 @@ public sealed partial class HomeGarage
     public bool CanStepLeft => currentNumber > 0;
     public bool CanStepRight => currentNumber < CarCount - 1;
 
-    public void OpenGarage() => GarageAds.Interstitial("menu_openVisual", () => Open(GarageScreen.Garage));
-    public void OpenDailyLogin() => GarageAds.Interstitial("menu_openVisual", () => Open(GarageScreen.DailyLogin));
-    public void OpenCustomize() => GarageAds.Interstitial("menu_openVisual", () => Open(GarageScreen.Customize));
-    public void CloseCustomize() => GarageAds.Interstitial("menu_back", () => Open(GarageScreen.Garage));
-    public void OpenSettings() => Open(GarageScreen.Setting);
+    public void OpenGarage() => GarageAds.Interstitial("menu_openVisual", () => Open(EUIName.GARAGE));
+    public void OpenDailyLogin() => GarageAds.Interstitial("menu_openVisual", () => Open(EUIName.DAILY_LOGIN));
+    public void OpenCustomize() => GarageAds.Interstitial("menu_openVisual", () => Open(EUIName.CUSTOMIZE));
+    public void CloseCustomize() => GarageAds.Interstitial("menu_back", () => Open(EUIName.GARAGE));
+    public void OpenSettings() => Open(EUIName.SETTING);
 
-    /// <summary>Back from the calendar to the screen it stood in front of.</summary>
+    /// <summary>Back from the calendar or the settings to the screen they stood in front of.</summary>
     public void BackToPrevious()
     {
-        var to = previousScreen;
-        previousScreen = GarageScreen.Home;
-        if (to == GarageScreen.Home) BackToHome();
-        else Open(to);
+        // A back with nothing to return to (the screen behind was never opened in this scene) goes home.
+        if (UIAnyWhere.Previous is not { } previous || !previous.Alive() || previous == UIAnyWhere.Current)
+        {
+            BackToHome();
+            return;
+        }
+        UIAnyWhere.BackToPreviousUIBase();
+        if (previous.UIName == EUIName.HOME) ShowUsedCar();
+        Changed();
     }
 
     /// <summary>Home again, with the current car shown.</summary>
     public void BackToHome()
     {
-        Open(GarageScreen.Home);
-        GarageAds.Interstitial("menu_openVisual", () =>
-        {
-            if (TheManager.currentCarID != Stats.ListCarProperties[useCarId].carID) UpdateShowingCar(useCarId);
-            else if (!IsOwned(scp.carID)) UpdateShowingCar(useCarId);
-        });
+        Open(EUIName.HOME);
+        GarageAds.Interstitial("menu_openVisual", ShowUsedCar);
+    }
+
+    /// <summary>Home shows the last owned car, never one the player cannot drive.</summary>
+    void ShowUsedCar()
+    {
+        if (TheManager.currentCarID != Stats.ListCarProperties[useCarId].carID || !IsOwned(scp.carID)) UpdateShowingCar(useCarId);
     }
 
     /// <summary>Leaves a presentation for the garage screen.</summary>
     public void UnlockViewOK()
     {
         GarageAds.Interstitial("menu_openVisual");
-        Open(GarageScreen.Garage);
+        Open(EUIName.GARAGE);
+        CameraControl.SetPositionCamera(CameraControl.EPositionType.Garage);
+        CameraControl.ToggleDrag(true);
         ClaimedFirstCar();
     }
 
     /// <summary>Leaves a presentation for the customization screen.</summary>
     public void UnlockViewOpenCustomize()
     {
-        Open(GarageScreen.Customize);
+        Open(EUIName.CUSTOMIZE);
         ClaimedFirstCar();
     }
 

@@ -24,9 +24,6 @@ public sealed partial class HomeGarage
     public PlayListAudioChannelSO? bgMusic, bgUnlockFirstCarMusic;
     public PlayAudioChannelSO? clickSound, buyCarSound;
 
-    /// <summary>Raised when a presentation ends on the unlock screen and the rate popup should be offered.</summary>
-    public event Action? rateOffered;
-
     readonly WaitRealSeconds realWait = new(0);
     readonly WaitSeconds gameWait = new(0);
 
@@ -80,8 +77,15 @@ public sealed partial class HomeGarage
             yield return Game(2 * Flash);
         }
         yield return Game(FlashOverlay - 2 * Flash);
+        if (!UserTracking.GetTrackRate() && UIAnyWhere.Has(EUIName.UNLOCK_CAR)) UIAnyWhere.RegisterCallBackUIOpen(EUIName.UNLOCK_CAR, CallBack_OnShowUnlockComplete);
         EndPresentation();
-        if (!UserTracking.GetTrackRate() && GameManager.Ins?.remoteCustomConfig is { rate: true }) rateOffered?.Invoke();
+    }
+
+    /// <summary>The unlock screen has come up after a new car: the rate popup, when the remote configuration asks for it.</summary>
+    void CallBack_OnShowUnlockComplete()
+    {
+        if (GameManager.Ins?.remoteCustomConfig is { rate: true }) PopupAnyWhere.OpenPopup(EPopupName.RATE);
+        UIAnyWhere.UnRegisterCallBackUIOpen(EUIName.UNLOCK_CAR, CallBack_OnShowUnlockComplete);
     }
 
     void SwitchToVideo(bool videoCamera)
@@ -93,7 +97,7 @@ public sealed partial class HomeGarage
     void EndPresentation()
     {
         presenting = false;
-        Open(GarageScreen.UnlockCar);
+        Open(EUIName.UNLOCK_CAR);
         VideoCameraManager?.StopVideo();
         if (MainCamera.Alive()) MainCamera!.enabled = true;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using _0.FerrowLib.Splash;
 using Kerbside.Engine;
+using Kerbside.Kits.Vehicle;
 using Skarn_Library.Common;
 
 namespace Kerbside.Game;
@@ -31,8 +32,13 @@ public sealed partial class HomeGarage : Component
     public CustomizeUpdate CustomizeUpdate = null!;
     public CustomizeTabManager Customize = null!;
 
+    /// <summary>The renderers of a car model whose meshes dent, as the road's car has them; none leaves the models whole.</summary>
+    public Func<SceneObject, MeshRenderer[]>? dentedParts;
+
     /// <summary>One model per catalogue entry, in catalogue order.</summary>
     public SceneObject?[] cars = [];
+    /// <summary>The dentable body of each model, made when the model is first shown.</summary>
+    BodyDents?[] dents = [];
     /// <summary>Catalogue index of the car shown.</summary>
     public int currentNumber;
     /// <summary>Catalogue index of the last owned car shown; starts as the current car.</summary>
@@ -43,9 +49,8 @@ public sealed partial class HomeGarage : Component
     public int currentPrice;
     public GameStats.CarProperties scp = null!;
     public bool _firstUnlockCar;
-    public GarageScreen screen = GarageScreen.Home;
-    /// <summary>The screen the calendar goes back to when it opened first.</summary>
-    public GarageScreen previousScreen = GarageScreen.Home;
+    /// <summary>The screen open now, or none before the first one comes up.</summary>
+    public EUIName? screen => UIAnyWhere.Current is { IsShow: true } ui && ui.Alive() ? ui.UIName : null;
     /// <summary>True while a presentation runs: the screens stay closed.</summary>
     public bool presenting;
     /// <summary>True from DRIVE until the garage is left; false again when the load fails to happen.</summary>
@@ -58,10 +63,11 @@ public sealed partial class HomeGarage : Component
 
     static GameStats Stats => GameStats.Ins;
 
+    public HomeGarage() => Customize = new CustomizeTabManager(this);
+
     protected override void OnCreate()
     {
         Ins = this;
-        Customize = new CustomizeTabManager(this);
         TheManager.menu = true;
         Application.targetFrameRate = TargetFrameRate;
         TheManager.currentScene = "Garage";
@@ -133,20 +139,19 @@ public sealed partial class HomeGarage : Component
 
     public int CarCount => Stats.ListCarProperties.Length;
 
-    public int OwnedCount
+    /// <summary>How many catalogue cars the player owns.</summary>
+    public static int OwnedCarCount()
     {
-        get
-        {
-            var n = 0;
-            foreach (var c in Stats.ListCarProperties) if (IsOwned(c.carID)) n++;
-            return n;
-        }
+        var n = 0;
+        foreach (var c in Stats.ListCarProperties) if (IsOwned(c.carID)) n++;
+        return n;
     }
 
     void InstantiateCars()
     {
         var list = Stats.ListCarProperties;
         cars = new SceneObject?[list.Length];
+        dents = new BodyDents?[list.Length];
         for (var i = 0; i < list.Length; i++)
         {
             var template = Resources.Load<Template>("CarPrefabs/" + list[i].carID + "_Car");
@@ -171,6 +176,7 @@ public sealed partial class HomeGarage : Component
     public void UpdateShowingCar(int carOrder)
     {
         ShowCar(Math.Clamp(carOrder, 0, CarCount - 1));
+        CameraControl.SetPositionCameraByCar(scp.carID);
         Changed();
     }
 
@@ -182,6 +188,7 @@ public sealed partial class HomeGarage : Component
         for (var i = 0; i < cars.Length; i++) cars[i]?.SetActive(i == index);
         currentNumber = index;
         scp = Stats.ListCarProperties[index];
+        ShowDents(index);
         if (IsOwned(scp.carID)) TheManager.currentCarID = scp.carID;
         var look = TheManager.currentCarID;
         TheManager.currentCarID = scp.carID;
@@ -193,6 +200,14 @@ public sealed partial class HomeGarage : Component
             useCarId = index;
             TheManager.currentCarID = scp.carID;
         }
+    }
+
+    /// <summary>The model wears the dents its car brought back from the road.</summary>
+    void ShowDents(int index)
+    {
+        if (cars[index] is not { } car || dentedParts is null) return;
+        var body = dents[index] ??= new BodyDents(dentedParts(car));
+        if (CarDamage.Load(scp.carID) is not { } stored || !body.Load(stored)) body.Repair();
     }
 
     /// <summary>Puts the shown car's stored look back, undoing a preview.</summary>
@@ -215,8 +230,11 @@ public sealed partial class HomeGarage : Component
         GarageAds.Event("menu_click_repaire_car");
         GarageAds.Rewarded("repaire_car", () =>
         {
+            TheManager.RepairCarBody();
             Store.SetInt(TheManager.currentCarID + "_health", FullHealth);
             cars[currentNumber]?.GetComponent<CarKeeper>()?.brokenEffect?.ChangeEffect(FullHealth);
+            dents[currentNumber]?.Repair();
+            CarDamage.Save(scp.carID, []);
             Changed();
         });
     }
@@ -294,8 +312,15 @@ public sealed partial class HomeGarage : Component
     IEnumerator WaitLoadCar()
     {
         yield return new WaitSeconds(FirstScreenDelay);
-        var first = showingId >= 0 ? GarageScreen.Garage : GarageScreen.Home;
-        previousScreen = first;
-        Open(DailyLoginManager.CanClaim() ? GarageScreen.DailyLogin : first);
+        var first = showingId >= 0 ? EUIName.GARAGE : EUIName.HOME;
+        if (!UIAnyWhere.Has(first)) yield break;
+        if (DailyLoginManager.CanClaim())
+        {
+            UIAnyWhere.SetPreviousUI(first);
+            first = EUIName.DAILY_LOGIN;
+        }
+        // Alone: nothing is open yet, and the calendar's back must find the screen remembered above.
+        UIAnyWhere.OpenPopup(first);
+        Changed();
     }
 }

@@ -1,19 +1,25 @@
-using Kerbside.Engine;
 using Skarn_Library.IAR;
 
 namespace Kerbside.Game;
 
 /// <summary>The star-rating popup: four or five stars lead to the store's in-app review; any rating closes it for good.</summary>
-public sealed class RatePopup : Component
+public sealed class RatePopup : PopupBase
 {
     public const int StarCount = 5;
     public bool open;
     public int stars;
     public event Action? changed;
 
-    public void Open()
+    protected override void OnPopupOpen()
     {
         open = true;
+        changed?.Invoke();
+    }
+
+    protected override void OnPopupClose()
+    {
+        if (!open) return;
+        open = false;
         changed?.Invoke();
     }
 
@@ -29,11 +35,5 @@ public sealed class RatePopup : Component
     {
         InAppReviewManager.ShowReview();
         Close();
-    }
-
-    public void Close()
-    {
-        open = false;
-        changed?.Invoke();
     }
 }

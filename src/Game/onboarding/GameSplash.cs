@@ -23,7 +23,7 @@ public sealed class GameSplash : SingletonMono<GameSplash>
     const float IntroFillSeconds = 0.2f;
     const float ExitWait = 1f;
 
-    public static readonly string[] loadingTxt = Kerbside.Game.BasicSplash.loadingTxt;
+    public static readonly string[] loadingTxt = Kerbside.Game.TrailingBar.loadingTxt;
 
     public List<BaseStepSplash> steps = new();
     public int currentStep;
@@ -34,21 +34,18 @@ public sealed class GameSplash : SingletonMono<GameSplash>
 
     /// <summary>The waiting indicator of the loading screen's ad is shown.</summary>
     public bool loading = true;
-    public float loadDuration;
-    public float currentTime;
-    public float currentProgress;
-    public float targetProgress;
-    public float stopTimer;
-    public float smoothSpeed = 0.02f;
-    public int currentMessageIndex;
+    /// <summary>The bar and its message.</summary>
+    public readonly Kerbside.Game.TrailingBar bar = new();
+    public float loadDuration { get => bar.loadDuration; set => bar.loadDuration = value; }
+    public float currentTime => bar.currentTime;
 
     /// <summary>The scene to load when the launch scene has no loader of its own.</summary>
     public string menuScene = "Garage";
 
     // What the view shows.
-    public float fill;
-    public string message = loadingTxt[0];
-    public string percent = "0%";
+    public float fill { get => bar.fill; set => bar.fill = value; }
+    public string message { get => bar.message; set => bar.message = value; }
+    public string percent { get => bar.percent; set => bar.percent = value; }
     public bool percentShown = true;
     public bool left;
 
@@ -102,7 +99,7 @@ public sealed class GameSplash : SingletonMono<GameSplash>
         loadDuration = Fetched ? Record.timeoutMin : UnconfiguredDuration;
         fill = 0;
         percent = "0%";
-        while (currentTime < loadDuration)
+        while (!bar.done)
         {
             HandleLoadingProgress();
             Changed();
@@ -132,22 +129,8 @@ public sealed class GameSplash : SingletonMono<GameSplash>
         }
     }
 
-    /// <summary>One frame of the bar: it trails the elapsed time, moving on about a quarter of frames and pausing now and then.</summary>
-    public void HandleLoadingProgress()
-    {
-        if (Rng.Range(0, 4) == 3 && stopTimer <= 0)
-        {
-            currentProgress = MathF.Min(targetProgress, currentProgress + Rng.Range(0.001f, 0.01f));
-            if (Rng.value > 0.9f) stopTimer = Rng.Range(0.35f, 0.85f);
-        }
-        else stopTimer -= Time.deltaTime;
-        fill = Math.Clamp(fill + (currentProgress - fill) * smoothSpeed, 0, 1);
-        percent = $"{(int)(fill * 100)}%";
-        if (currentMessageIndex < loadingTxt.Length - 1 && currentProgress >= (currentMessageIndex + 1f) / loadingTxt.Length)
-            message = loadingTxt[++currentMessageIndex];
-        currentTime += Time.deltaTime;
-        targetProgress = loadDuration <= 0 ? 1 : Math.Clamp(currentTime / loadDuration, 0, 1);
-    }
+    /// <summary>One frame of the bar.</summary>
+    public void HandleLoadingProgress() => bar.Step();
 
     public void FinishLoadingPhase()
     {

@@ -13,37 +13,13 @@ public sealed partial class VehicleController
     /// <summary>Renderers whose meshes dent: the body, its glass and lamps. Each gets its own copy of the mesh.</summary>
     public MeshRenderer[] damageRenderers = [];
     /// <summary>Some dent is showing.</summary>
-    public bool damaged { get; private set; }
+    public bool damaged => dents?.damaged ?? false;
     /// <summary>Fires after each dent, with the impact speed in m/s.</summary>
     public event Action<float>? dented;
 
-    Vector3[][] originals = [];
-    Mesh[] dentMeshes = [];
+    BodyDents? dents;
 
-    void CreateDamage()
-    {
-        var n = damageRenderers.Length;
-        originals = new Vector3[n][];
-        dentMeshes = new Mesh[n];
-        for (var i = 0; i < n; i++)
-        {
-            var source = damageRenderers[i].mesh!;
-            var copy = new Mesh
-            {
-                name = source.name + "_dents",
-                vertices = (Vector3[])source.vertices.Clone(),
-                normals = source.normals,
-                uv = source.uv,
-                colors = source.colors,
-                submeshes = source.submeshes,
-                bounds = source.bounds,
-                dynamic = true,
-            };
-            damageRenderers[i].mesh = copy;
-            dentMeshes[i] = copy;
-            originals[i] = source.vertices;
-        }
-    }
+    void CreateDamage() => dents = new BodyDents(damageRenderers);
 
     // The solver stops a fast body short of what it hits, and the contact is reported only once they touch, a few
     // steps later; so a dent pairs the latest sharp change of velocity with the latest contact, whichever comes first.
@@ -88,16 +64,16 @@ public sealed partial class VehicleController
     /// <summary>Presses the body in around a world point, along a world direction, as an impact of so many m/s would.</summary>
     public void Dent(Vector3 point, Vector3 inward, float impactSpeed)
     {
-        if (dentMeshes.Length == 0 || impactSpeed < DentThreshold) return;
+        if (dents is not { meshes.Length: > 0 } body || impactSpeed < DentThreshold) return;
         var depth = MathF.Min((impactSpeed - DentThreshold) * DentPerSpeed + 0.01f, MaxDent);
         var radius = MathF.Min(DentRadius + (impactSpeed - DentThreshold) * DentRadiusPerSpeed, MaxDentRadius);
-        for (var m = 0; m < dentMeshes.Length; m++)
+        for (var m = 0; m < body.meshes.Length; m++)
         {
             var t = damageRenderers[m].transform;
             var p = t.InverseTransformPoint(point);
             var d = Vector3.Normalize(t.InverseTransformDirection(inward));
-            var verts = dentMeshes[m].vertices;
-            var rest = originals[m];
+            var verts = body.meshes[m].vertices;
+            var rest = body.originals[m];
             var hit = false;
             for (var i = 0; i < verts.Length; i++)
             {
@@ -111,64 +87,17 @@ public sealed partial class VehicleController
                 verts[i] = moved;
                 hit = true;
             }
-            if (hit) { dentMeshes[m].MarkChanged(); damaged = true; }
+            if (hit) { body.meshes[m].MarkChanged(); body.damaged = true; }
         }
         dented?.Invoke(impactSpeed);
     }
 
     /// <summary>Takes every dent out at once.</summary>
-    public void Repair()
-    {
-        for (var m = 0; m < dentMeshes.Length; m++)
-        {
-            Array.Copy(originals[m], dentMeshes[m].vertices, originals[m].Length);
-            dentMeshes[m].MarkChanged();
-        }
-        damaged = false;
-    }
+    public void Repair() => dents?.Repair();
 
-    /// <summary>The dents as vertex offsets (x, y, z per vertex of each dented mesh in turn), for saving.</summary>
-    public float[] SaveDamage()
-    {
-        var count = 0;
-        foreach (var o in originals) count += o.Length * 3;
-        var data = new float[count];
-        var k = 0;
-        for (var m = 0; m < dentMeshes.Length; m++)
-        {
-            var verts = dentMeshes[m].vertices;
-            var rest = originals[m];
-            for (var i = 0; i < verts.Length; i++)
-            {
-                var o = verts[i] - rest[i];
-                data[k++] = o.X; data[k++] = o.Y; data[k++] = o.Z;
-            }
-        }
-        return data;
-    }
+    /// <summary>The dents as vertex offsets, for saving.</summary>
+    public float[] SaveDamage() => dents?.Save() ?? [];
 
     /// <summary>Puts back dents saved by <see cref="SaveDamage"/>; data of another car's size is ignored.</summary>
-    public bool LoadDamage(float[] data)
-    {
-        var count = 0;
-        foreach (var o in originals) count += o.Length * 3;
-        if (data.Length != count) return false;
-        var k = 0;
-        var any = false;
-        for (var m = 0; m < dentMeshes.Length; m++)
-        {
-            var verts = dentMeshes[m].vertices;
-            var rest = originals[m];
-            for (var i = 0; i < verts.Length; i++)
-            {
-                var o = new Vector3(data[k], data[k + 1], data[k + 2]);
-                k += 3;
-                verts[i] = rest[i] + o;
-                any |= o != Vector3.Zero;
-            }
-            dentMeshes[m].MarkChanged();
-        }
-        damaged = any;
-        return true;
-    }
+    public bool LoadDamage(float[] data) => dents?.Load(data) ?? false;
 }

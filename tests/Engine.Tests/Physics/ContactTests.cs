@@ -138,4 +138,33 @@ public sealed class ContactTests : PhysicsTest
         StepSeconds(1f);
         Assert.True(root.transform.position.Y < -1f, "the crate falls once its platform is moved away");
     }
+
+    [Fact]
+    public void Colliders_that_touched_and_were_destroyed_are_not_kept_alive_by_the_contacts()
+    {
+        var (gone, ground) = TouchAndDestroy();
+        Steps(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.TryGetTarget(out _), "the box that touched the ground");
+        Assert.False(ground.TryGetTarget(out _), "the ground");
+    }
+
+    /// <summary>A box lands on the ground, a collision and a trigger both touch it, and then everything goes.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static (WeakReference<Collider> box, WeakReference<Collider> ground) TouchAndDestroy()
+    {
+        var ground = Ground();
+        var zone = Box("Zone", new Vector3(0, 1, 0), new Vector3(4, 4, 4));
+        zone.isTrigger = true;
+        var body = Body("Box", new Vector3(0, 0.6f, 0), Vector3.One);
+        var log = body.sceneObject.AddComponent<ContactLog>();
+        StepSeconds(0.5f);
+        Assert.Contains("collision enter Ground", log.lines);
+        Assert.Contains("trigger enter Zone", log.lines);
+        var box = body.GetComponent<Collider>()!;
+        foreach (var o in (SceneObject[])[body.sceneObject, ground.sceneObject, zone.sceneObject]) SceneObject.DestroyNow(o);
+        return (new WeakReference<Collider>(box), new WeakReference<Collider>(ground));
+    }
 }

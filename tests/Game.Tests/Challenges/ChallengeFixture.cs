@@ -134,6 +134,7 @@ public abstract class ChallengeTest : LibraryTest
 public sealed class FakeDriving : IChallengeDriving
 {
     public readonly SceneObject car = new("Car");
+    public readonly Camera chase = new SceneObject("Chase camera").AddComponent<Camera>();
     public int resets, tpsCameras, pauseCloses;
     public bool damage = true;
 
@@ -147,8 +148,8 @@ public sealed class FakeDriving : IChallengeDriving
     public float ThrottleInput { set { } }
     public float BrakeInput { set { } }
     public Transform? StartPose { get; set; }
-    public Camera? ChaseCamera => null;
-    public Transform? ChaseCameraTransform => null;
+    public Camera? ChaseCamera => chase;
+    public Transform? ChaseCameraTransform => chase.transform;
     public void ResetCarInputs() => resets++;
     public void ChangeToTPSCamera() => tpsCameras++;
     public void CloseGamePauseNoInterAds() => pauseCloses++;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine;
 using Kerbside.Game.Driving;
+using Plumet.TweenAnimation;
 using Skarn_Library.NET;
 
 namespace Kerbside.Game.Tests.Challenges;
@@ -46,6 +47,28 @@ public sealed class ChallengeFlowTests : ChallengeTest
         Seconds(0.5);
         Assert.False(popup.event_IsActive);
     }
+
+    [Fact]
+    public void Without_cinematics_the_chase_camera_films_the_countdown_and_the_finish_so_they_never_stand_on_black()
+    {
+        BuildManager();
+        manager._cooldowns = [Figure("3"), Figure("2"), Figure("1")];
+        Seconds(20.1);
+        popup.Event_OnClickAccept();
+        // The intro and its three figures take about three seconds.
+        for (var i = 0; i < 300; i++)
+        {
+            Frames(1);
+            Assert.True(driving.chase.enabled, $"the chase camera {i} frames into the countdown");
+        }
+        Assert.True(manager.IsPlayEvent());
+        PassAllCheckpoints();
+        Seconds(3);
+        Assert.True(success.sceneObject.activeSelf);
+        Assert.True(driving.chase.enabled, "the chase camera behind the result");
+    }
+
+    static TweenAnimation Figure(string text) => new SceneObject(text).AddComponent<TweenAnimation>();
 
     [Fact]
     public void A_won_time_trial_pays_base_plus_a_quarter_tripled_by_the_video_and_advances_the_kind()

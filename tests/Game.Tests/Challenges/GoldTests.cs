@@ -27,17 +27,21 @@ public sealed class GoldTests : LibraryTest
         Assert.Equal(3, manager.GoldCount);
         Assert.All(golds, g => Assert.True(g.CanClaim));
 
+        // The clock follows the machine's, so each move is set against the moment of the claim, not against a
+        // fixed offset: a slow machine must not eat into the margins below.
+        var before = DateTime.Now;
         UserGold.ClaimGold(golds[1].Id, Gold.TIME_DELAY);
-        Clock.offset = TimeSpan.FromSeconds(0.5);
+        var after = DateTime.Now;
+        Clock.offset = before + TimeSpan.FromSeconds(0.5) - DateTime.Now;
         Frames(61);
         Assert.False(golds[1].CanClaim);
         Assert.True(golds[0].CanClaim);
         Assert.Equal("00:29:59", golds[1].RemainingText());
         Assert.Equal(golds[1].RemainingText(), golds[1]._countDownTxt!.text);
 
-        Clock.offset = TimeSpan.FromMinutes(30) - TimeSpan.FromMilliseconds(50);
+        Clock.offset = before + TimeSpan.FromMinutes(30) - TimeSpan.FromMilliseconds(50) - DateTime.Now;
         Assert.False(golds[1].CanClaim);
-        Clock.offset = TimeSpan.FromMinutes(30);
+        Clock.offset = after + TimeSpan.FromMinutes(30) - DateTime.Now;
         Assert.True(golds[1].CanClaim);
 
         // The profile is saved when the game goes to the background; a new visit reads the cooldown back.

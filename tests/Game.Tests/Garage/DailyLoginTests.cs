@@ -45,7 +45,7 @@ public sealed class DailyLoginTests : GarageTest
         var skin = Day(c, 3);
         Assert.True(HomeGarage.IsOwned(skin.carId));
         c.ClaimReward();
-        Assert.Equal(GarageScreen.Customize, g.screen);
+        Assert.Equal(EUIName.CUSTOMIZE, g.screen);
         Assert.True(UserCustomize.IsUse(skin.carId, CustomizeStats.EOptionType.Skin, skin.carSkin));
         var car = Day(c, 7);
         c.ClaimReward();

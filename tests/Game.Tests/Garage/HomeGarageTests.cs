@@ -1,3 +1,5 @@
+using System.Numerics;
+using Kerbside.Content.Cars;
 using Kerbside.Engine;
 
 namespace Kerbside.Game.Tests.Garage;
@@ -16,11 +18,11 @@ public sealed class HomeGarageTests : GarageTest
         Assert.True(g.presenting);
         Seconds(4);
         Assert.False(g.presenting);
-        Assert.Equal(GarageScreen.UnlockCar, g.screen);
+        Assert.Equal(EUIName.UNLOCK_CAR, g.screen);
         Assert.True(UserTracking.GetTrackFirstCarUnlockAnimation());
         g.UnlockViewOK();
-        Assert.Equal(GarageScreen.Garage, g.screen);
-        Assert.Equal(1, g.OwnedCount);
+        Assert.Equal(EUIName.GARAGE, g.screen);
+        Assert.Equal(1, HomeGarage.OwnedCarCount());
 
         Store.SetFloat("SoundFxVolume", 0.2f);
         Restart();
@@ -81,7 +83,7 @@ public sealed class HomeGarageTests : GarageTest
         var g = Open();
         Assert.False(Store.HasKey("Showing Car"));
         Assert.Equal("rally", g.scp.carID);
-        Assert.Equal(GarageScreen.Garage, g.screen);
+        Assert.Equal(EUIName.GARAGE, g.screen);
     }
 
     [Fact]
@@ -91,12 +93,43 @@ public sealed class HomeGarageTests : GarageTest
         Restart();
         Store.SetString("Showing Car", "rally");
         var g = Open();
-        Assert.Equal(GarageScreen.DailyLogin, g.screen);
+        Assert.Equal(EUIName.DAILY_LOGIN, g.screen);
         g.BackToPrevious();
-        Assert.Equal(GarageScreen.Garage, g.screen);
+        Assert.Equal(EUIName.GARAGE, g.screen);
         Assert.Equal("rally", g.scp.carID);
+        g.BackToHome();
         g.OpenDailyLogin();
         g.BackToPrevious();
-        Assert.Equal(GarageScreen.Home, g.screen);
+        Assert.Equal(EUIName.HOME, g.screen);
+        g.BackToPrevious();
+        Assert.Equal(EUIName.DAILY_LOGIN, g.screen);
+    }
+
+    /// <summary>The body mesh of the car on show, as the showroom draws it.</summary>
+    static Mesh ShownBody(HomeGarage g) => g.cars[g.currentNumber]!.GetComponent<CarRig>()!.body.mesh!;
+
+    [Fact]
+    public void RepairTakesOutTheDentsTheCarBroughtFromTheRoadForGood()
+    {
+        var g = OpenPastFirstCar();
+        var rest = (Vector3[])ShownBody(g).vertices.Clone();
+        var rig = g.cars[g.currentNumber]!.GetComponent<CarRig>()!;
+        var offsets = new float[(rig.body.mesh!.vertices.Length + rig.glass.mesh!.vertices.Length + rig.lamps.mesh!.vertices.Length) * 3];
+        offsets[0] = -0.1f;
+        CarDamage.Save(Stats.defaultCar, offsets);
+        Store.SetInt(Stats.defaultCar + "_health", 40);
+        Restart();
+
+        g = Open();
+        Assert.True(g.NeedsRepair);
+        Assert.Equal(rest[0].X - 0.1f, ShownBody(g).vertices[0].X, 4);
+        g.Callback_RepaireCarButton();
+        Assert.False(g.NeedsRepair);
+        Assert.Equal(rest, ShownBody(g).vertices);
+        Restart();
+
+        g = Open();
+        Assert.Null(CarDamage.Load(Stats.defaultCar));
+        Assert.Equal(rest, ShownBody(g).vertices);
     }
 }

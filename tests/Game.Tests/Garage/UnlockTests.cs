@@ -28,7 +28,7 @@ public sealed class UnlockTests : GarageTest
             Assert.Equal(g.scp.carID, Store.GetString("CurrentCarID"));
             Assert.True(g.presenting);
             Seconds(12);
-            Assert.Equal(GarageScreen.UnlockCar, g.screen);
+            Assert.Equal(EUIName.UNLOCK_CAR, g.screen);
         }
     }
 
@@ -104,5 +104,31 @@ public sealed class UnlockTests : GarageTest
         g.CallBuyByAdFb();
         Assert.True(HomeGarage.IsOwned(car.carID));
         Assert.Equal(diamonds, Diamonds);
+    }
+
+    [Fact]
+    public void TheRatePopupComesOnceTheUnlockScreenHasFadedInAndOnlyUntilRated()
+    {
+        var g = OpenPastFirstCar();
+        GameManager.Ins = new SceneObject("GameManager").AddComponent(new GameManager { remoteCustomConfig = new CustomConfig { rate = true } });
+        var rate = SceneObject.FindObjectOfType<RatePopup>()!;
+        UserInventory.SetCurrency(CurrencyType.Cash, 1_000_000, false, false);
+        g.UpdateShowingCar(IndexOf(BuyMethob.Cash));
+        g.OnClickBuyBtn();
+        while (g.presenting) Frames(1);
+        Assert.Equal(EUIName.UNLOCK_CAR, g.screen);
+        Assert.False(rate.open);
+        Seconds(0.5);
+        Assert.True(rate.open);
+        rate.RateStar(5);
+        Assert.False(rate.open);
+
+        g.UnlockViewOK();
+        var next = Array.FindIndex(Stats.ListCarProperties, c => c.buyMethob == BuyMethob.Cash && !HomeGarage.IsOwned(c.carID));
+        g.UpdateShowingCar(next);
+        g.OnClickBuyBtn();
+        Seconds(12);
+        Assert.Equal(EUIName.UNLOCK_CAR, g.screen);
+        Assert.False(rate.open);
     }
 }

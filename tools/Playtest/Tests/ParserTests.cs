@@ -32,6 +32,8 @@ public sealed class ParserTests
             restart
             shot shots/garage.png
             measure 20
+            census
+            record 2.5 sounds/drive.wav
             """);
         Assert.Equal(
             [
@@ -59,7 +61,9 @@ public sealed class ParserTests
         Assert.IsType<RestartStep>(script.steps[17]);
         Assert.Equal("shots/garage.png", Assert.IsType<ShotStep>(script.steps[18]).path);
         Assert.Equal(20, Assert.IsType<MeasureStep>(script.steps[19]).seconds);
-        Assert.Equal([17, 2], script.Segments().Select(s => s.Count));
+        Assert.IsType<CensusStep>(script.steps[20]);
+        Assert.Equal(new RecordStep(2.5, "sounds/drive.wav"), script.steps[21] with { line = 0, source = "" });
+        Assert.Equal([17, 4], script.Segments().Select(s => s.Count));
         Assert.Equal(20, script.SegmentLine(1));
     }
 
@@ -91,6 +95,8 @@ public sealed class ParserTests
     [InlineData("call Shop.Buy(1, 2", "expected ',' or ')' after an argument")]
     [InlineData("print \"Cash\"", "a value begins with a type name")]
     [InlineData("clock 31", "clock +31m")]
+    [InlineData("record drive.wav", "record 20 drive.wav")]
+    [InlineData("census now", "unexpected now at the end of the line")]
     [InlineData("screen now", "unexpected now at the end of the line")]
     [InlineData("click \"DRIVE", "a text is missing its closing quote")]
     public void A_bad_line_fails_with_its_number_and_what_was_wanted(string line, string message)

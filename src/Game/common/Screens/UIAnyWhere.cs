@@ -54,6 +54,9 @@ public static class UIAnyWhere
     public static void RegisterCallBackUIClose(EUIName uiName, Action callback) => Get(uiName).OnCloseComplete += callback;
     public static void UnRegisterCallBackUIClose(EUIName uiName, Action callback) => Get(uiName).OnCloseComplete -= callback;
 
+    /// <summary>Whether a screen of that name is registered now.</summary>
+    public static bool Has(EUIName uiName) => _allAvailableUIInGames.ContainsKey(uiName);
+
     /// <summary>The screen now current, for a test or a debug view.</summary>
     public static UIBase? Current => _currentUIBase;
     public static UIBase? Previous => _previousUIBase;

@@ -15,7 +15,8 @@ public sealed partial class GameEventManager
 
     IEnumerator IECountDownStart(Action complete)
     {
-        SetChaseCamera(false);
+        // The chase camera gives way only to a cinematic that takes its place: else the countdown stands on black.
+        if (Driving.HasVideo(ChallengeDriving.VIEW, IntroViewPath)) SetChaseCamera(false);
         _infoTweenAnimation?.sceneObject.SetActive(true);
         _infoTweenAnimation?.Show();
         ToggleParentGamePlay(false);
@@ -118,7 +119,7 @@ public sealed partial class GameEventManager
 
     IEnumerator IEEndEventVideoLoop()
     {
-        SetChaseCamera(false);
+        if (Driving.HasVideo(ChallengeDriving.END, 0)) SetChaseCamera(false);
         var i = 0;
         while (true)
         {

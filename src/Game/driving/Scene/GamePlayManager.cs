@@ -95,6 +95,8 @@ public sealed class GamePlayManager : Component
         var host = new GameVehicleHost { controller = menuController };
         var built = carBuilder(id, carStartPositionMain, host);
         car = built.car;
+        // The dents the car came in with.
+        if (CarDamage.Load(id) is { } dents) car.LoadDamage(dents);
         var o = car.sceneObject;
         collision = o.AddComponent(new CarCollision { menuController = menuController, vehicleController = car });
         host.collision = collision;
@@ -175,6 +177,8 @@ public sealed class GamePlayManager : Component
 
     protected override void OnDestroy()
     {
+        // The meshes outlive the controller, which may already be gone as the scene ends.
+        if (car is not null) CarDamage.Save(TheManager.currentCarID, car.SaveDamage());
         if (Ins == this) Ins = null;
     }
 }

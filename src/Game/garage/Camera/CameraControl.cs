@@ -97,6 +97,15 @@ public sealed class CameraControl : Component
         }
     }
 
+    /// <summary>Re-aims the view last asked for at another car, where that view has a place of its own per car.</summary>
+    public static void SetPositionCameraByCar(string carId)
+    {
+        if (!_cameraControl.Alive()) return;
+        var c = _cameraControl!;
+        foreach (var p in c.cameraPositions)
+            if (p.PositionType == c._currentPositionType) c.MoveTo(p.IsCarPosition ? GetPositionByCar(p, carId) : p.Position);
+    }
+
     public static void ForcePositionCamera(EPositionType type)
     {
         if (!_cameraControl.Alive()) return;
@@ -141,6 +150,6 @@ public sealed class CameraControl : Component
         rotateAroundPivot.enableRotate = true;
         if (_currentPositionType == EPositionType.Drag || _isCustomize) return;
         SetPositionCamera(EPositionType.Drag);
-        HomeGarage.Ins?.Open(GarageScreen.ViewCar);
+        UIAnyWhere.OpenPopupAndCloseAllPopup(EUIName.VIEW_CAR);
     }
 }

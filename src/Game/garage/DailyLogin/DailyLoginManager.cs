@@ -60,6 +60,9 @@ public sealed class DailyLoginManager : Component
             if (StateOf(d) == DayState.Claimable) { _claimStats = d; break; }
     }
 
+    /// <summary>The calendar screen opens: the days are read afresh.</summary>
+    public void ReloadContent() => UpdateAllElement();
+
     public bool CanClaim()
     {
         UpdateAllElement();
@@ -79,7 +82,7 @@ public sealed class DailyLoginManager : Component
                 UserCustomize.SetUse(a.carId, EOptionType.Skin, a.carSkin);
                 UserCustomize.Save();
                 Claimed(a);
-                _homeGarage.Open(GarageScreen.Customize);
+                UIAnyWhere.OpenPopupAndCloseAllPopup(EUIName.CUSTOMIZE);
                 return;
             case DailyLoginStats.ERewardType.Car:
                 GarageAds.Interstitial("menu_back");
