@@ -168,7 +168,13 @@ public static class DrivingHud
         size = new Vector2(ArrowSize),
         then = o =>
         {
-            var arrow = o.AddComponent(new ArrowsControlButton { left = left, right = !left });
+            // An amber glow behind the arrow's icon while it is held, faded by the arrow itself.
+            var glow = Theme.Node("Cover", o.transform);
+            glow.Stretch(0, 0, 0, 0);
+            glow.transform.SetAsFirstSibling();
+            var cover = Theme.AddImage(glow.sceneObject, Theme.Rounded, Theme.Amber with { a = 0f });
+            cover.raycastTarget = false;
+            var arrow = o.AddComponent(new ArrowsControlButton { left = left, right = !left, cover = cover });
             o.AddComponent(new HeldState { control = o.GetComponent<HoldControl>()!, press = arrow.OnPress });
         },
     };

@@ -53,6 +53,7 @@ public static class DrivingScene
         });
         var gps = map.gpsCam;
         controller.mirrorCam = Mirror(o.transform);
+        ZoneSounds.Fit(controller, o.transform);
         var hud = DrivingHud.Build(controller, gps.Alive() ? gps!.sceneObject.GetComponent<Camera>()?.targetTexture : null,
             controller.mirrorCam.sceneObject.GetComponent<Camera>()!.targetTexture);
         ChallengeMarker(hud);

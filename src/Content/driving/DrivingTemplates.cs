@@ -1,6 +1,8 @@
 using System.Numerics;
+using Kerbside.Content.Cars;
 using Kerbside.Content.Map;
 using Kerbside.Engine;
+using Kerbside.Game.Driving;
 using Kerbside.Kits.Effects;
 
 namespace Kerbside.Content.Driving;
@@ -29,6 +31,82 @@ public static class DrivingTemplates
         Resources.Register(TntEffect, () => new Template("TntEffect", Blast));
         Resources.Register(PointBoxPieces, () => new Template("PointBoxPieces", () => Pieces("PointBoxPieces", PointMat)));
         Resources.Register(AntiBoxPieces, () => new Template("AntiBoxPieces", () => Pieces("AntiBoxPieces", AntiMat)));
+        Resources.Register(NavArrow, () => new Template("NavArrow", BuildNavArrow));
+        Resources.Register(RimSparkle, () => new Template("RimSparkle", Sparks));
+        Resources.Register(RimOuter, () => new Template("RimOuter", BareRim));
+        Resources.Register(EngineCrashedSmoke, () => new Template("EngineCrashedSmoke", WreckSmoke));
+    }
+
+    public const string NavArrow = "Misc/NavArrow", RimSparkle = "Misc/RimSparkle", RimOuter = "Misc/RimOuter", EngineCrashedSmoke = "Misc/EngineCrashedSmoke";
+    static readonly Material ArrowMat = new("nav arrow", ShaderKind.Unlit) { color = Color.Hex("#FFC708") };
+    static readonly Material SparkMat = new("rim sparks", ShaderKind.Additive) { transparent = true, renderQueue = 3110 };
+    static readonly Material ScrapedSteel = new("scraped rim") { color = Color.Hex("#5E6166"), metallic = 0.9f, smoothness = 0.35f };
+
+    /// <summary>A flat chevron that floats over the car and turns to the way to go.</summary>
+    static SceneObject BuildNavArrow()
+    {
+        var o = new SceneObject("NavArrow");
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0, 0, -0.35f), new Vector3(0.35f, 0.12f, 0.8f));
+        using (b.Place(Matrix4x4.CreateRotationY(MathF.PI / 4) * Matrix4x4.CreateTranslation(0, 0, 0.2f)))
+            b.Box(Vector3.Zero, new Vector3(0.75f, 0.12f, 0.75f));
+        o.AddComponent(new MeshRenderer { mesh = b.ToMesh("nav arrow"), sharedMaterial = ArrowMat, castShadows = false });
+        o.AddComponent(new Kerbside.Game.Driving.NavArrow { above = new Vector3(0, 2.4f, 0) });
+        return o;
+    }
+
+    /// <summary>Short-lived hot sparks, white at birth and burning out orange, that fall as they fly.</summary>
+    static SceneObject Sparks()
+    {
+        var o = new SceneObject("RimSparkle");
+        var cloud = new SceneObject("Sparks", o.transform).AddComponent(new ParticleCloud
+        {
+            leaveParent = true,
+            capacity = 120,
+            lifetime = 0.5f,
+            startSize = 0.12f,
+            endSize = 0.04f,
+            buoyancy = -3f,
+            drag = 0.6f,
+            startColor = new Color(1f, 0.95f, 0.7f, 1f),
+            endColor = new Color(1f, 0.45f, 0.08f, 0f),
+            material = SparkMat,
+        });
+        var emitter = o.AddComponent(new ParticleEmitter { cloud = cloud, speed = 2.5f, scatter = 1.4f, radius = 0.05f, startSizeMin = 0.1f, startSizeMax = 0.16f });
+        o.AddComponent(new RimSparks { emitter = emitter, rimRadius = TyreModels.RimRadius });
+        return o;
+    }
+
+    /// <summary>The rim's scraped steel lip, where the tyre was: a thin band at the rim's edge.</summary>
+    static SceneObject BareRim()
+    {
+        var o = new SceneObject("RimOuter");
+        var b = new MeshBuilder();
+        b.Cylinder(new Vector3(-TyreModels.Width * 0.45f, 0, 0), new Vector3(TyreModels.Width * 0.45f, 0, 0), TyreModels.RimRadius * 1.02f, 20, caps: false);
+        o.AddComponent(new MeshRenderer { mesh = b.ToMesh("bare rim"), sharedMaterial = ScrapedSteel });
+        return o;
+    }
+
+    /// <summary>Thick black smoke pouring from a wrecked engine bay.</summary>
+    static SceneObject WreckSmoke()
+    {
+        var o = new SceneObject("EngineCrashedSmoke");
+        var cloud = new SceneObject("Smoke", o.transform).AddComponent(new ParticleCloud
+        {
+            leaveParent = true,
+            capacity = 140,
+            lifetime = 1.6f,
+            startSize = 0.35f,
+            endSize = 1.4f,
+            buoyancy = 2.2f,
+            drag = 1.1f,
+            startColor = new Color(0.08f, 0.08f, 0.09f, 0.45f),
+            endColor = new Color(0.3f, 0.3f, 0.32f, 0f),
+        });
+        var smoke = new SceneObject("Source", o.transform);
+        smoke.transform.localPosition = new Vector3(0, 0.9f, 1.3f);
+        smoke.AddComponent(new ParticleEmitter { cloud = cloud, rateOverTime = 16f, speed = 1.6f, scatter = 0.35f, radius = 0.25f }).Play();
+        return o;
     }
 
     /// <summary>A ball of fire that rises and fades into a cloud of dark smoke.</summary>

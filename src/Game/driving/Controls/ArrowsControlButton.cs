@@ -22,7 +22,7 @@ public sealed class ArrowsControlButton : Component
     {
         if (right) rpressing = down;
         if (left) lpressing = down;
-        if (cover.Alive()) cover!.color = cover.color with { a = down ? 0.5f : 0f };
+        if (cover.Alive()) PedalPress.Light(cover!, down);
     }
 
     protected override void OnFrame()

@@ -10,6 +10,7 @@ public sealed class BrakeButton : Component
         if (TheManager.vehicleController is CarPhysics car) car.brakeInput = down ? 1f : 0f;
         TheManager.SetBrakeMaterial(down ? 1f : TheManager.brakeLightsOnDefaultEmmision);
         TheManager.SetActiveLensFlares(down);
+        PedalPress.Squash(transform, down);
     }
 
     protected override void OnBackground(bool paused)

@@ -16,6 +16,7 @@ public sealed class GasButton : Component
     {
         direction = down ? Rise : Fall;
         pressed = down;
+        PedalPress.Squash(transform, down);
     }
 
     protected override void OnFrame()

@@ -159,6 +159,7 @@ public sealed class CarCollision : Component
         {
             destrucibleProp = template.Instantiate(box.transform.position, yaw);
             destrucibleProp.transform.localScale = box.transform.localScale;
+            destrucibleProp.GetComponent<IThrownBySpeed>()?.TakeCarSpeed(car.speed);
         }
         SceneObject.Destroy(box);
         car.rigid.AddRelativeForce(new Vector3(0, 0, -BoxPush));

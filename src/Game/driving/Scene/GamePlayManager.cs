@@ -64,6 +64,8 @@ public sealed class GamePlayManager : Component
             trafficPlayerLink.player = TheManager.carObject.transform;
             trafficPlayerLink.viewCamera = TheManager.mainGamePlayCam;
         }
+        // Sounds a speed camera or a cut scene silenced on the way out of the last drive come back with the new car.
+        menuController.EnableCarSounds(true);
         TheManager.RefillNOSTank();
         TheManager.menuController = menuController;
         menuController.gpm = this;
@@ -117,6 +119,9 @@ public sealed class GamePlayManager : Component
         }
         TheManager.InstantiateBodyParts(customizeUpdate);
         TheManager.SetCarPerformance();
+        // Camber places each wheel out from the track this car was built with: without it the wheels meet on the centre line, inside the body.
+        TheManager.stockFrontPositionX = car.wheels[1].transform.localPosition.X;
+        TheManager.stockRearPositionX = car.wheels[3].transform.localPosition.X;
         TheManager.SetSuspension(Store.GetFloat(id + "CurrentCamberValue"), TheManager.ClampSuspension(Store.GetFloat(id + "CurrentSuspensionHeightValue")));
 
         chase = ChaseCamera.Create();

@@ -8,6 +8,8 @@ public sealed partial class MenuController
 {
     /// <summary>Seconds a notice stays on screen; a message stays a fifth of a second per letter.</summary>
     const float NoticeSeconds = 2.2f;
+    /// <summary>Seconds a message stays at the least.</summary>
+    const float ShortestMessage = 1f;
     /// <summary>Level points for a cash pickup and for a diamond.</summary>
     const int CashLevelPoints = 10, DiamondLevelPoints = 100;
     /// <summary>Seconds a restart zone holds the car before putting it back, and metres above the restart point.</summary>
@@ -74,11 +76,13 @@ public sealed partial class MenuController
     }
 
     /// <summary>A message in the notice line, for a fifth of a second per letter (half a second before the league starts).</summary>
-    public void OpenMessage(string text)
-    {
-        var seconds = eventLevel == 0 ? text.Length / 2 : text.Length / 5;
-        Notice(text, "info", Theme.Amber, MathF.Max(seconds, NoticeSeconds));
-    }
+    public void OpenMessage(string text) => Notice(text, "info", Theme.Amber, MessageSeconds(text, eventLevel));
+
+    /// <summary>
+    /// Whole seconds, a fifth of the letters (half before the league starts); never under <see cref="ShortestMessage"/>,
+    /// which a word of fewer than five letters would otherwise fall to: gone before it is seen.
+    /// </summary>
+    public static float MessageSeconds(string text, int level) => MathF.Max(level == 0 ? text.Length / 2 : text.Length / 5, ShortestMessage);
 
     public IEnumerator OpenMessageYield(float seconds, string text)
     {
@@ -89,6 +93,18 @@ public sealed partial class MenuController
     public void DisableMessage()
     {
         if (shownMessage.Alive()) SceneObject.Destroy(shownMessage!);
+    }
+
+    /// <summary>The arrow over the car that points the way to <paramref name="target"/>; it replaces the last one.</summary>
+    public void InstantiateNavArrow(Transform? target, Transform? carTransform)
+    {
+        if (navArrow.Alive()) SceneObject.Destroy(navArrow!);
+        navArrow = Resources.Load<Template>(NavArrowPath)?.Instantiate();
+        if (navArrow?.GetComponent<NavArrow>() is { } arrow)
+        {
+            arrow.target = target;
+            arrow.carTransform = carTransform;
+        }
     }
 
     /// <summary>One pill under the mission line; a new one replaces the last.</summary>
@@ -121,6 +137,20 @@ public sealed partial class MenuController
         if (faderpanel.Alive()) faderpanel!.SetActive(false);
     }
 
+    /// <summary>Seconds of game time after entering a no-gravity zone before its floating hum starts, once the lift has sounded.</summary>
+    const float GravityHumDelay = 0.87f;
+    const string GravitySoundPath = "Misc/GravitySound";
+    const string NavArrowPath = "Misc/NavArrow", RimSparksPath = "Misc/RimSparkle", RimOuterPath = "Misc/RimOuter", EngineSmokePath = "Misc/EngineCrashedSmoke";
+    /// <summary>Metres the headlights reach out of town, and how many times further than in town the camera sees there.</summary>
+    const float OpenHeadlightRange = 150f, OffroadFar = 2.2f, AirportFar = 3f;
+    SceneObject? navArrow;
+    /// <summary>The rear-left and rear-right sparks and bare rims of burst tyres.</summary>
+    readonly SceneObject?[] burstSparks = new SceneObject?[2], rimOuts = new SceneObject?[2];
+    /// <summary>The screen's flashes for a double score, a repair and new tyres.</summary>
+    public SceneObject? doubleScoreEffect, repairEffect, tireEffect;
+    Routine? gravityCo;
+    SceneObject? gravitySoundObject;
+
     public void EnterNoGravityZone()
     {
         if (!car.Alive()) return;
@@ -128,6 +158,16 @@ public sealed partial class MenuController
         TheManager.dontApplyDownforce = true;
         if (gravityEffect.Alive()) gravityEffect!.SetActive(true);
         gravityLoopSound?.Play();
+        StopRoutine(gravityCo);
+        gravityCo = StartRoutine(GravityEffect());
+    }
+
+    IEnumerator GravityEffect()
+    {
+        yield return new WaitSeconds(GravityHumDelay);
+        if (gravitySoundObject.Alive()) gravitySoundObject!.SetActive(true);
+        else gravitySoundObject = Resources.Load<Template>(GravitySoundPath)?.Instantiate(transform);
+        gravityCo = null;
     }
 
     public void ExitNoGravityZone()
@@ -136,6 +176,9 @@ public sealed partial class MenuController
         car.rigid.useGravity = true;
         TheManager.dontApplyDownforce = false;
         if (gravityEffect.Alive()) gravityEffect!.SetActive(false);
+        if (gravitySoundObject.Alive()) gravitySoundObject!.SetActive(false);
+        StopRoutine(gravityCo);
+        gravityCo = null;
         gravityDownSound?.Play();
     }
 
@@ -163,7 +206,18 @@ public sealed partial class MenuController
 
     public void DisablePort() { }
     public void EnablePort() => Show(gpm.portParent, true);
-    public void DisableCity() { }
+    /// <summary>
+    /// Out of town the view opens: the headlights reach further and the chase camera sees further, the most over the
+    /// airfield's flat ground. The city itself stays, for the player can still see it.
+    /// </summary>
+    public void DisableCity()
+    {
+        if (gpm.cityParent is not { activeSelf: true }) return;
+        var far = gpm.airportParent is { activeSelf: true } ? AirportFar : gpm.offroadParent is { activeSelf: true } ? OffroadFar : 0f;
+        if (far == 0f) return;
+        if (TheManager.headLight.Alive()) TheManager.headLight!.range = OpenHeadlightRange;
+        if (chase.Alive()) chase!.cam.farClipPlane = defaultCameraFar * far;
+    }
     public void EnableOffroad() => Show(gpm.offroadParent, true);
     public void DisableAirport() { }
     public void EnableAirport() => Show(gpm.airportParent, true);
@@ -174,6 +228,23 @@ public sealed partial class MenuController
     {
         if (TheManager.burnedTires) return;
         TheManager.burnedTires = true;
+        for (var k = 0; k < 2; k++)
+        {
+            var i = k + 2;
+            var rim = TheManager.rims[i];
+            if (TheManager.tires[i].Alive()) TheManager.tires[i]!.SetActive(false);
+            if (!rim.Alive()) continue;
+            // The sparks hang on the rim's wheel mount, so that they follow the wheel; the bare rim rolls with the rim.
+            var mount = rim!.transform.parent;
+            burstSparks[k] = Resources.Load<Template>(RimSparksPath)?.Instantiate(mount);
+            rimOuts[k] = Resources.Load<Template>(RimOuterPath)?.Instantiate(rim.transform);
+            if (rimOuts[k] is { } outer)
+            {
+                outer.transform.localPosition = Vector3.Zero;
+                outer.transform.localRotation = Quaternion.Identity;
+                outer.transform.localScale = Vector3.One;
+            }
+        }
         physics?.ApplyWheelBehaviour();
         tireBlowSound?.Play();
         Notice("TYRES BURST", "reset", Theme.Danger);
@@ -183,9 +254,17 @@ public sealed partial class MenuController
     {
         remainingTireTime = TheManager.tireTime;
         if (trigger.Alive()) trigger!.SetActive(false);
+        Show(tireEffect, true);
         Notice("NEW TYRES", "rim", Theme.Amber);
         if (!TheManager.burnedTires) return;
         TheManager.burnedTires = false;
+        for (var k = 0; k < 2; k++)
+        {
+            if (burstSparks[k].Alive()) SceneObject.Destroy(burstSparks[k]!);
+            if (rimOuts[k].Alive()) SceneObject.Destroy(rimOuts[k]!);
+            burstSparks[k] = rimOuts[k] = null;
+            if (TheManager.tires[k + 2].Alive()) TheManager.tires[k + 2]!.SetActive(true);
+        }
         physics?.ApplyWheelBehaviour();
     }
 
@@ -198,7 +277,18 @@ public sealed partial class MenuController
         Notice("REPAIRED", "wrench", Theme.Cash);
     }
 
-    public void CrashedCarFinished() { }
+    /// <summary>A wrecked engine smokes: the smoke rides with the car.</summary>
+    public void CrashedCarFinished()
+    {
+        if (!TheManager.carObject.Alive()) return;
+        var t = TheManager.carObject!.transform;
+        Resources.Load<Template>(EngineSmokePath)?.Instantiate(t.position, t.rotation, t);
+    }
 
-    public void DisableEffects() { }
+    public void DisableEffects()
+    {
+        Show(doubleScoreEffect, false);
+        Show(repairEffect, false);
+        Show(tireEffect, false);
+    }
 }

@@ -131,7 +131,15 @@ public sealed partial class MenuController
             scorePopup!.SetActive(true);
             scorePopup.transform.localScale = new Vector3(driftEventMode ? 1.2f : 1f);
         }
+        // A drift the wrong way round a drift challenge's course scores nothing, and shows nothing.
+        if (!driftEventMode || !WrongWay) return;
+        if (scorePopup.Alive()) scorePopup!.SetActive(false);
+        scoreToShow = 0;
     }
+
+    /// <summary>True while the car drives the wrong way round a challenge's course, as its warning shows.</summary>
+    public bool wrongWay;
+    bool WrongWay => wrongWay || GameEventManager.Ins?.WrongWayParent is { activeSelf: true };
 
     public void DriftingScore() => ShowScore(driftTitles, "DRIFT", 5f);
 

@@ -26,6 +26,8 @@ public sealed partial class MenuController : Component
     public static MenuController? Ins;
     /// <summary>The chase camera's third-person field of view at scene start: the nitro and boosters return to it.</summary>
     public static float defMinFOV = 60f, defMaxFOV = 72f;
+    /// <summary>How far the chase camera sees in town, at scene start.</summary>
+    public float defaultCameraFar = 1200f;
 
     // ---- scene data ----
 
@@ -101,6 +103,7 @@ public sealed partial class MenuController : Component
         {
             defMinFOV = chase!.minFOV;
             defMaxFOV = chase.maxFOV;
+            defaultCameraFar = chase.cam.farClipPlane;
         }
         bestDriftScore = Store.GetFloat(CarId + "BestDrift");
         bestJumpScore = Store.GetFloat(CarId + "BestJump");
@@ -257,7 +260,7 @@ public sealed partial class MenuController : Component
 
     public void GearDown()
     {
-        if (car is not null && car.currentGear > 0) car.ChangeGear(car.currentGear - 1);
+        if (car is not null && car.currentGear >= 0) car.ChangeGear(car.currentGear - 1);
     }
 
     public void SetCarLife(int n) => carLife += n;
