@@ -91,11 +91,16 @@ public sealed partial class HomeGarage : Component
         CameraControl.ForcePositionCamera(CameraControl.EPositionType.Home);
         if (!UserTracking.GetTrackFirstUnlockCar())
         {
-            StartRoutine(FirstCarPresentation());
+            _firstUnlockCar = true;
+            UserTracking.CompleteTrackFirstUnlockCar();
+            UserTracking.Save();
+            presenting = true;
+            AfterFlash(static g => g.StartRoutine(g.FirstCarPresentation()));
             return;
         }
         StartRoutine(WaitLoadCar());
         StartRoutine(ReportHomeShown());
+        FadeLaunchCanvas(LaunchFadeLater);
         bgMusic?.Play();
     }
 
