@@ -49,7 +49,7 @@ public static class DailyLoginView
             DailyLoginStats.ERewardType.Car => new Body("<sprite name=car> " + (GameStats.Ins.GetCarPropertiesById(d.carId)?.nameCar ?? d.carId).ToUpperInvariant()) { align = TextAlign.Center, fontSize = Theme.SmallSize },
             _ => new Body("<sprite name=paint> SKIN") { align = TextAlign.Center },
         };
-        reward.then = o => o.AddComponent(new DailyLoginElement { _dailyLoginManager = calendar, _dailyDay = place, _contentReward = o.transform });
+        reward.then = o => o.AddComponent(new PopInTurn { startedAt = calendar.showStartedAt, turn = place });
         card.Add(reward);
         card.Add(new Body(state switch { DayState.Claimed => "<sprite name=check> CLAIMED", DayState.Locked => "<sprite name=lock>", _ => "" })
         { align = TextAlign.Center, color = state == DayState.Claimed ? Theme.Cash : Theme.TextDim, fontSize = Theme.SmallSize });

@@ -167,7 +167,8 @@ public sealed partial class HomeGarage : Component
             car.SetActive(false);
             cars[i] = car;
         }
-        carShowing = Store.GetString("Showing Car");
+        // The very first visit presents the car the player starts with; a car shown from the road waits for the next.
+        carShowing = UserTracking.GetTrackFirstUnlockCar() ? Store.GetString("Showing Car") : "";
         if (carShowing.Length > 0)
         {
             Store.DeleteKey("Showing Car");
