@@ -38,13 +38,14 @@ public sealed class Census
     /// <summary>Subscribers whose object was destroyed, by where they are held: always a leak.</summary>
     public readonly List<string> dead = new();
     public double heapMb, rssMb;
+    public int atlasPages;
 
     static List<FieldInfo>? staticFields;
     static readonly Dictionary<Type, FieldInfo[]> delegateFields = new();
 
     public static Census Take(GameHost host)
     {
-        var census = new Census { heapMb = HeapMb() };
+        var census = new Census { heapMb = HeapMb() - AtlasMb() };
         // What the game let go of, the GPU lets go of too, before its lists are counted.
         if (host.HasWindow) Renderer.SweepGpu();
         long objects = 0, components = 0, instanceSubscribers = 0;
@@ -60,6 +61,7 @@ public sealed class Census
         long entries = 0;
         foreach (var (name, count) in census.statics) if (!name.EndsWith(')')) entries += count;
         census.counts.Add(("static_entries", entries));
+        census.atlasPages = UiAtlas.pageCount;
         if (host.HasWindow)
         {
             census.counts.Add(("gpu_meshes", GpuMesh.held));
@@ -79,6 +81,18 @@ public sealed class Census
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         return GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024.0);
+    }
+
+    /// <summary>
+    /// The interface atlas is a cache with an end: each sprite is drawn once for each size step that it is shown at,
+    /// and which steps a run meets, and when, hangs on timing (a busy machine's threads answer late). A new page is a
+    /// block of 16 MB, so it is counted on its own line and kept out of the heap.
+    /// </summary>
+    static double AtlasMb()
+    {
+        long bytes = 0;
+        for (var i = 0; i < UiAtlas.pageCount; i++) bytes += UiAtlas.PageTexture(i).pixels.LongLength * sizeof(uint);
+        return bytes / (1024.0 * 1024.0);
     }
 
     /// <summary>Components in a hook list, the gaps that removals leave aside.</summary>
@@ -184,7 +198,7 @@ public sealed class Census
     {
         var line = new StringBuilder();
         foreach (var (name, count) in counts) line.Append(CultureInfo.InvariantCulture, $"{name}={count} ");
-        line.Append(CultureInfo.InvariantCulture, $"dead_subscribers={dead.Count} heap_mb={heapMb:0.0} rss_mb={rssMb:0}");
+        line.Append(CultureInfo.InvariantCulture, $"dead_subscribers={dead.Count} heap_mb={heapMb:0.0} atlas_pages={atlasPages} rss_mb={rssMb:0}");
         return line.ToString();
     }
 

@@ -95,7 +95,8 @@ public sealed class AdsDemoScene : SceneDefinition
             },
         }.Build();
         Theme.AddImage(page, null, Theme.Ink).raycastTarget = true;
-        RelocationSlotsView.Build(page.transform, Place.Center.Offset(0, 40), new Vector2(640, 660), 2);
+        // Between the title and the banner along the bottom.
+        RelocationSlotsView.Build(page.transform, Place.Center.Offset(0, -80), new Vector2(640, 660), 2);
         page.SetActive(false);
         return page;
     }

@@ -44,7 +44,9 @@ public static class ChallengeScene
         var options = PausePanel.Build(canvas, m, manager, mileage, gold.GetComponent<GoldManager>()!);
         var offer = popup._eventPopupAnim?.sceneObject;
         var offerGroup = offer?.GetComponent<CanvasGroup>() ?? offer?.AddComponent<CanvasGroup>();
-        GamePausePanel.Build(canvas, m, manager, mileage, gold.GetComponent<GoldManager>(), hud, offerGroup, options.shared);
+        var pause = GamePausePanel.Build(canvas, m, manager, mileage, gold.GetComponent<GoldManager>(), hud, offerGroup, options.shared);
+        pause._settingGameplay = options;
+        options.gamePause = pause;
         return manager;
     }
 

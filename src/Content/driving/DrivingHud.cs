@@ -54,6 +54,8 @@ public static class DrivingHud
         Steering(t, m);
         Speed(t, m);
         Pedals(t, m);
+        // The break ad's warning: the break countdown runs only while this overlay exists.
+        AdBreakDisplay.Build(t);
         Popups(t, m);
         Pause(t, m);
         m.heldControls = root.GetComponentsInChildren<HeldState>(true);

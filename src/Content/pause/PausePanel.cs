@@ -82,7 +82,7 @@ public static class PausePanel
                             children =
                             {
                                 new SecondaryButton("GARAGE", () => setting.BackToGaraSetting()) { name = "GARAGE", icon = "garage", size = new Vec(360, Theme.ButtonHeight) },
-                                Resume(m),
+                                Resume(() => setting.ClosePanel()),
                             },
                         },
                         new Row
@@ -93,7 +93,7 @@ public static class PausePanel
                             {
                                 new SecondaryButton("LEAVE", () => setting.LeaveBtn()) { name = "LEAVE", icon = "back", size = new Vec(300, Theme.ButtonHeight) },
                                 new SecondaryButton("RETRY", () => setting.RetryBtn()) { name = "RETRY", icon = "reset", size = new Vec(300, Theme.ButtonHeight) },
-                                Resume(m),
+                                Resume(() => setting.ClosePanel()),
                             },
                         },
                     },
@@ -132,7 +132,7 @@ public static class PausePanel
         return setting;
     }
 
-    static Widget Resume(MenuController m) => new PrimaryButton("RESUME", m.Resume) { name = "RESUME", icon = "play", altKey = Key.Escape, size = new Vec(360, Theme.ButtonHeight) };
+    static Widget Resume(Action close) => new PrimaryButton("RESUME", close) { name = "RESUME", icon = "play", altKey = Key.Escape, size = new Vec(360, Theme.ButtonHeight) };
 
     internal static Widget Heading(string text) => new Body(text) { color = Theme.Amber, face = FontFace.Heading, size = new Vec(ColumnWidth, 40) };
 

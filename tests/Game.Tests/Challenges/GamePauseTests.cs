@@ -12,7 +12,10 @@ public sealed class GamePauseTests : ChallengeTest
     CanvasGroup hud = null!, offer = null!;
     MissionMileage mileage = null!;
 
-    void Build(float kilometres = 0)
+    MenuController? controller;
+    SettingGameplay options = null!;
+
+    void Build(float kilometres = 0, bool withOptions = false)
     {
         UserMission.GetMissionData().Mileage.Kilometer = kilometres;
         BuildManager(root => mileage = root.AddComponent(new MissionMileage { _gameEventManager = manager, _eventPopup = popup }));
@@ -20,8 +23,26 @@ public sealed class GamePauseTests : ChallengeTest
         hud = new SceneObject("Hud", canvas).AddComponent<CanvasGroup>();
         offer = new SceneObject("Offer", canvas).AddComponent<CanvasGroup>();
         offer.alpha = 0.5f;
-        var shared = canvas.sceneObject.AddComponent<GarageSetting>();
-        pause = GamePausePanel.Build(canvas, null, manager, mileage, null, hud, offer, shared);
+        GarageSetting shared;
+        if (withOptions)
+        {
+            var gameplay = new SceneObject("Gameplay");
+            gameplay.SetActive(false);
+            controller = new SceneObject("Controller").AddComponent<MenuController>();
+            controller.gpm = gameplay.AddComponent<GamePlayManager>();
+            // As in the scene, the panels are built before their canvas wakes.
+            canvas.sceneObject.SetActive(false);
+            options = PausePanel.Build(canvas, controller, manager, mileage, null);
+            shared = options.shared;
+        }
+        else shared = canvas.sceneObject.AddComponent<GarageSetting>();
+        pause = GamePausePanel.Build(canvas, controller, manager, mileage, null, hud, offer, shared);
+        if (withOptions)
+        {
+            pause._settingGameplay = options;
+            options.gamePause = pause;
+            canvas.sceneObject.SetActive(true);
+        }
         Frames(2);
     }
 
@@ -142,5 +163,52 @@ public sealed class GamePauseTests : ChallengeTest
         pause.ReloadContent();
         Assert.Equal(2, rows.childCount);
         Assert.NotNull(rows.GetChild(0).sceneObject.GetComponent<MissionElement>());
+    }
+
+    [Fact]
+    public void The_driving_options_ask_for_an_advertisement_at_each_way_in_and_out_and_act_when_it_is_refused()
+    {
+        Build(withOptions: true);
+        var asked = 0;
+        Action<string> count = line => { if (line.Contains(GamePause.Placement)) asked++; };
+        Skarn_Library.Common.Skarn_Event.Common.FA_UpdateStatus += count;
+        try
+        {
+            // From the pause key's panel: one request, then this panel in its place with the clock still held.
+            pause.OpenPauseNoAds();
+            pause.OpenGameplaySettings();
+            Assert.Equal(1, asked);
+            Assert.True(controller!.paused);
+            Assert.False(pause.isOpen);
+            Assert.Equal(0f, Time.timeScale);
+
+            var type = options.controllerType;
+            options.SetControl(1);
+            Assert.Equal((2, (type + 1) % 3), (asked, options.controllerType));
+
+            options.ClosePanel();
+            Assert.Equal(3, asked);
+            Assert.False(controller.paused);
+            Assert.Equal(1f, Time.timeScale);
+
+            // Leave in a challenge: one request for the leave and a second for the close.
+            popup.ActivateEventTriggerParent(Copy("TimeTrial_0"), false);
+            AcceptAndRunIntro();
+            options.OpenPanel();
+            Assert.True(controller.paused);
+            options.LeaveBtn();
+            Assert.Equal(6, asked);
+            FramesUntil(() => !manager.IsPlayEvent());
+            Assert.False(controller.paused);
+            Assert.Equal(1f, Time.timeScale);
+
+            options.OpenPanel();
+            options.BackToGaraSetting();
+            Assert.Equal(8, asked);
+        }
+        finally
+        {
+            Skarn_Library.Common.Skarn_Event.Common.FA_UpdateStatus -= count;
+        }
     }
 }

@@ -47,4 +47,23 @@ public sealed class BreakAdsTests : AdsTest
         Until(() => presenter.fullScreenCount == 1, "the break ad");
         Assert.Equal(AdsManager.BreakPlacement, AdsManager.LastInterstitialPos);
     }
+
+    [Fact]
+    public void An_overlay_made_before_the_ads_start_still_lets_the_break_count()
+    {
+        // A scene started on its own builds its screen, and with it the overlay, before the ads object exists.
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        AdBreakDisplay.Build(canvas.transform);
+        var remote = Config(c => c["ads_config"] = new
+        {
+            typeMediation = 0,
+            interstitial = new { isEnable = true, posInfos = Array.Empty<object>(), breakAd = new { isUse = true, notiTimeBeforeBreakAd = 5, breakTime = 90 } },
+        });
+        StartAds(InitNetType.RemoteConfigs, remote, asset: a => { a.breakAdsIgnoreTimeScale = false; return a; });
+        var driver = BreakAdsInterstitial.Ins!;
+        Assert.False(driver.IsPause);
+        Until(() => driver.Timer > 0, "the countdown");
+    }
 }

@@ -28,6 +28,8 @@ public sealed class GamePause : Component
     public Label? _challengeCountTxt, _distanceTxt, _cashCollectTxt;
     /// <summary>The scene controller: the car, its sounds, the drive-in challenges and the second stack.</summary>
     public MenuController? _menuController;
+    /// <summary>The scene controller's own settings panel (units, sensitivity, camera distance).</summary>
+    public SettingGameplay? _settingGameplay;
 
     // ---- state ----
     readonly HiddenGroup[] hidden = new HiddenGroup[3];
@@ -132,12 +134,10 @@ public sealed class GamePause : Component
         _gameSettings.CloseSetting();
     });
 
-    /// <summary>The scene controller's own settings (units, sensitivity, camera distance) in place of this stack.</summary>
+    /// <summary>The scene controller's own settings in place of this stack; that panel closes this one when it opens.</summary>
     public void OpenGameplaySettings()
     {
-        if (!_menuController.Alive()) return;
-        CloseGamePauseNoInterAds();
-        _menuController!.OpenPauseGeneral();
+        if (_settingGameplay.Alive()) _settingGameplay!.OpenPanel();
     }
 
     // ---- leaving ----

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kerbside.Engine;
+using Skarn_Library.NET;
 
 namespace Kerbside.Game.Driving;
 
@@ -25,6 +26,8 @@ public sealed class SettingGameplay : Component
     public GameEventManager? gameEventManager;
     public MissionMileage? missionMileage;
     public GoldManager? goldManager;
+    /// <summary>The pause key's panel, closed when this one opens in its place.</summary>
+    public GamePause? gamePause;
     /// <summary>The volumes, control type and graphics level, shared with the garage's settings.</summary>
     public GarageSetting shared = null!;
     public SceneObject? pauseChallangeParent, pauseFreeroamParent;
@@ -46,6 +49,25 @@ public sealed class SettingGameplay : Component
     {
         if (Store.GetString(DistanceUnitKey, "KM") == "KM") UseKM(); else UseMile();
         for (var i = 0; i < sensitivity.Length; i++) sensitivity[i] = Store.GetFloat(SensitivityKeys[i]);
+    }
+
+    // ---- opening and closing ----
+
+    public void OpenPanel() => AdsManager.ShowInterstitial(GamePause.Placement, Open);
+
+    public void ClosePanel() => AdsManager.ShowInterstitial(GamePause.Placement, Close);
+
+    void Open()
+    {
+        // A completion that comes after the scene went, or finds the panel open already, has nothing to do.
+        if (!this.Alive() || !menuController.Alive() || menuController.paused) return;
+        if (gamePause.Alive()) gamePause!.CloseGamePauseNoInterAds();
+        menuController.OpenPauseGeneral();
+    }
+
+    void Close()
+    {
+        if (menuController.Alive() && menuController.paused) menuController.Resume();
     }
 
     /// <summary>The panel opened: the car falls silent and the figures are read afresh.</summary>
@@ -77,9 +99,10 @@ public sealed class SettingGameplay : Component
     /// <summary>Pickups cooling down out of all on the map.</summary>
     public string CashCollected() => UserGold.GetClaimCount() + "/" + (goldManager?.GoldCount ?? 0);
 
-    /// <summary>A claim row: the garage presents the car.</summary>
+    /// <summary>A claim row: the garage presents the car, without waiting for the advertisement.</summary>
     public void ClaimCar(MissionMileageData mission)
     {
+        AdsManager.ShowInterstitial(GamePause.Placement, null);
         Store.SetString(MissionMileage.ShowingCarKey, mission.CarReward.CarId);
         menuController.Resume();
         menuController.BackToGarageButton();
@@ -104,11 +127,12 @@ public sealed class SettingGameplay : Component
     }
 
     /// <summary>The control arrows: the type steps round the three, its own sensitivity comes with it.</summary>
-    public void SetControl(int step)
+    public void SetControl(int step) => AdsManager.ShowInterstitial(GamePause.Placement, () =>
     {
+        if (!this.Alive()) return;
         shared.SetControl(step);
         changed?.Invoke();
-    }
+    });
 
     /// <summary>The sensitivity slider, 0 to 1 with the stock rates in the middle.</summary>
     public void SetSensitivity(float slider)
@@ -134,22 +158,24 @@ public sealed class SettingGameplay : Component
     // ---- leaving ----
 
     /// <summary>Ends the running challenge, of whichever kind it is, and drives on in free roam.</summary>
-    public void LeaveBtn()
+    public void LeaveBtn() => AdsManager.ShowInterstitial(GamePause.Placement, () =>
     {
-        menuController.Resume();
+        if (!this.Alive()) return;
         RunningChallenge.Leave(menuController, gameEventManager);
-    }
+        ClosePanel();
+    });
 
     /// <summary>Starts the running challenge again from its start.</summary>
-    public void RetryBtn()
+    public void RetryBtn() => AdsManager.ShowInterstitial(GamePause.Placement, () =>
     {
-        menuController.Resume();
+        if (!this.Alive()) return;
         RunningChallenge.Retry(menuController, gameEventManager);
-    }
+        ClosePanel();
+    });
 
-    public void BackToGaraSetting()
+    /// <summary>The garage; its scene starts the clock again.</summary>
+    public void BackToGaraSetting() => AdsManager.ShowInterstitial(GamePause.Placement, () =>
     {
-        menuController.Resume();
-        menuController.BackToGarageButton();
-    }
+        if (this.Alive() && menuController.Alive()) menuController.BackToGarageButton();
+    });
 }

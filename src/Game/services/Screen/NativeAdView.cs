@@ -31,11 +31,17 @@ public static class NativeAdView
         var picture = Piece(frame, "Picture", 0, (pictureH - coverH) / 2, w - 2 * pad, coverH);
         elements.Add(picture.sceneObject.AddComponent(new NativeUIImages { img = Theme.AddImage(picture.sceneObject, null, Color.white, sliced: false) }));
 
+        // The ad's choices mark, in the picture's top right corner.
+        var choices = Piece(frame, "Ad choices", w - 2 * pad - 36, pictureH - 36, 28, 28);
+        var choicesImage = Theme.AddImage(choices.sceneObject, null, Color.white, sliced: false);
+        choicesImage.raycastTarget = false;
+        elements.Add(choices.sceneObject.AddComponent(new NativeUIAdChoice { img = choicesImage }));
+
         var rowY = h - 2 * pad - pictureH - 72;
         var icon = Piece(root, "Icon", pad, rowY, 72, 72);
         elements.Add(icon.sceneObject.AddComponent(new NativeUIIcon { img = Theme.AddImage(icon.sceneObject, null, Color.white, sliced: false) }));
         var headline = Piece(root, "Headline", pad * 2 + 72, rowY + 30, w - 3 * pad - 72 - 72, 42);
-        elements.Add(headline.sceneObject.AddComponent(new NativeUIHeadLine { label = Theme.AddLabel(headline.sceneObject, "", Theme.BodySize + 4, FontFace.Heading, Theme.Text) }));
+        elements.Add(headline.sceneObject.AddComponent(new NativeUIHeadLine { headlineText = Theme.AddLabel(headline.sceneObject, "", Theme.BodySize + 4, FontFace.Heading, Theme.Text) }));
         var stars = Piece(root, "Stars", pad * 2 + 72, rowY, 160, 28);
         var starImages = new Image[5];
         for (var i = 0; i < 5; i++)
@@ -47,18 +53,27 @@ public static class NativeAdView
             starImages[i].type = ImageType.Filled;
         }
         elements.Add(stars.sceneObject.AddComponent(new NativeUIStar { starImgs = starImages }));
+        var byX = pad * 3 + 72 + 160;
+        var advertiser = Piece(root, "Advertiser", byX, rowY, w - pad - byX, 28);
+        elements.Add(advertiser.sceneObject.AddComponent(new NativeUIAdvertiser { adText = Theme.AddLabel(advertiser.sceneObject, "", Theme.SmallSize, FontFace.Body, Theme.TextDim) }));
         var mark = Piece(root, "Ad mark", w - pad - 64, rowY + 36, 64, 36);
         Theme.AddImage(mark.sceneObject, Theme.Pill, Theme.Amber).raycastTarget = false;
         Theme.FillLabel(mark.transform, HouseCreative.adMark, Theme.SmallSize, FontFace.Heading, Theme.Ink);
 
         var actionH = 72f;
-        var body = Piece(root, "Body", pad, actionH + 2 * pad, w - 2 * pad, rowY - actionH - 3 * pad);
-        elements.Add(body.sceneObject.AddComponent(new NativeUIBody { label = Theme.AddLabel(body.sceneObject, "", Theme.SmallSize, FontFace.Body, Theme.TextDim) }));
+        const float shopH = 28;
+        var body = Piece(root, "Body", pad, actionH + 2 * pad + shopH, w - 2 * pad, rowY - actionH - 3 * pad - shopH);
+        elements.Add(body.sceneObject.AddComponent(new NativeUIBody { bodyText = Theme.AddLabel(body.sceneObject, "", Theme.SmallSize, FontFace.Body, Theme.TextDim) }));
+        // Where the offer is had and what it costs, on one line over the button.
+        var store = Piece(root, "Store", pad, actionH + pad + 4, (w - 2 * pad) / 2, shopH);
+        elements.Add(store.sceneObject.AddComponent(new NativeUIStore { storeText = Theme.AddLabel(store.sceneObject, "", Theme.SmallSize, FontFace.Heading, Theme.TextDim) }));
+        var price = Piece(root, "Price", w / 2, actionH + pad + 4, (w - 2 * pad) / 2, shopH);
+        elements.Add(price.sceneObject.AddComponent(new NativeUIPrice { priceText = Theme.AddLabel(price.sceneObject, "", Theme.SmallSize, FontFace.Heading, Theme.Amber, TextAlign.Right) }));
         var action = Piece(root, "Call to action", pad, pad, w - 2 * pad, actionH);
         var button = Theme.AddImage(action.sceneObject, Theme.Rounded, Theme.Amber);
         button.raycastTarget = true;
         var cta = Theme.FillLabel(action.transform, "", Theme.BodySize, FontFace.Heading, Theme.Ink);
-        elements.Add(action.sceneObject.AddComponent(new NativeUIActionToCall { label = cta }));
+        elements.Add(action.sceneObject.AddComponent(new NativeUIActionToCall { btnText = cta }));
 
         var manager = root.sceneObject.AddComponent(new NativeUIManager { elements = elements.ToArray() });
         action.sceneObject.AddComponent<Button>().onClick.AddListener(() => manager.Ad?.PerformClick(action.sceneObject));

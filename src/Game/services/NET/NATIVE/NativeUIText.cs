@@ -6,8 +6,8 @@ namespace Skarn_Library.NET.Native_custom.Elements;
 /// <summary>What the text pieces of a native view share: the ad's text, or the placement's default when the ad has none.</summary>
 public abstract class NativeUIText : NativeUIBase
 {
-    public Label? label;
-
+    /// <summary>The control the piece is written into: each element names its own.</summary>
+    protected abstract Label? label { get; }
     protected abstract NativeAssetKind kind { get; }
     protected abstract string Piece(NativeAd ad);
     protected abstract string Default(NativeUIManager manager);
@@ -22,6 +22,8 @@ public abstract class NativeUIText : NativeUIBase
 
 public sealed class NativeUIHeadLine : NativeUIText
 {
+    public Label? headlineText;
+    protected override Label? label => headlineText;
     protected override NativeAssetKind kind => NativeAssetKind.Headline;
     protected override string Piece(NativeAd ad) => ad.headline;
     protected override string Default(NativeUIManager manager) => manager.defaultAdHeadLine;
@@ -30,6 +32,8 @@ public sealed class NativeUIHeadLine : NativeUIText
 /// <summary>The body returns to the placement's default text when the ad is destroyed.</summary>
 public sealed class NativeUIBody : NativeUIText
 {
+    public Label? bodyText;
+    protected override Label? label => bodyText;
     string _defaultText = "";
 
     protected override NativeAssetKind kind => NativeAssetKind.Body;
@@ -50,6 +54,8 @@ public sealed class NativeUIBody : NativeUIText
 
 public sealed class NativeUIActionToCall : NativeUIText
 {
+    public Label? btnText;
+    protected override Label? label => btnText;
     protected override NativeAssetKind kind => NativeAssetKind.CallToAction;
     protected override string Piece(NativeAd ad) => ad.callToAction;
     protected override string Default(NativeUIManager manager) => manager.defaultButtonText;
@@ -57,6 +63,8 @@ public sealed class NativeUIActionToCall : NativeUIText
 
 public sealed class NativeUIAdvertiser : NativeUIText
 {
+    public Label? adText;
+    protected override Label? label => adText;
     protected override NativeAssetKind kind => NativeAssetKind.Advertiser;
     protected override string Piece(NativeAd ad) => ad.advertiser;
     protected override string Default(NativeUIManager manager) => manager.defaultAdvertiserText;
@@ -64,6 +72,8 @@ public sealed class NativeUIAdvertiser : NativeUIText
 
 public sealed class NativeUIPrice : NativeUIText
 {
+    public Label? priceText;
+    protected override Label? label => priceText;
     protected override NativeAssetKind kind => NativeAssetKind.Price;
     protected override string Piece(NativeAd ad) => ad.price;
     protected override string Default(NativeUIManager manager) => manager.defaultPrice;
@@ -71,6 +81,8 @@ public sealed class NativeUIPrice : NativeUIText
 
 public sealed class NativeUIStore : NativeUIText
 {
+    public Label? storeText;
+    protected override Label? label => storeText;
     protected override NativeAssetKind kind => NativeAssetKind.Store;
     protected override string Piece(NativeAd ad) => ad.store;
     protected override string Default(NativeUIManager manager) => manager.defaultStore;

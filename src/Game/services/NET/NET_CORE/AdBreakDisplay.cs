@@ -3,7 +3,7 @@ using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Services;
 
-/// <summary>The driving scene's break warning: a ring and the seconds left before the break ad, at the top of the screen.</summary>
+/// <summary>The driving scene's break warning: a ring and the seconds left before the break ad, under the map.</summary>
 public sealed class AdBreakDisplay : BreakOverlay
 {
     /// <summary>The object that shows and hides; its own object when none is given.</summary>
@@ -30,7 +30,8 @@ public sealed class AdBreakDisplay : BreakOverlay
         var host = Theme.Node("Ad break", canvas);
         host.Stretch();
         var pill = Theme.Node("Ad break warning", host.transform);
-        pill.Place(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(400, 88));
+        // Under the map, at the left edge: clear of the mission at the top and of the road ahead.
+        pill.Place(new Vector2(0, 1), new Vector2(48 + 200, -400), new Vector2(400, 88));
         Theme.AddImage(pill.sceneObject, Theme.Pill, Theme.Panel).raycastTarget = false;
         var ring = Theme.Node("Ring", pill.transform);
         ring.Place(new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(64, 64));

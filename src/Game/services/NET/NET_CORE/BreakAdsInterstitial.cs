@@ -1,5 +1,6 @@
 using System.Collections;
 using Kerbside.Engine;
+using Kerbside.Game.Services;
 using Skarn_Library.Common;
 
 namespace Skarn_Library.NET;
@@ -46,7 +47,8 @@ public sealed class BreakAdsInterstitial : Component
             SceneObject.Destroy(sceneObject);
             return;
         }
-        isPause = true;
+        // Paused until an overlay is made; one made before the driver (a scene started on its own) has already asked to run.
+        isPause = !SceneObject.FindObjectOfType<BreakOverlay>().Alive();
         RemoteConfig.OnFetchComplete += Init;
         Skarn_Event.Common.FS_OnClose += WaitToShow;
     }
