@@ -34,7 +34,7 @@ public static class GameContent
         SceneManager.Register(new FreeroamNewmap());
         SceneManager.Register(new Proving());
         SceneManager.Register(new Race.RaceScene());
-        SceneManager.Register(new SplashScene());
+        SceneManager.Register(new LaunchScene());
         SceneManager.Register(new GarageScene());
         SceneManager.Register(new Workshop.WorkshopScene());
         SceneManager.Register(new AdsDemo.AdsDemoScene());

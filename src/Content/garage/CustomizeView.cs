@@ -26,6 +26,7 @@ public static class CustomizeView
         {
             if (i % Columns == 0) grid.Add(row = new Row { spacing = 8 });
             var item = c.items[i];
+            var place = i;
             row!.Add(new ItemCell
             {
                 item = item,
@@ -34,6 +35,7 @@ public static class CustomizeView
                 isNew = c.IsNew(item),
                 selected = c._selectElement?.name == item.name,
                 onClick = () => c.Select(item),
+                then = o => o.AddComponent(new PopInTurn { startedAt = c.openedAt, turn = place }),
             });
         }
         yield return new Panel("Items") { at = Place.Left.Offset(0, -40), size = new(3 * 112 + 2 * 8 + 2 * Theme.PanelPadding, 0), fit = true, children = { grid } };

@@ -22,7 +22,7 @@ public static class DailyLoginView
             },
         };
         var strip = new Row { at = Place.Top.Offset(0, -144), name = "Days" };
-        foreach (var d in calendar.days) strip.Add(Card(d));
+        for (var i = 0; i < calendar.days.Length; i++) strip.Add(Card(calendar, calendar.days[i], i));
         yield return strip;
         if (calendar._claimStats is { } claim)
         {
@@ -33,7 +33,7 @@ public static class DailyLoginView
         }
     }
 
-    static Widget Card(DailyLoginStats d)
+    static Widget Card(DailyLoginManager calendar, DailyLoginStats d, int place)
     {
         var state = DailyLoginManager.StateOf(d);
         var card = new Panel("Day " + d.Day())
@@ -43,12 +43,14 @@ public static class DailyLoginView
             color = state == DayState.Claimable ? Theme.InkRaised : Theme.Panel,
             children = { new Body(DailyLoginManager.TitleOf(d)) { face = FontFace.Heading, align = TextAlign.Center, color = state == DayState.Claimable ? Theme.Amber : Theme.Text } },
         };
-        card.Add(d.RewardType switch
+        Widget reward = d.RewardType switch
         {
             DailyLoginStats.ERewardType.Gold => new PriceTag(d.gold) { fontSize = 32 },
             DailyLoginStats.ERewardType.Car => new Body("<sprite name=car> " + (GameStats.Ins.GetCarPropertiesById(d.carId)?.nameCar ?? d.carId).ToUpperInvariant()) { align = TextAlign.Center, fontSize = Theme.SmallSize },
             _ => new Body("<sprite name=paint> SKIN") { align = TextAlign.Center },
-        });
+        };
+        reward.then = o => o.AddComponent(new PopInTurn { startedAt = calendar.showStartedAt, turn = place });
+        card.Add(reward);
         card.Add(new Body(state switch { DayState.Claimed => "<sprite name=check> CLAIMED", DayState.Locked => "<sprite name=lock>", _ => "" })
         { align = TextAlign.Center, color = state == DayState.Claimed ? Theme.Cash : Theme.TextDim, fontSize = Theme.SmallSize });
         return card;

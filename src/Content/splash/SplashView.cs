@@ -23,7 +23,28 @@ public sealed class SplashView : Component
     /// <summary>Builds the canvas and returns the loading screen's ad view, which the splash shows once it has an ad.</summary>
     public NativeUIManager Build()
     {
+        BuildLaunchCanvas();
         var canvas = new UiCanvas("Splash")
+        {
+            LoadingScreen.Bar(splash.message, splash.percent,
+                o => message = o.GetComponent<Label>(), o => percent = o.GetComponent<Label>(), o => bar = o.GetComponent<BarFill>()),
+        }.Build();
+        barRow = Master.GetChildByName(canvas.transform, "Bar");
+        var ad = NativeAdView.Build(canvas.transform, new Vector2(520, 600), Place.Right);
+        waiting = new Spacer(48) { name = "Waiting", at = Place.Right.Offset(-236, 0) }.Build(canvas.transform);
+        Theme.AddImage(waiting, Theme.Ring, Theme.Amber.WithAlpha(0.8f), sliced: false).raycastTarget = false;
+        waiting.SetActive(false);
+        splash.changed += () => dirty = true;
+        return ad;
+    }
+
+    /// <summary>
+    /// The logo stands on its own canvas, which outlives this scene: the garage builds under it and fades it out, so the
+    /// name is the last thing of the launch to go.
+    /// </summary>
+    static void BuildLaunchCanvas()
+    {
+        var launch = new UiCanvas("Launch")
         {
             new Column
             {
@@ -36,16 +57,9 @@ public sealed class SplashView : Component
                     new Body("<color=#FFC708>STREETS · DRIFTS · GARAGE") { align = TextAlign.Center, face = FontFace.Heading },
                 },
             },
-            LoadingScreen.Bar(splash.message, splash.percent,
-                o => message = o.GetComponent<Label>(), o => percent = o.GetComponent<Label>(), o => bar = o.GetComponent<BarFill>()),
         }.Build();
-        barRow = Master.GetChildByName(canvas.transform, "Bar");
-        var ad = NativeAdView.Build(canvas.transform, new Vector2(520, 600), Place.Right);
-        waiting = new Spacer(48) { name = "Waiting", at = Place.Right.Offset(-236, 0) }.Build(canvas.transform);
-        Theme.AddImage(waiting, Theme.Ring, Theme.Amber.WithAlpha(0.8f), sliced: false).raycastTarget = false;
-        waiting.SetActive(false);
-        splash.changed += () => dirty = true;
-        return ad;
+        var group = launch.AddComponent<CanvasGroup>();
+        launch.AddComponent(new SplashScene { _canvasGroup = group });
     }
 
     protected internal override void OnLateFrame()

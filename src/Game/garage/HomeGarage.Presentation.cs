@@ -1,4 +1,5 @@
 using System.Collections;
+using _0.FerrowLib.Splash;
 using Kerbside.Engine;
 using Skarn_Library.Audio;
 using EVideoOption = Kerbside.Game.VideoGroup.EVideoOption;
@@ -16,6 +17,8 @@ public sealed partial class HomeGarage
     const float NewCarShotLength = 0.75f;
     /// <summary>The flash overlay fades in and out over this; the unlock screen waits for it to clear.</summary>
     const float FlashOverlay = 0.5f;
+    /// <summary>On a later launch the launch canvas goes at once: the garage is ready under it.</summary>
+    const float LaunchFadeLater = 0.1f;
 
     /// <summary>The cinematic camera of the presentations; none in a scene without them.</summary>
     public VideoCameraManager? VideoCameraManager;
@@ -30,10 +33,6 @@ public sealed partial class HomeGarage
     /// <summary>The very first visit: three music cuts round the default car, then the car is handed over. Real time.</summary>
     IEnumerator FirstCarPresentation()
     {
-        _firstUnlockCar = true;
-        UserTracking.CompleteTrackFirstUnlockCar();
-        UserTracking.Save();
-        presenting = true;
         Changed();
         yield return Real(FirstCarWait);
         bgUnlockFirstCarMusic?.Play();
@@ -42,6 +41,7 @@ public sealed partial class HomeGarage
         CameraControl.SetPositionCamera(CameraControl.EPositionType.Unlock);
         CameraControl.ToggleDrag(false);
         yield return Real(MusicCut - Flash);
+        FadeLaunchCanvas(2 * Flash);
         for (var j = 0; j < 3; j++)
         {
             VideoCameraManager?.Play(EVideoOption.MUSIC, j, 1f, false, false);
@@ -102,10 +102,27 @@ public sealed partial class HomeGarage
         if (MainCamera.Alive()) MainCamera!.enabled = true;
     }
 
-    static void FlashScreen()
+    void FlashScreen() => AfterFlash(null);
+
+    /// <summary>A white flash; <paramref name="then"/> runs at its peak, while the screen is white, and at once without the overlay.</summary>
+    void AfterFlash(Action<HomeGarage>? then)
     {
-        if (Resources.Exists("Loadings/" + LoadingConst.SPLASH_FLASH))
-            LoadingManager.ShowLoading(LoadingConst.SPLASH_FLASH, () => LoadingManager.HideLoading(LoadingConst.SPLASH_FLASH, null));
+        if (!Resources.Exists("Loadings/" + LoadingConst.SPLASH_FLASH))
+        {
+            then?.Invoke(this);
+            return;
+        }
+        LoadingManager.ShowLoading(LoadingConst.SPLASH_FLASH, () =>
+        {
+            LoadingManager.HideLoading(LoadingConst.SPLASH_FLASH, null);
+            if (then is not null && this.Alive()) then(this);
+        });
+    }
+
+    /// <summary>The launch canvas, if it still stands, fades out over the garage.</summary>
+    static void FadeLaunchCanvas(float seconds)
+    {
+        if (SplashScene.Instance.Alive()) SplashScene.Instance!.Disable(seconds);
     }
 
     WaitRealSeconds Real(float seconds)

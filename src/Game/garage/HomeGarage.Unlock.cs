@@ -101,6 +101,6 @@ public sealed partial class HomeGarage
         Store.Flush();
         GarageAds.Event("get_car_" + e.carID);
         buyCarSound?.Play();
-        StartRoutine(NewCarPresentation());
+        AfterFlash(static g => g.StartRoutine(g.NewCarPresentation()));
     }
 }

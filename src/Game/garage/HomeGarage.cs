@@ -91,11 +91,16 @@ public sealed partial class HomeGarage : Component
         CameraControl.ForcePositionCamera(CameraControl.EPositionType.Home);
         if (!UserTracking.GetTrackFirstUnlockCar())
         {
-            StartRoutine(FirstCarPresentation());
+            _firstUnlockCar = true;
+            UserTracking.CompleteTrackFirstUnlockCar();
+            UserTracking.Save();
+            presenting = true;
+            AfterFlash(static g => g.StartRoutine(g.FirstCarPresentation()));
             return;
         }
         StartRoutine(WaitLoadCar());
         StartRoutine(ReportHomeShown());
+        FadeLaunchCanvas(LaunchFadeLater);
         bgMusic?.Play();
     }
 
@@ -162,7 +167,8 @@ public sealed partial class HomeGarage : Component
             car.SetActive(false);
             cars[i] = car;
         }
-        carShowing = Store.GetString("Showing Car");
+        // The very first visit presents the car the player starts with; a car shown from the road waits for the next.
+        carShowing = UserTracking.GetTrackFirstUnlockCar() ? Store.GetString("Showing Car") : "";
         if (carShowing.Length > 0)
         {
             Store.DeleteKey("Showing Car");

@@ -1,3 +1,4 @@
+using Kerbside.Engine;
 using EOptionType = CustomizeStats.EOptionType;
 
 namespace Kerbside.Game;
@@ -15,6 +16,8 @@ public sealed class CustomizeTabManager
 
     readonly HomeGarage garage;
     public int _currentTab = -1;
+    /// <summary>Real time at which the open tab was opened; its cells show from then, one after another.</summary>
+    public float openedAt = float.NegativeInfinity;
     /// <summary>The open tab's items: the car's default first, then by number.</summary>
     public readonly List<CustomizeStats> items = new();
     public CustomizeStats? _selectElement;
@@ -40,6 +43,7 @@ public sealed class CustomizeTabManager
         if (index == _currentTab) return;
         GarageAds.Interstitial("menu_button");
         _currentTab = index;
+        openedAt = Time.realtimeSinceStartup;
         buying = false;
         _selectElement = null;
         BuildList();

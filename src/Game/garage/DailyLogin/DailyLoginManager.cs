@@ -16,6 +16,8 @@ public sealed class DailyLoginManager : Component
     public DailyLoginStats[] days = [];
     /// <summary>The day the claim buttons claim, or none.</summary>
     public DailyLoginStats? _claimStats;
+    /// <summary>Real time at which the calendar last opened; its cards show from then, one after another.</summary>
+    public float showStartedAt = float.NegativeInfinity;
     float _lastTimeUpdate;
 
     /// <summary>Counts today's login and orders the days; called when the garage is created.</summary>
@@ -60,8 +62,12 @@ public sealed class DailyLoginManager : Component
             if (StateOf(d) == DayState.Claimable) { _claimStats = d; break; }
     }
 
-    /// <summary>The calendar screen opens: the days are read afresh.</summary>
-    public void ReloadContent() => UpdateAllElement();
+    /// <summary>The calendar screen opens: the days are read afresh and the cards show again.</summary>
+    public void ReloadContent()
+    {
+        UpdateAllElement();
+        showStartedAt = Time.realtimeSinceStartup;
+    }
 
     public bool CanClaim()
     {

@@ -9,7 +9,7 @@ using Kerbside.Game;
 namespace Kerbside.Content.Splash;
 
 /// <summary>The first scene: the Kerbside name over a car at dusk, the loading bar and its status line.</summary>
-public sealed class SplashScene : SceneDefinition
+public sealed class LaunchScene : SceneDefinition
 {
     public override string Name => "Splash";
 
