@@ -17,11 +17,14 @@ public sealed partial class MenuController
     Routine? tooSlowCo, speedInfoCo;
 
     /// <summary>The car crossed a speed camera; the trigger dispatch has set <see cref="eventProperties"/> and <see cref="requiredSpeed"/>.</summary>
-    public void SpeedCamera()
+    public void SpeedCamera() => SpeedCameraAt(car.Alive() ? car!.speed : 0);
+
+    /// <summary>The camera's verdict on a car crossing it at <paramref name="speed"/> km/h.</summary>
+    public void SpeedCameraAt(float speed)
     {
         // A run of any kind has the road: no camera flashes during it.
         if (eventProperties is not { } props || playEvent || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
-        currentSpeed = car.Alive() ? car!.speed : 0;
+        currentSpeed = speed;
         var factor = TheManager.mileMultiplier > 0 ? TheManager.mileMultiplier : 1;
         if (currentSpeed >= requiredSpeed)
         {
