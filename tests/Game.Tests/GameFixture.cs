@@ -12,6 +12,7 @@ public abstract class GameTest : IDisposable
 {
     protected const double Frame60 = 1.0 / 60.0;
     static readonly Assembly game = typeof(UserInventory).Assembly;
+    static readonly FieldInfo contentRegistered = typeof(Content.GameContent).GetField("registered", BindingFlags.Static | BindingFlags.NonPublic)!;
 
     protected readonly List<string> lines = new();
     protected readonly string dataFolder;
@@ -23,6 +24,8 @@ public abstract class GameTest : IDisposable
         Store.DeleteAll();
         ForgetGameStatics();
         Resources.Reset();
+        // The content registers its resources once a process; they have just been dropped, so it must register again.
+        contentRegistered.SetValue(null, false);
         UserDataSave.RegisterResources();
         dataFolder = Path.Combine(Path.GetTempPath(), "kerbside-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);

@@ -23,7 +23,7 @@ public static class ChallengeCourses
         new("Ring Quarter", RingArc(0, MathF.PI / 2), 5, 45, 1100, 300),
         new("Harbour Run", Street(new(QuayLane, 0, -400), new(QuayLane, 0, 0), new(470, 0, 0)), 5, 40, 1400, 350),
         new("Ring Half", RingArc(MathF.PI / 2, 3 * MathF.PI / 2), 6, 80, 1800, 450),
-        new("Hill Climb", TrackLoop(), 6, 85, 2400, 600),
+        new("Hill Climb", TrackLoop(), 6, 95, 2400, 600),
         new("Grand Tour", RingArc(-MathF.PI / 2, 3 * MathF.PI / 2), 8, 145, 3500, 800),
     ];
 

@@ -33,6 +33,10 @@ static class MapLayout
     // The hills south-west, rising beyond this distance from the centre.
     public static readonly Vector2 HillsMin = new(-MapHalf, -MapHalf), HillsMax = new(-300, -120);
     public const float HillsStart = 520f, HillsHeight = 38f;
+    /// <summary>Metres from the track's line that stay flattened, and over which the bank then rises to the hill.</summary>
+    const float TrackShelf = 15f, TrackBank = 30f;
+    /// <summary>Share of the hills' height that the track keeps: its grade stays that of a road, under eight degrees.</summary>
+    const float TrackKeep = 0.2f;
 
     /// <summary>The ground height: 0 but in the hills.</summary>
     public static float Height(float x, float z)
@@ -43,10 +47,11 @@ static class MapLayout
         var edge = Math.Clamp((HillsMax.X - x) / 60f, 0f, 1f) * Math.Clamp((HillsMax.Y - z) / 60f, 0f, 1f);
         var n = MapRandom.Noise(x / 90f, z / 90f, Seed) * 0.7f + MapRandom.Noise(x / 35f, z / 35f, Seed + 1) * 0.3f;
         var h = rise * rise * (3 - 2 * rise) * edge * n * HillsHeight;
-        // The dirt track keeps a gentle grade: flatten toward its own line.
+        // The dirt track keeps a gentle grade: flatten toward its own line. The shelf reaches past the track by more
+        // than a terrain cell's diagonal, so that no cell under the track leans on a vertex up the bank.
         var t = TrackDistance(x, z);
-        var keep = Math.Clamp((t - 6f) / 18f, 0f, 1f);
-        return h * (0.35f + 0.65f * keep);
+        var keep = Math.Clamp((t - TrackShelf) / TrackBank, 0f, 1f);
+        return h * (TrackKeep + (1 - TrackKeep) * keep);
     }
 
     /// <summary>The dirt track's loop through the hills.</summary>
@@ -57,13 +62,30 @@ static class MapLayout
         return c + new Vector2(MathF.Cos(angle) * r * 1.05f, MathF.Sin(angle) * r);
     }
 
+    /// <summary>The loop as a closed line fine enough that its chords stray a few centimetres from the curve.</summary>
+    static readonly Vector2[] TrackLine = TrackPoints(96);
+
+    static Vector2[] TrackPoints(int n)
+    {
+        var points = new Vector2[n + 1];
+        for (var i = 0; i <= n; i++) points[i] = Track(i * MathF.Tau / n);
+        return points;
+    }
+
+    /// <summary>
+    /// Metres to the loop's line. Measured to its chords, not to sampled points: between points the distance would
+    /// read metres too long on the track itself, and the flattening would leave a hump there every few metres.
+    /// </summary>
     static float TrackDistance(float x, float z)
     {
+        var p = new Vector2(x, z);
         var best = float.MaxValue;
-        for (var i = 0; i < 48; i++)
+        for (var i = 0; i < TrackLine.Length - 1; i++)
         {
-            var p = Track(i * MathF.Tau / 48);
-            best = MathF.Min(best, Vector2.DistanceSquared(p, new Vector2(x, z)));
+            var a = TrackLine[i];
+            var ab = TrackLine[i + 1] - a;
+            var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            best = MathF.Min(best, Vector2.DistanceSquared(p, a + ab * t));
         }
         return MathF.Sqrt(best);
     }

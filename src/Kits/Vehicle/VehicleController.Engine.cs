@@ -104,7 +104,8 @@ public sealed partial class VehicleController
         var torque = (boost ? boostEngineTorque : maxEngineTorque) * tuning.torqueScale * TorqueCurve(MathF.Min(share, 1f));
         if (useTurbo) torque *= 1f + turboMultiplier * 0.25f;
         var cap = direction < 0 ? tuning.reverseSpeed : boost ? boostMaxSpeed : maxspeed;
-        var limit = Math.Clamp((cap - speed) / (cap * 0.025f), 0f, 1f);
+        // A car with no top speed (its figures not read) gets no drive, rather than a torque of 0/0.
+        var limit = cap > 0 ? Math.Clamp((cap - speed) / (cap * 0.025f), 0f, 1f) : 0f;
         if (share >= 1.04f && !boost) limit = 0f;
         if (changingGear || !engineRunning) limit = 0f;
         var wheelTorque = torque * drive * limit * ratio * Driveline * (direction < 0 ? -tuning.reverseTorque : 1f);

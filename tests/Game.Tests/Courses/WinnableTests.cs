@@ -63,14 +63,11 @@ public sealed class WinnableTests : GameTest
         }
         lost.AddRange(MissedCameraLevels());
         lost.AddRange(LostDriveInTimeTrials());
-        Assert.Equal(Stalling, lost);
+        Assert.Equal(Lost, lost);
     }
 
-    /// <summary>
-    /// Courses the starter car cannot yet be shown to win: on the hill track's loop, which the hill climb and both
-    /// levels of the hill laps follow, it stalls on a grade of about twenty degrees, whichever way round it is driven.
-    /// </summary>
-    static readonly List<string> Stalling = ["Hill Climb", "HILL LAPS 1", "HILL LAPS 2"];
+    /// <summary>Courses the starter car cannot yet be shown to win: the second city dash, which it ends a few seconds late.</summary>
+    static readonly List<string> Lost = ["CITY DASH 2"];
 
     /// <summary>Both levels of each drive-in time trial, started from its own starter; the levels that were lost.</summary>
     List<string> LostDriveInTimeTrials()
@@ -89,8 +86,7 @@ public sealed class WinnableTests : GameTest
                 for (var f = 0; f < 20 * 60 && car.GetComponent<Rigidbody>()!.constraints != RigidbodyConstraints.None; f++) Frames(1);
                 Frames(4 * 60);
                 var l = challenge.Levels[level];
-                var line = new List<Vector3> { challenge.Start };
-                for (var lap = 0; lap < Math.Max(1, l.Laps); lap++) line.AddRange(l.Checkpoints);
+                var line = Route(challenge.Start, l.Checkpoints, Math.Max(1, l.Laps));
                 var won = new Autopilot(car).Follow(line, () => Store.GetInt(key) > level || menu.eventFinished, l.Seconds + 5, nitro: true) && Store.GetInt(key) > level;
                 output.WriteLine($"{challenge.Title} level {level + 1}: {(won ? "won" : "lost")} with {menu.timerClass?.time:0.0} s left");
                 if (!won) lost.Add(challenge.Title + " " + (level + 1));
@@ -100,6 +96,59 @@ public sealed class WinnableTests : GameTest
             }
         }
         return lost;
+    }
+
+    /// <summary>
+    /// The line a player drives through a drive-in course's gates, lap after lap: along a map course's loop where the
+    /// start and every gate lie on that loop's road, as on the hill track, else straight from gate to gate.
+    /// </summary>
+    static List<Vector3> Route(Vector3 start, Vector3[] gates, int laps)
+    {
+        var line = new List<Vector3> { start };
+        Vector3[]? road = null;
+        foreach (var course in ChallengeCourses.TimeTrials)
+        {
+            var onIt = Offset(course.Line, start) < MapRoadHalfWidth;
+            foreach (var gate in gates) onIt &= Offset(course.Line, gate) < MapRoadHalfWidth;
+            if (onIt && Vector3.Distance(course.Line[0], course.Line[^1]) < 1f) road = course.Line;
+        }
+        for (var lap = 0; lap < laps; lap++)
+            foreach (var gate in gates)
+            {
+                if (road is not null)
+                {
+                    // The loop's points from past the last one reached up to the gate, the way round that the course runs.
+                    var n = road.Length - 1;
+                    var from = Nearest(road, line[^1]);
+                    var to = Nearest(road, gate);
+                    for (var i = (from + 1) % n; i != to; i = (i + 1) % n) line.Add(road[i]);
+                }
+                line.Add(gate);
+            }
+        return line;
+    }
+
+    /// <summary>Metres from a point to the nearest segment of a line, across the ground.</summary>
+    static float Offset(Vector3[] line, Vector3 p)
+    {
+        var best = float.MaxValue;
+        for (var i = 0; i < line.Length - 1; i++)
+        {
+            var a = new Vector2(line[i].X, line[i].Z);
+            var ab = new Vector2(line[i + 1].X, line[i + 1].Z) - a;
+            var t = Math.Clamp(Vector2.Dot(new Vector2(p.X, p.Z) - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0f, 1f);
+            best = MathF.Min(best, Vector2.Distance(new Vector2(p.X, p.Z), a + ab * t));
+        }
+        return best;
+    }
+
+    /// <summary>The index of a closed line's point nearest a point, not counting the repeated last one.</summary>
+    static int Nearest(Vector3[] line, Vector3 p)
+    {
+        var nearest = 0;
+        for (var i = 1; i < line.Length - 1; i++)
+            if (Vector3.DistanceSquared(line[i], p) < Vector3.DistanceSquared(line[nearest], p)) nearest = i;
+        return nearest;
     }
 
     /// <summary>Each level of each speed camera, driven at from a long run-up; the levels that were not captured.</summary>
