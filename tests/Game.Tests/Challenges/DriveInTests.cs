@@ -165,4 +165,73 @@ public sealed class DriveInTests : ChallengeTest
         Assert.Equal(left + 20, m.timerClass.time, 3);
         Assert.Equal(0, UserInventory.GetCurrencyValue(CurrencyType.Diamond));
     }
+
+    EventProperties Camera(float required)
+    {
+        var starter = new SceneObject("Camera", map);
+        var trigger = new SceneObject("Capture", starter.transform);
+        var props = trigger.AddComponent(new EventProperties { eventType = DriveInStarters.SpeedCamera, eventNo = No, eventName = "SpeedCamera", winCash = 400, cashReward = 400 });
+        trigger.AddComponent<SpeedCameraKeeper>().requiredSpeed = required;
+        return props;
+    }
+
+    void Cross(EventProperties props, float speed)
+    {
+        m.eventProperties = props;
+        m.requiredSpeed = props.GetComponent<SpeedCameraKeeper>()!.requiredSpeed;
+        m.SpeedCameraAt(speed);
+    }
+
+    [Theory]
+    [InlineData(100f, true, false)]
+    [InlineData(99.9f, false, true)]
+    [InlineData(30f, false, true)]
+    [InlineData(29.9f, false, false)]
+    public void A_speed_camera_captures_from_its_speed_warns_down_to_thirty_and_ignores_slower_cars(float speed, bool captured, bool tooSlow)
+    {
+        m.driveIn.speedCapturedParent = new SceneObject("Captured");
+        m.driveIn.speedCapturedParent.SetActive(false);
+        m.driveIn.tooSlowParent = new SceneObject("TooSlow");
+        m.driveIn.tooSlowParent.SetActive(false);
+        Resources.Register(DriveInStarters.StarterPath(1, DriveInStarters.SpeedCamera, No), () => new Template("NextCamera", () => new SceneObject("NextCamera")));
+        var cash = Cash;
+        Cross(Camera(100), speed);
+        Assert.Equal(captured, m.driveIn.speedCapturedParent.activeSelf);
+        Assert.Equal(tooSlow, m.driveIn.tooSlowParent.activeSelf);
+        Assert.Equal(captured, TimeHolds.IsHeld(TimeHolds.Capture));
+        Assert.Equal(captured ? cash + 400 : cash, Cash);
+        Assert.Equal(captured ? 1 : 0, Store.GetInt("SpeedCameraLevel" + No));
+        if (!captured) return;
+
+        // Closing the panel lets time run again and pays nothing more than the capture did.
+        m.DisableCapturedSpeed();
+        Frames(2);
+        Assert.False(TimeHolds.IsHeld(TimeHolds.Capture));
+        Assert.False(m.driveIn.speedCapturedParent.activeSelf);
+        Assert.Equal(cash + 400, Cash);
+        Assert.Equal(["NextCamera"], Children());
+    }
+
+    [Fact]
+    public void The_too_slow_panel_speaks_the_players_unit_and_stored_steps_lower_a_camera_at_its_own_level()
+    {
+        m.driveIn.tooSlowParent = new SceneObject("TooSlow");
+        m.driveIn.tooSlowRequiredLabel = new SceneObject("Required").AddComponent<Label>();
+        m.driveIn.tooSlowCapturedLabel = new SceneObject("Captured").AddComponent<Label>();
+        TheManager.mileMultiplier = 0.621371f;
+        try
+        {
+            Cross(Camera(120), 100);
+            Assert.Equal("75", m.driveIn.tooSlowRequiredLabel.text);
+            Assert.Equal("62", m.driveIn.tooSlowCapturedLabel.text);
+        }
+        finally { TheManager.mileMultiplier = 1f; }
+
+        // Two steps bought at the current level take 20 km/h off; steps kept for another level do nothing.
+        Store.SetInt(SpeedCameraKeeper.LowerSpeedKey(TheManager.currentEventLevel(), No), 2);
+        Store.SetInt(SpeedCameraKeeper.LowerSpeedKey(TheManager.currentEventLevel() + 1, No), 5);
+        var lowered = Camera(120);
+        Frames(1);
+        Assert.Equal(100f, lowered.GetComponent<SpeedCameraKeeper>()!.requiredSpeed);
+    }
 }

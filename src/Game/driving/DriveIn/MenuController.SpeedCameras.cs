@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Kerbside.Engine;
 using Skarn_Library.NET;
 
@@ -12,19 +13,33 @@ public sealed partial class MenuController
     /// <summary>km/h under which a camera ignores the car.</summary>
     public const float SpeedCameraFloor = 30f;
     const float TooSlowSeconds = 3f, SpeedInfoSeconds = 4f;
+    /// <summary>Where the capture shot holds the camera: a little lower and nearer the car than the chase.</summary>
+    static readonly Vector3 CapturePivot = new(0, -0.5f, 0.7f);
 
     public float currentSpeed;
     Routine? tooSlowCo, speedInfoCo;
 
     /// <summary>The car crossed a speed camera; the trigger dispatch has set <see cref="eventProperties"/> and <see cref="requiredSpeed"/>.</summary>
-    public void SpeedCamera()
+    public void SpeedCamera() => SpeedCameraAt(car.Alive() ? car!.speed : 0);
+
+    /// <summary>The camera's verdict on a car crossing it at <paramref name="speed"/> km/h.</summary>
+    public void SpeedCameraAt(float speed)
     {
         // A run of any kind has the road: no camera flashes during it.
         if (eventProperties is not { } props || playEvent || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
-        currentSpeed = car.Alive() ? car!.speed : 0;
+        currentSpeed = speed;
         var factor = TheManager.mileMultiplier > 0 ? TheManager.mileMultiplier : 1;
         if (currentSpeed >= requiredSpeed)
         {
+            // The capture is shown from behind the car, whatever view the player drives in; closing it restores the view.
+            var view = currentCameraMode;
+            UseTPSCamera();
+            currentCameraMode = view;
+            if (chase.Alive())
+            {
+                chase!.StopShake();
+                chase.pivot.localPosition = CapturePivot;
+            }
             // The capture pays here, once; closing its panel only plays the coins.
             SaveEvent(props);
             var starter = props.transform.parent?.sceneObject;
@@ -62,6 +77,15 @@ public sealed partial class MenuController
         driveIn.speedCapturedParent?.SetActive(false);
         EnableCarSounds(true);
         MagnetCoinControl.Ins?.Play(null, null, null);
+        if (chase.Alive())
+        {
+            chase!.pivot.localPosition = Vector3.Zero;
+            // The nitro widens the view while held; the frozen capture swallowed its release.
+            if (NOS.pressed) chase.minFOV = defMinFOV;
+            chase.maxFOV = defMaxFOV;
+        }
+        if (currentCameraMode == "Inside") UseInsideCamera();
+        else if (currentCameraMode == "Hood") UseHoodCamera();
         ResetCarInputs();
     });
 

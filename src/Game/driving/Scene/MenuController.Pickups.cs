@@ -50,7 +50,7 @@ public sealed partial class MenuController
     {
         rewardSound?.Play();
         UserInventory.ChangeCurrency(CurrencyType.Diamond, 1, true, false);
-        Store.SetInt("DiamondCollected" + id, 1);
+        Store.SetInt(DiamondProperties.CollectedKey(id), 1);
         TheManager.AddLevelPoints(DiamondLevelPoints);
         Notice("+1", "diamond", Theme.Diamond);
     }
