@@ -66,8 +66,11 @@ public sealed class WinnableTests : GameTest
         Assert.Equal(Lost, lost);
     }
 
-    /// <summary>Courses the starter car cannot yet be shown to win: the second city dash, which it ends a few seconds late.</summary>
-    static readonly List<string> Lost = ["CITY DASH 2"];
+    /// <summary>
+    /// Courses the starter car cannot yet be shown to win: the third level of two ring cameras, since the car's wheels
+    /// stand on their true track (it corners the ring's bends slower than before).
+    /// </summary>
+    static readonly List<string> Lost = ["SpeedCam1 3", "SpeedCam4 3"];
 
     /// <summary>Both levels of each drive-in time trial, started from its own starter; the levels that were lost.</summary>
     List<string> LostDriveInTimeTrials()
@@ -110,7 +113,7 @@ public sealed class WinnableTests : GameTest
         {
             var onIt = Offset(course.Line, start) < MapRoadHalfWidth;
             foreach (var gate in gates) onIt &= Offset(course.Line, gate) < MapRoadHalfWidth;
-            if (onIt && Vector3.Distance(course.Line[0], course.Line[^1]) < 1f) road = course.Line;
+            if (onIt && Vector3.Distance(course.Line[0], course.Line[^1]) < 1f && RunsAlong(course.Line, start, gates)) road = course.Line;
         }
         for (var lap = 0; lap < laps; lap++)
             foreach (var gate in gates)
@@ -126,6 +129,23 @@ public sealed class WinnableTests : GameTest
                 line.Add(gate);
             }
         return line;
+    }
+
+    /// <summary>
+    /// Whether the gates come in the loop's own direction: no hop from one to the next goes more than half way round.
+    /// A course that runs the other way on the same road is driven straight from gate to gate.
+    /// </summary>
+    static bool RunsAlong(Vector3[] road, Vector3 start, Vector3[] gates)
+    {
+        var n = road.Length - 1;
+        var at = Nearest(road, start);
+        foreach (var gate in gates)
+        {
+            var to = Nearest(road, gate);
+            if ((to - at + n) % n > n / 2) return false;
+            at = to;
+        }
+        return true;
     }
 
     /// <summary>Metres from a point to the nearest segment of a line, across the ground.</summary>
@@ -170,7 +190,7 @@ public sealed class WinnableTests : GameTest
                     if (popup.event_IsActive) popup.Event_OnClickGiveUp();
                     return Store.GetInt(key) > level;
                 }, 60, nitro: true);
-                output.WriteLine($"{camera.Name} level {level + 1}: {camera.Levels[level].Speed} km/h asked, {MenuController.Ins.currentSpeed:0} passed");
+                output.WriteLine($"{camera.Name} level {level + 1}: {camera.Levels[level].Speed} km/h asked, {MenuController.Ins.currentSpeed:0} at the end");
                 if (!captured) missed.Add(camera.Name + " " + (level + 1));
                 MenuController.Ins.DisableCapturedSpeed();
                 Frames(60);
