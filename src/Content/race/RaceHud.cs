@@ -1,4 +1,5 @@
 using System.Numerics;
+using _0.VorlinLib.Scripts.Ads;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Race;
@@ -15,7 +16,7 @@ public static class RaceHud
 
     public static void Build(UiManager ui, int totalLaps)
     {
-        new UiCanvas("RaceHud")
+        var hud = new UiCanvas("RaceHud")
         {
             new Panel("Standing")
             {
@@ -69,7 +70,10 @@ public static class RaceHud
                 },
                 then = o => ui.finalMenu = o,
             },
-        }.Build().AddComponent(new FinishLayout { ui = ui });
+        }.Build();
+        hud.AddComponent(new FinishLayout { ui = ui });
+        // The break warning of the library's overlay, under the standing panel as on the map.
+        BreakAdsUI.Build(hud.transform);
     }
 
     static Widget Figure(string caption, string value, string of, Action<Label> keep) => new Row

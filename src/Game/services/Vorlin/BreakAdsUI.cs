@@ -11,4 +11,11 @@ public sealed class BreakAdsUI : BreakOverlay
 
     protected override void ShowOverlay() => CommonHelper.ShowObject(content);
     protected override void HideOverlay() => CommonHelper.HideObject(content);
+
+    /// <summary>The overlay under a screen canvas, drawn as the driving scene's own.</summary>
+    public static BreakAdsUI Build(Transform canvas)
+    {
+        var (host, pill, fill, seconds) = Pill(canvas);
+        return host.AddComponent(new BreakAdsUI { content = pill, _fillCountDown = fill, _timeTxt = seconds });
+    }
 }

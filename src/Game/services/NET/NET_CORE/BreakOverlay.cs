@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Kerbside.Engine;
 using Skarn_Library.NET;
 
@@ -14,6 +15,36 @@ public abstract class BreakOverlay : Component
     public Image? _fillCountDown;
     public Label? _timeTxt;
     Routine? display;
+
+    /// <summary>
+    /// The warning both overlays draw, hidden: a pill under the map at the left edge, clear of the mission at the top
+    /// and of the road ahead, with the countdown ring, its seconds and "AD BREAK SOON".
+    /// </summary>
+    protected static (SceneObject host, SceneObject pill, Image fill, Label seconds) Pill(Transform canvas)
+    {
+        var host = Theme.Node("Ad break", canvas);
+        host.Stretch();
+        var pill = Theme.Node("Ad break warning", host.transform);
+        pill.Place(new Vector2(0, 1), new Vector2(48 + 200, -400), new Vector2(400, 88));
+        Theme.AddImage(pill.sceneObject, Theme.Pill, Theme.Panel).raycastTarget = false;
+        var ring = Theme.Node("Ring", pill.transform);
+        ring.Place(new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(64, 64));
+        var track = Theme.AddImage(ring.sceneObject, Theme.Ring, Theme.Line, sliced: false);
+        track.raycastTarget = false;
+        var fillNode = Theme.Node("Fill", ring.transform);
+        fillNode.Stretch();
+        var fill = Theme.AddImage(fillNode.sceneObject, Theme.Ring, Theme.Amber, sliced: false);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Radial360;
+        fill.raycastTarget = false;
+        var seconds = Theme.FillLabel(ring.transform, "5", Theme.BodySize, FontFace.Heading, Theme.Text);
+        var caption = Theme.Node("Caption", pill.transform);
+        caption.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(280, 64));
+        caption.pivot = new Vector2(0, 0.5f);
+        Theme.AddLabel(caption.sceneObject, "AD BREAK SOON", Theme.BodySize, FontFace.Heading, Theme.Text);
+        pill.sceneObject.SetActive(false);
+        return (host.sceneObject, pill.sceneObject, fill, seconds);
+    }
 
     protected abstract void ShowOverlay();
     protected abstract void HideOverlay();
