@@ -20,74 +20,63 @@ public static class GamePausePanel
         Label challenges = null!, distance = null!, pickups = null!;
         SceneObject missions = null!, freeRoam = null!, challenge = null!;
 
-        var root = new Panel("GamePauseScrim")
-        {
-            at = Place.Fill(),
-            color = Theme.Scrim,
-            stack = Stack.None,
-            children =
+        var root = PausePanel.Window("GamePauseScrim", "GamePausePanel", WindowWidth, "PAUSED",
+            new Row
             {
-                new Panel("GamePausePanel")
+                align = TextAnchor.UpperCenter,
+                spacing = 48,
+                children =
                 {
-                    at = Place.Center, size = new Vec(WindowWidth, 0), fit = true, align = TextAnchor.UpperCenter,
-                    color = Theme.Ink.WithAlpha(0.96f), padding = 48, spacing = 24,
-                    children =
+                    new Column
                     {
-                        new Title("PAUSED") { align = TextAlign.Center, size = new Vec(WindowWidth - 96, 72) },
-                        new Row
+                        name = "Progress", spacing = 16, size = new Vec(ColumnWidth, 0), align = TextAnchor.UpperLeft,
+                        children =
                         {
-                            align = TextAnchor.UpperCenter, spacing = 48,
-                            children =
-                            {
-                                new Column
-                                {
-                                    name = "Progress", spacing = 16, size = new Vec(ColumnWidth, 0), align = TextAnchor.UpperLeft,
-                                    children =
-                                    {
-                                        PausePanel.Heading("PROGRESS"),
-                                        PausePanel.Figure("CHALLENGES", o => challenges = o),
-                                        PausePanel.Figure("DISTANCE", o => distance = o),
-                                        PausePanel.Figure("CASH PICKUPS", o => pickups = o),
-                                    },
-                                },
-                                new Column
-                                {
-                                    name = "Mission column", spacing = 16, size = new Vec(ColumnWidth, 0), align = TextAnchor.UpperLeft,
-                                    children =
-                                    {
-                                        PausePanel.Heading("MISSIONS"),
-                                        new Column { name = "Mission rows", spacing = 12, size = new Vec(ColumnWidth, 0), then = o => missions = o },
-                                    },
-                                },
-                            },
+                            PausePanel.Heading("PROGRESS"),
+                            PausePanel.Figure("CHALLENGES", o => challenges = o),
+                            PausePanel.Figure("DISTANCE", o => distance = o),
+                            PausePanel.Figure("CASH PICKUPS", o => pickups = o),
                         },
-                        new Row
+                    },
+                    new Column
+                    {
+                        name = "Mission column", spacing = 16, size = new Vec(ColumnWidth, 0), align = TextAnchor.UpperLeft,
+                        children =
                         {
-                            name = "Free roam", align = TextAnchor.MiddleCenter, spacing = 24,
-                            then = o => freeRoam = o,
-                            children =
-                            {
-                                new SecondaryButton("GARAGE", () => pause.BackToGaraSetting()) { name = "GARAGE", icon = "garage", size = new Vec(320, Theme.ButtonHeight) },
-                                Settings(() => pause),
-                                Resume(() => pause),
-                            },
-                        },
-                        new Row
-                        {
-                            name = "Challenge", align = TextAnchor.MiddleCenter, spacing = 24, active = false,
-                            then = o => challenge = o,
-                            children =
-                            {
-                                new SecondaryButton("LEAVE", () => pause.LeaveEvent()) { name = "LEAVE", icon = "back", size = new Vec(260, Theme.ButtonHeight) },
-                                new SecondaryButton("RETRY", () => pause.RetryEvent()) { name = "RETRY", icon = "reset", size = new Vec(260, Theme.ButtonHeight) },
-                                Settings(() => pause),
-                                Resume(() => pause),
-                            },
+                            PausePanel.Heading("MISSIONS"),
+                            new Column { name = "Mission rows", spacing = 12, size = new Vec(ColumnWidth, 0), then = o => missions = o },
                         },
                     },
                 },
             },
-        }.Build(canvas);
+            new Row
+            {
+                name = "Free roam",
+                align = TextAnchor.MiddleCenter,
+                spacing = 24,
+                then = o => freeRoam = o,
+                children =
+                {
+                    new SecondaryButton("GARAGE", () => pause.BackToGaraSetting()) { name = "GARAGE", icon = "garage", size = new Vec(320, Theme.ButtonHeight) },
+                    Settings(() => pause),
+                    Resume(() => pause),
+                },
+            },
+            new Row
+            {
+                name = "Challenge",
+                align = TextAnchor.MiddleCenter,
+                spacing = 24,
+                active = false,
+                then = o => challenge = o,
+                children =
+                {
+                    new SecondaryButton("LEAVE", () => pause.LeaveEvent()) { name = "LEAVE", icon = "back", size = new Vec(260, Theme.ButtonHeight) },
+                    new SecondaryButton("RETRY", () => pause.RetryEvent()) { name = "RETRY", icon = "reset", size = new Vec(260, Theme.ButtonHeight) },
+                    Settings(() => pause),
+                    Resume(() => pause),
+                },
+            }).Build(canvas);
         root.transform.Find("GamePausePanel")?.sceneObject.AddComponent<FitInParent>();
 
         var settings = GameSettingsPanel.Build(canvas, shared, () => pause);

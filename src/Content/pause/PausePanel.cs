@@ -26,80 +26,69 @@ public static class PausePanel
         Slider sensitivity = null!;
         SceneObject? freeRoam = null, challenge = null;
 
-        var root = new Panel("PauseScrim")
-        {
-            at = Place.Fill(),
-            color = Theme.Scrim,
-            stack = Stack.None,
-            children =
+        var root = Window("PauseScrim", "PausePanel", WindowWidth, "PAUSED",
+            new Row
             {
-                new Panel("PausePanel")
+                align = TextAnchor.UpperCenter,
+                spacing = 48,
+                children =
                 {
-                    at = Place.Center, size = new Vec(WindowWidth, 0), fit = true, align = TextAnchor.UpperCenter,
-                    color = Theme.Ink.WithAlpha(0.96f), padding = 48, spacing = 24,
-                    children =
+                    new Column
                     {
-                        new Title("PAUSED") { align = TextAlign.Center, size = new Vec(WindowWidth - 96, 72) },
-                        new Row
+                        name = "Progress", spacing = 16, size = new Vec(ColumnWidth, 0), align = TextAnchor.UpperLeft,
+                        children =
                         {
-                            align = TextAnchor.UpperCenter, spacing = 48,
-                            children =
-                            {
-                                new Column
-                                {
-                                    name = "Progress", spacing = 16, size = new Vec(ColumnWidth, 0), align = TextAnchor.UpperLeft,
-                                    children =
-                                    {
-                                        Heading("PROGRESS"),
-                                        Figure("CHALLENGES", o => challenges = o),
-                                        Figure("DISTANCE", o => distance = o),
-                                        Figure("CASH PICKUPS", o => pickups = o),
-                                        Heading("NEXT MISSIONS"),
-                                        new Column { name = "Missions", spacing = 12, size = new Vec(ColumnWidth, 0), then = o => missions = o.transform },
-                                    },
-                                },
-                                new Column
-                                {
-                                    name = "Settings", spacing = 8, size = new Vec(ColumnWidth, 0), align = TextAnchor.UpperLeft,
-                                    children =
-                                    {
-                                        Heading("SETTINGS"),
-                                        Stepper("UNITS", "Units", _ => setting.ToggleUnits(), o => units = o),
-                                        Stepper("CONTROLS", "Control", s => setting.SetControl(s), o => controls = o),
-                                        Slider("SENSITIVITY", () => setting.sensitivitySlider, v => setting.SetSensitivity(v), o => sensitivity = o),
-                                        Slider("CAMERA", () => setting.cameraViewDistanceSlider, v => setting.SetCameraViewDistance(v), null),
-                                        Stepper("GRAPHICS", "Graphics", s => setting.SetGraphics(s), o => graphics = o),
-                                        Slider("SOUND", () => setting.shared.soundFxSlider, v => setting.SetSoundFxVolume(v), null),
-                                        Slider("MUSIC", () => setting.shared.musicSlider, v => setting.SetMusicVolume(v), null),
-                                    },
-                                },
-                            },
+                            Heading("PROGRESS"),
+                            Figure("CHALLENGES", o => challenges = o),
+                            Figure("DISTANCE", o => distance = o),
+                            Figure("CASH PICKUPS", o => pickups = o),
+                            Heading("NEXT MISSIONS"),
+                            new Column { name = "Missions", spacing = 12, size = new Vec(ColumnWidth, 0), then = o => missions = o.transform },
                         },
-                        new Row
+                    },
+                    new Column
+                    {
+                        name = "Settings", spacing = 8, size = new Vec(ColumnWidth, 0), align = TextAnchor.UpperLeft,
+                        children =
                         {
-                            name = "Free roam", align = TextAnchor.MiddleCenter, spacing = 24,
-                            then = o => freeRoam = o,
-                            children =
-                            {
-                                new SecondaryButton("GARAGE", () => setting.BackToGaraSetting()) { name = "GARAGE", icon = "garage", size = new Vec(360, Theme.ButtonHeight) },
-                                Resume(() => setting.ClosePanel()),
-                            },
-                        },
-                        new Row
-                        {
-                            name = "Challenge", align = TextAnchor.MiddleCenter, spacing = 24, active = false,
-                            then = o => challenge = o,
-                            children =
-                            {
-                                new SecondaryButton("LEAVE", () => setting.LeaveBtn()) { name = "LEAVE", icon = "back", size = new Vec(300, Theme.ButtonHeight) },
-                                new SecondaryButton("RETRY", () => setting.RetryBtn()) { name = "RETRY", icon = "reset", size = new Vec(300, Theme.ButtonHeight) },
-                                Resume(() => setting.ClosePanel()),
-                            },
+                            Heading("SETTINGS"),
+                            Stepper("UNITS", "Units", _ => setting.ToggleUnits(), o => units = o),
+                            Stepper("CONTROLS", "Control", s => setting.SetControl(s), o => controls = o),
+                            Slider("SENSITIVITY", () => setting.sensitivitySlider, v => setting.SetSensitivity(v), o => sensitivity = o),
+                            Slider("CAMERA", () => setting.cameraViewDistanceSlider, v => setting.SetCameraViewDistance(v), null),
+                            Stepper("GRAPHICS", "Graphics", s => setting.SetGraphics(s), o => graphics = o),
+                            Slider("SOUND", () => setting.shared.soundFxSlider, v => setting.SetSoundFxVolume(v), null),
+                            Slider("MUSIC", () => setting.shared.musicSlider, v => setting.SetMusicVolume(v), null),
                         },
                     },
                 },
             },
-        }.Build(canvas);
+            new Row
+            {
+                name = "Free roam",
+                align = TextAnchor.MiddleCenter,
+                spacing = 24,
+                then = o => freeRoam = o,
+                children =
+                {
+                    new SecondaryButton("GARAGE", () => setting.BackToGaraSetting()) { name = "GARAGE", icon = "garage", size = new Vec(360, Theme.ButtonHeight) },
+                    Resume(() => setting.ClosePanel()),
+                },
+            },
+            new Row
+            {
+                name = "Challenge",
+                align = TextAnchor.MiddleCenter,
+                spacing = 24,
+                active = false,
+                then = o => challenge = o,
+                children =
+                {
+                    new SecondaryButton("LEAVE", () => setting.LeaveBtn()) { name = "LEAVE", icon = "back", size = new Vec(300, Theme.ButtonHeight) },
+                    new SecondaryButton("RETRY", () => setting.RetryBtn()) { name = "RETRY", icon = "reset", size = new Vec(300, Theme.ButtonHeight) },
+                    Resume(() => setting.ClosePanel()),
+                },
+            }).Build(canvas);
 
         // The settings live on the canvas from the scene's start; the panel is only their view.
         var shared = canvas.sceneObject.AddComponent<GarageSetting>();
@@ -133,6 +122,24 @@ public static class PausePanel
     }
 
     static Widget Resume(Action close) => new PrimaryButton("RESUME", close) { name = "RESUME", icon = "play", altKey = Key.Escape, size = new Vec(360, Theme.ButtonHeight) };
+
+    /// <summary>The frame of the pause panels: a scrim over the screen, and a centred window under its title.</summary>
+    internal static Panel Window(string scrimName, string windowName, float width, string title, params Widget[] body)
+    {
+        var window = new Panel(windowName)
+        {
+            at = Place.Center,
+            size = new Vec(width, 0),
+            fit = true,
+            align = TextAnchor.UpperCenter,
+            color = Theme.Ink.WithAlpha(0.96f),
+            padding = 48,
+            spacing = 24,
+        };
+        window.Add(new Title(title) { align = TextAlign.Center, size = new Vec(width - 96, 72) });
+        foreach (var w in body) window.Add(w);
+        return new Panel(scrimName) { at = Place.Fill(), color = Theme.Scrim, stack = Stack.None, children = { window } };
+    }
 
     internal static Widget Heading(string text) => new Body(text) { color = Theme.Amber, face = FontFace.Heading, size = new Vec(ColumnWidth, 40) };
 
