@@ -332,7 +332,10 @@ public static class DrivingHud
         var notices = Theme.Node("Notices", t);
         notices.anchorMin = notices.anchorMax = notices.pivot = new Vector2(0.5f, 1);
         notices.anchoredPosition = new Vector2(0, -Theme.Margin - NoticeTop);
-        notices.sceneObject.AddComponent<VerticalLayoutGroup>().childAlignment = TextAnchor.UpperCenter;
+        // The column is no wider than its anchor: each pill keeps the width its own fitter gives it from its text.
+        var column = notices.sceneObject.AddComponent<VerticalLayoutGroup>();
+        column.childAlignment = TextAnchor.UpperCenter;
+        column.childControlWidth = false;
         m.noticeParent = notices.transform;
 
         m.lockedMapPanel = new Panel("LockedMap")

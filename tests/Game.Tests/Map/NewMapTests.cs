@@ -39,6 +39,18 @@ public sealed class NewMapTests : IDisposable
     }
 
     [Fact]
+    public void A_notice_pill_is_wide_enough_for_its_words()
+    {
+        var hud = MenuController.Ins ?? throw new InvalidOperationException("The map has no HUD.");
+        hud.OpenMessage("DOWNTOWN");
+        Runner.Frame(1 / 60.0);
+        var pill = hud.noticeParent!.Find("Notice")!.sceneObject.GetComponent<RectTransform>()!;
+        var words = pill.sceneObject.GetComponentInChildren<Label>()!;
+        Assert.True(pill.rect.width >= words.GetPreferredValues(words.text, 0).X + 40,
+            $"the pill is {pill.rect.width:0} wide for words {words.GetPreferredValues(words.text, 0).X:0} wide");
+    }
+
+    [Fact]
     public void Every_tag_of_the_trigger_dispatch_occurs()
     {
         string[] tags = ["eventInfoTrigger", "interactiveTrigger", "destructibleProp", "pointbox", "antibox", "event", "speedCamera",
