@@ -81,13 +81,16 @@ public sealed class RaceScene : SceneDefinition
         return route;
     }
 
-    /// <summary>Three red lamps on the gantry, lit one by one, above a panel that turns from red to green.</summary>
+    /// <summary>Three lamps on the gantry, lit one by one (red, amber, amber: the last stays lit through the race, so
+    /// none of them may read as "go"), above a panel that turns from red to green at the start.</summary>
     static void StartLights(UiManager ui, Vector3 gantry)
     {
         var f = CircuitLayout.Forward(0);
         var r = CircuitLayout.Right(0);
         var red = new Material("start red") { color = Color.Hex("#FF1A0D"), emissionColor = Color.Hex("#E01008"), smoothness = 0.8f };
         var green = new Material("start green") { color = Color.Hex("#1FE05A"), emissionColor = Color.Hex("#0FB83C"), smoothness = 0.8f };
+        var amber = new Material("start amber") { color = Color.Hex("#FFA40D"), emissionColor = Color.Hex("#E08A08"), smoothness = 0.8f };
+        Material[] lampColours = [red, amber, amber];
         var dark = new Material("start off") { color = Color.Hex("#3A1010"), emissionColor = Color.Hex("#3A1010"), smoothness = 0.8f };
         var lamp = new MeshBuilder();
         lamp.Sphere(Vector3.Zero, 0.32f, 12, 6);
@@ -103,7 +106,7 @@ public sealed class RaceScene : SceneDefinition
             unlit.castShadows = false;
             var lit = new SceneObject("StartLamp " + (k + 1)).AddComponent<MeshRenderer>();
             lit.mesh = lampMesh;
-            lit.sharedMaterial = red;
+            lit.sharedMaterial = lampColours[k];
             lit.transform.position = at - f * 0.02f;
             lit.transform.localScale = new Vector3(1.05f);
             lit.castShadows = false;
