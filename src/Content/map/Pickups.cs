@@ -104,10 +104,12 @@ sealed class Pickups
 
     public void Cash(Transform parent, Vector3 at) => Thing(parent, "Cash", "cash", at, cash, cashMat, new Vector3(2, 2, 2), 90);
 
-    public void Diamond(Transform parent, Vector3 at) =>
-        Thing(parent, "Diamond", "diamond", at, diamond, diamondMat, new Vector3(2.5f, 3, 2.5f), 60).AddComponent<DiamondProperties>().diamondID = $"newmap_{ids++:D2}";
+    /// <summary>A diamond, named for its place so that each can be found on its own.</summary>
+    public void Diamond(Transform parent, Vector3 at, string name) =>
+        Thing(parent, name, "diamond", at, diamond, diamondMat, new Vector3(2.5f, 3, 2.5f), 60).AddComponent<DiamondProperties>().diamondID = $"newmap_{ids++:D2}";
 
-    public void Item(Transform parent, Vector3 at, string type)
+    /// <summary>An item pickup, named after its type unless there are two of that type in one place.</summary>
+    public void Item(Transform parent, Vector3 at, string type, string? name = null, Vector3? trigger = null)
     {
         var (mesh, spin) = type switch
         {
@@ -116,7 +118,7 @@ sealed class Pickups
             ItemProperties.DoubleScore => (doubler, 80f),
             _ => (mapPiece, 70f),
         };
-        var p = Thing(parent, type, "item", at, mesh, itemMat, new Vector3(2.5f, 3, 2.5f), spin).AddComponent<ItemProperties>();
+        var p = Thing(parent, name ?? type, "item", at, mesh, itemMat, trigger ?? new Vector3(2.5f, 3, 2.5f), spin).AddComponent<ItemProperties>();
         p.itemType = type;
         p.itemID = $"newmap_{ids++:D2}";
     }

@@ -15,13 +15,13 @@ static class StuntPark
         var c = Center;
         cells.Ground(c, MapMaterials.Concrete).AddFlatQuad(c + new Vector3(HalfX, 0.04f, -HalfZ), c + new Vector3(-HalfX, 0.04f, -HalfZ), c + new Vector3(-HalfX, 0.04f, HalfZ), c + new Vector3(HalfX, 0.04f, HalfZ));
         // Kickers of three sizes facing east, and a big launch ramp facing north.
-        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, -30), 90, 8, 6, 1.2f);
-        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, -15), 90, 12, 7, 2.4f);
-        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, 0), 90, 16, 8, 4f);
-        MapPieces.Ramp(cells, parent, c + new Vector3(30, 0, -44), 0, 26, 10, 7f);
+        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, -30), 90, 8, 6, 1.2f, "SmallKicker");
+        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, -15), 90, 12, 7, 2.4f, "Kicker");
+        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, 0), 90, 16, 8, 4f, "BigKicker");
+        MapPieces.Ramp(cells, parent, c + new Vector3(30, 0, -44), 0, 26, 10, 7f, "LaunchRamp");
         // A landing ramp going down, far side of the kickers.
-        MapPieces.Ramp(cells, parent, c + new Vector3(30, 0, -10), 270, 14, 8, 3f);
-        pickups.Diamond(parent, c + new Vector3(30, 18, -5));
+        MapPieces.Ramp(cells, parent, c + new Vector3(30, 0, -10), 270, 14, 8, 3f, "LandingRamp");
+        pickups.Diamond(parent, c + new Vector3(30, 18, -5), "StuntDiamond");
 
         // The air over the big launch has no gravity.
         var zone = MapPieces.Trigger(parent, "NoGravityZone", "interactiveTrigger", c + new Vector3(30, 22, 0), new Vector3(24, 30, 30));
@@ -70,7 +70,8 @@ static class StuntPark
             var a = k * MathF.Tau / 16;
             pickups.Cone(parent, c + new Vector3(-30 + MathF.Cos(a) * 9, 0.04f, 12 + MathF.Sin(a) * 9));
         }
-        pickups.Item(parent, c + new Vector3(-30, 0.04f, 12), ItemProperties.DoubleScore);
+        // A ring to fly through off the big kicker: it doubles the jump under way.
+        pickups.Item(parent, c + new Vector3(-21, 3f, 0), ItemProperties.DoubleScore, "StuntDoubleScore", new Vector3(3, 5, 6));
     }
 
     /// <summary>A kinematic box that moves and pushes cars.</summary>
