@@ -53,6 +53,10 @@ static class StuntPark
             hr.sharedMaterial = materials.Of(MapMaterials.Hazard);
             pivot.AddComponent<HammerMover>().rotateZ = phase;
         }
+        // A wall of tyre stacks where the hammer lane ends, to smash through.
+        for (var row = 0; row < 2; row++)
+            for (var k = 0; k < 5; k++)
+                pickups.TyreStack(parent, c + new Vector3(14 + row * 1.3f, 0.04f, 31.2f + k * 1.2f + row * 0.6f));
         // A bar sweeping round a post.
         var post = cells.At(c, MapMaterials.Metal);
         post.Cylinder(c + new Vector3(40, 0, 25), c + new Vector3(40, 1.6f, 25), 0.6f, 10);
