@@ -117,7 +117,7 @@ sealed class Pickups
         Thing(parent, name, "diamond", at, diamond, diamondMat, new Vector3(2.5f, 3, 2.5f), 60).AddComponent<DiamondProperties>().diamondID = $"newmap_{ids++:D2}";
 
     /// <summary>An item pickup, named after its type unless there are two of that type in one place.</summary>
-    public void Item(Transform parent, Vector3 at, string type, string? name = null, Vector3? trigger = null)
+    public SceneObject Item(Transform parent, Vector3 at, string type, string? name = null, Vector3? trigger = null)
     {
         var (mesh, spin) = type switch
         {
@@ -129,6 +129,7 @@ sealed class Pickups
         var p = Thing(parent, name ?? type, "item", at, mesh, itemMat, trigger ?? new Vector3(2.5f, 3, 2.5f), spin).AddComponent<ItemProperties>();
         p.itemType = type;
         p.itemID = $"newmap_{ids++:D2}";
+        return p.sceneObject;
     }
 
     public void Box(Transform parent, Vector3 at, bool point, float size = 1.2f)

@@ -9,6 +9,8 @@ static class StuntPark
 {
     public static readonly Vector3 Center = new(-160, 0, -345);
     const float HalfX = 60, HalfZ = 48;
+    /// <summary>How much larger than the road's doubler the ring over the big kicker is drawn, big enough to fly through.</summary>
+    const float RingScale = 2.5f;
 
     public static void Build(MapCells cells, Transform parent, MapMaterials materials, Pickups pickups)
     {
@@ -75,7 +77,8 @@ static class StuntPark
             pickups.Cone(parent, c + new Vector3(-30 + MathF.Cos(a) * 9, 0.04f, 12 + MathF.Sin(a) * 9));
         }
         // A ring to fly through off the big kicker: it doubles the jump under way.
-        pickups.Item(parent, c + new Vector3(-21, 3f, 0), ItemProperties.DoubleScore, "StuntDoubleScore", new Vector3(3, 5, 6));
+        var ring = pickups.Item(parent, c + new Vector3(-21, 2f, 0), ItemProperties.DoubleScore, "StuntDoubleScore", new Vector3(3, 6, 6));
+        ring.transform.GetChild(0).localScale = new Vector3(RingScale, RingScale, RingScale);
     }
 
     /// <summary>A kinematic box that moves and pushes cars.</summary>
