@@ -16,6 +16,8 @@ internal static class Contacts
     {
         public Collider a = null!, b = null!;
         public bool trigger, touching, removed;
+        /// <summary>Some contact of the pair is still valid after this step, not only one that pushed and broke.</summary>
+        public bool lasting;
         public int stamp;
         public readonly Collision forA = new(), forB = new();
 
@@ -117,7 +119,10 @@ internal static class Contacts
         {
             if (pair.stamp == stamp)
             {
-                events.Add(new Event(pair, pair.touching ? Phase.Stay : Phase.Enter));
+                // A pair held only by contacts that pushed and broke within the step begins, or goes on touching
+                // without a stay: it is told of that touch once, and of its end.
+                if (!pair.touching) events.Add(new Event(pair, Phase.Enter));
+                else if (pair.lasting || pair.trigger) events.Add(new Event(pair, Phase.Stay));
                 pair.touching = true;
             }
             else
@@ -185,6 +190,8 @@ internal static class Contacts
             if (!owners.TryGetValue(cd.Key.Key1, out var c1) || !owners.TryGetValue(cd.Key.Key2, out var c2)) continue;
             if (c1.body?.jitter != arbiter.Body1) (c1, c2) = (c2, c1);
             var pair = Touch(c1, c2, false, out var fresh)!;
+            var lasting = (cd.UsageMask & ContactData.MaskContactAll) != 0;
+            pair.lasting = fresh ? lasting : pair.lasting || lasting;
             var b1 = arbiter.Body1.Tag as PhysicsBody;
             var b2 = arbiter.Body2.Tag as PhysicsBody;
             var v1 = b1 is { isStatic: false } ? b1.preVelocity : Vector3.Zero;
