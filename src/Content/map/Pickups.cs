@@ -116,7 +116,7 @@ sealed class Pickups
     public void Diamond(Transform parent, Vector3 at, string name) =>
         Thing(parent, name, "diamond", at, diamond, diamondMat, new Vector3(2.5f, 3, 2.5f), 60).AddComponent<DiamondProperties>().diamondID = $"newmap_{ids++:D2}";
 
-    /// <summary>An item pickup, named after its type unless there are two of that type in one place.</summary>
+    /// <summary>An item pickup, named after its type, or after its place where the map has more than one of that type.</summary>
     public SceneObject Item(Transform parent, Vector3 at, string type, string? name = null, Vector3? trigger = null)
     {
         var (mesh, spin) = type switch
