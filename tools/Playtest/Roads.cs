@@ -15,6 +15,8 @@ public sealed partial class Driver
 {
     /// <summary>Metres short of the target that `place` puts the car, and within which `drive` has arrived.</summary>
     const float PlaceShort = 20f, Arrived = 2.5f;
+    /// <summary>Metres from the nearest lane beyond which a solid target stands off the roads.</summary>
+    const float OffRoad = 30f;
     /// <summary>Metres aside within which a target that the car has just passed counts as reached.</summary>
     const float PassedBeside = 5f;
     /// <summary>Metres ahead the steering aims at; degrees of heading error that the steering keys leave alone.</summary>
@@ -28,18 +30,22 @@ public sealed partial class Driver
         var at = target.position;
         var road = map.roads.Nearest(at);
         Vector3 start, dir;
-        if (road is { } r)
+        var solid = target.sceneObject.GetComponent<Collider>() is { isTrigger: false };
+        if (road is not { } near || (solid && near.distance > OffRoad))
         {
+            // A solid thing off the roads (a ramp in the stunt park) is met on its own line, from the ground behind it.
+            dir = Flat(target.forward);
+            if (dir == Vector3.Zero) dir = Flat(at - car.transform.position);
+            start = Ground(at - dir * PlaceShort);
+        }
+        else
+        {
+            var r = near;
             var lane = map.roads.Lane(r.lane);
             var along = MathF.Max(0, r.along - PlaceShort);
             start = lane.PointAt(along);
             dir = Flat(at - start);
             if (dir == Vector3.Zero) dir = r.direction;
-        }
-        else
-        {
-            dir = Flat(at - car.transform.position);
-            start = at - dir * PlaceShort;
         }
         MenuController.Ins!.StopAndTeleCar(start + Vector3.UnitY * 0.6f, Rotations.LookRotation(dir));
         Frames(2);
@@ -122,6 +128,13 @@ public sealed partial class Driver
         foreach (var o in all)
             if (o.GetComponent<Collider>() is not null) return o;
         return all.Length > 0 ? all[0] : null;
+    }
+
+    /// <summary>The first solid surface under p.</summary>
+    static Vector3 Ground(Vector3 p)
+    {
+        var from = new Vector3(p.X, p.Y + 50f, p.Z);
+        return Physics.Raycast(new Ray(from, -Vector3.UnitY), out var hit, 200f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore) ? hit.point : p;
     }
 
     static Vector3 Flat3(Vector3 v) => new(v.X, 0, v.Z);

@@ -8,7 +8,7 @@ namespace Kerbside.Content.Driving;
 
 /// <summary>
 /// The sounds of the map's zones: the lift and the drop of the no-gravity zone with its floating hum, and the hollow
-/// roar of the tunnel that plays while the car is inside it.
+/// roar of the tunnel that plays while the car is inside it, with the echo of the road's sounds.
 /// </summary>
 public static class ZoneSounds
 {
@@ -30,6 +30,8 @@ public static class ZoneSounds
         var room = Looping("TunnelReverb", tunnel ??= Tunnel(), TunnelVolume);
         room.transform.SetParent(parent, false);
         room.SetActive(false);
+        // Added while hidden, so that the echo opens first when the car enters.
+        room.AddComponent<TunnelEcho>();
         controller.audioReverbZone = room;
     }
 

@@ -19,21 +19,21 @@ static class MapObjects
         for (var k = 0; k < 20; k++) pickups.Cash(map.cashParent.transform, new Vector3(-300 + k * 30, RoadTop, RunwayZ));
 
         // Diamonds in places worth the trip.
-        pickups.Diamond(map.portParent.transform, new Vector3(QuayEdge - 2, 0.03f, PortMaxZ - 10));
-        pickups.Diamond(map.airportParent.transform, new Vector3(RunwayHalfLength - 10, RoadTop, RunwayZ));
+        pickups.Diamond(map.portParent.transform, new Vector3(QuayEdge - 2, 0.03f, PortMaxZ - 10), "PortDiamond");
+        pickups.Diamond(map.airportParent.transform, new Vector3(RunwayHalfLength - 10, RoadTop, RunwayZ), "AirportDiamond");
         var top = Track(MathF.PI);
-        pickups.Diamond(map.offroadParent.transform, new Vector3(top.X, Height(top.X, top.Y), top.Y));
-        pickups.Diamond(city, new Vector3(60, KerbTop, 60 - 22));
+        pickups.Diamond(map.offroadParent.transform, new Vector3(top.X, Height(top.X, top.Y), top.Y), "HillsDiamond");
+        pickups.Diamond(city, new Vector3(60, KerbTop, 60 - 22), "CityDiamond");
 
         // Map pieces and the tyre, repair and double-score pickups.
         pickups.Item(city, new Vector3(120, RoadTop, -60), ItemProperties.CollectibleMap);
-        pickups.Item(map.portParent.transform, new Vector3(590, 0.03f, -300), ItemProperties.CollectibleMap);
+        pickups.Item(map.portParent.transform, new Vector3(590, 0.03f, -300), ItemProperties.CollectibleMap, "PortMap");
         var hill = Track(1.6f);
-        pickups.Item(map.offroadParent.transform, new Vector3(hill.X, Height(hill.X, hill.Y), hill.Y), ItemProperties.CollectibleMap);
+        pickups.Item(map.offroadParent.transform, new Vector3(hill.X, Height(hill.X, hill.Y), hill.Y), ItemProperties.CollectibleMap, "HillsMap");
         pickups.Item(city, new Vector3(-240, RoadTop, 60), ItemProperties.Tire);
         pickups.Item(city, new Vector3(240, RoadTop, -60), ItemProperties.Repair);
-        pickups.Item(map.portParent.transform, new Vector3(560, 0.03f, 100), ItemProperties.Repair);
-        pickups.Item(map.airportParent.transform, new Vector3(-100, RoadTop, RunwayZ - 90), ItemProperties.Tire);
+        pickups.Item(map.portParent.transform, new Vector3(560, 0.03f, 100), ItemProperties.Repair, "PortRepair");
+        pickups.Item(map.airportParent.transform, new Vector3(-100, RoadTop, RunwayZ - 90), ItemProperties.Tire, "AirportTire");
         pickups.Item(city, new Vector3(0, RoadTop, 180), ItemProperties.DoubleScore);
 
         // Boxes for points and against them, barrels that explode, props that break.

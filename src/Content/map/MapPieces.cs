@@ -81,7 +81,7 @@ static class MapPieces
     }
 
     /// <summary>A wedge ramp rising along its yaw from a zero-height lip, with a box collider whose top is the slope.</summary>
-    public static void Ramp(MapCells cells, Transform parent, Vector3 lip, float yaw, float length, float width, float height)
+    public static void Ramp(MapCells cells, Transform parent, Vector3 lip, float yaw, float length, float width, float height, string name = "Ramp")
     {
         var rot = Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f);
         var f = Vector3.TransformNormal(Vector3.UnitZ, rot);
@@ -100,7 +100,7 @@ static class MapPieces
         var slope = MathF.Atan2(height, length);
         var run = MathF.Sqrt(length * length + height * height);
         const float Thick = 2f;
-        var o = new SceneObject("Ramp", parent);
+        var o = new SceneObject(name, parent);
         var mid = (lip + top) / 2;
         var down = Vector3.Normalize(Vector3.Cross(f * length + Vector3.UnitY * height, r));
         if (down.Y > 0) down = -down;

@@ -13,9 +13,12 @@ sealed class Pickups
     /// <summary>Small things are not drawn beyond this.</summary>
     const float DrawDistance = 180f;
     const string CashGreen = "#3DDC84";
+    /// <summary>A stack of old tyres: how many, and the metres of each one's radius and tube.</summary>
+    const int TyresInStack = 3;
+    const float TyreRadius = 0.42f, TyreTube = 0.17f;
 
-    readonly Mesh cash, diamond, crate, barrel, cone, tyre, wrench, doubler, mapPiece, boostPad, piece;
-    readonly Material cashMat, diamondMat, pointMat, antiMat, tntMat, coneMat, itemMat, boostMat, pieceMat;
+    readonly Mesh cash, diamond, crate, barrel, cone, tyre, wrench, doubler, mapPiece, boostPad, piece, tyreStack;
+    readonly Material cashMat, diamondMat, pointMat, antiMat, tntMat, coneMat, itemMat, boostMat, pieceMat, rubberMat;
     public readonly Template coneDebris, barrelDebris;
     int ids;
 
@@ -39,6 +42,10 @@ sealed class Pickups
         mapPiece = Make(b => { b.Box(Vector3.UnitY * 1.2f, new Vector3(1.0f, 0.7f, 0.08f)); });
         boostPad = Make(b => b.AddFlatQuad(new Vector3(3, 0.09f, -5), new Vector3(-3, 0.09f, -5), new Vector3(-3, 0.09f, 5), new Vector3(3, 0.09f, 5), new Vector2(1 / 3f, 1 / 3f)));
         piece = Make(b => b.Box(Vector3.Zero, new Vector3(0.35f, 0.35f, 0.35f)));
+        tyreStack = Make(b =>
+        {
+            for (var k = 0; k < TyresInStack; k++) b.Torus(Vector3.UnitY * (TyreTube + k * 2 * TyreTube), Vector3.UnitY, TyreRadius, TyreTube, 14, 6);
+        });
 
         // A faint glow only: a bright one reads as a flat smear where a bundle passes close to the camera.
         var green = Color.Hex(CashGreen);
@@ -52,6 +59,7 @@ sealed class Pickups
         itemMat = Glow("item", "#FFC708", 0.45f);
         boostMat = materials.Of(MapMaterials.Chevrons);
         pieceMat = new Material("debris") { color = Color.Hex("#FF7A1A") };
+        rubberMat = new Material("rubber") { color = Color.Hex("#2A2D33"), smoothness = 0.25f };
         coneDebris = Debris("ConeDebris", coneMat);
         barrelDebris = Debris("BarrelDebris", tntMat);
     }
@@ -104,10 +112,12 @@ sealed class Pickups
 
     public void Cash(Transform parent, Vector3 at) => Thing(parent, "Cash", "cash", at, cash, cashMat, new Vector3(2, 2, 2), 90);
 
-    public void Diamond(Transform parent, Vector3 at) =>
-        Thing(parent, "Diamond", "diamond", at, diamond, diamondMat, new Vector3(2.5f, 3, 2.5f), 60).AddComponent<DiamondProperties>().diamondID = $"newmap_{ids++:D2}";
+    /// <summary>A diamond, named for its place so that each can be found on its own.</summary>
+    public void Diamond(Transform parent, Vector3 at, string name) =>
+        Thing(parent, name, "diamond", at, diamond, diamondMat, new Vector3(2.5f, 3, 2.5f), 60).AddComponent<DiamondProperties>().diamondID = $"newmap_{ids++:D2}";
 
-    public void Item(Transform parent, Vector3 at, string type)
+    /// <summary>An item pickup, named after its type, or after its place where the map has more than one of that type.</summary>
+    public SceneObject Item(Transform parent, Vector3 at, string type, string? name = null, Vector3? trigger = null)
     {
         var (mesh, spin) = type switch
         {
@@ -116,9 +126,10 @@ sealed class Pickups
             ItemProperties.DoubleScore => (doubler, 80f),
             _ => (mapPiece, 70f),
         };
-        var p = Thing(parent, type, "item", at, mesh, itemMat, new Vector3(2.5f, 3, 2.5f), spin).AddComponent<ItemProperties>();
+        var p = Thing(parent, name ?? type, "item", at, mesh, itemMat, trigger ?? new Vector3(2.5f, 3, 2.5f), spin).AddComponent<ItemProperties>();
         p.itemType = type;
         p.itemID = $"newmap_{ids++:D2}";
+        return p.sceneObject;
     }
 
     public void Box(Transform parent, Vector3 at, bool point, float size = 1.2f)
@@ -143,5 +154,19 @@ sealed class Pickups
     {
         var o = Thing(parent, "SpeedBoost", "speedBoost", at, boostPad, boostMat, new Vector3(6, 1.5f, 10));
         o.transform.rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0, 0);
+    }
+
+    /// <summary>A stack of tyres that stands fixed until something runs into it, and then tumbles loose.</summary>
+    public void TyreStack(Transform parent, Vector3 at)
+    {
+        var o = new SceneObject("TyreStack", parent) { tag = propcollision.PropTag };
+        o.transform.position = at;
+        var height = TyresInStack * 2 * TyreTube;
+        var side = 2 * (TyreRadius + TyreTube);
+        o.AddComponent(new BoxCollider { size = new Vector3(side, height, side), center = new Vector3(0, height / 2, 0) });
+        var r = o.AddComponent<MeshRenderer>();
+        r.mesh = tyreStack;
+        r.sharedMaterial = rubberMat;
+        r.drawDistance = DrawDistance;
     }
 }

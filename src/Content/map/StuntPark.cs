@@ -9,19 +9,21 @@ static class StuntPark
 {
     public static readonly Vector3 Center = new(-160, 0, -345);
     const float HalfX = 60, HalfZ = 48;
+    /// <summary>How much larger than the road's doubler the ring over the big kicker is drawn, big enough to fly through.</summary>
+    const float RingScale = 2.5f;
 
     public static void Build(MapCells cells, Transform parent, MapMaterials materials, Pickups pickups)
     {
         var c = Center;
         cells.Ground(c, MapMaterials.Concrete).AddFlatQuad(c + new Vector3(HalfX, 0.04f, -HalfZ), c + new Vector3(-HalfX, 0.04f, -HalfZ), c + new Vector3(-HalfX, 0.04f, HalfZ), c + new Vector3(HalfX, 0.04f, HalfZ));
         // Kickers of three sizes facing east, and a big launch ramp facing north.
-        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, -30), 90, 8, 6, 1.2f);
-        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, -15), 90, 12, 7, 2.4f);
-        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, 0), 90, 16, 8, 4f);
-        MapPieces.Ramp(cells, parent, c + new Vector3(30, 0, -44), 0, 26, 10, 7f);
+        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, -30), 90, 8, 6, 1.2f, "SmallKicker");
+        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, -15), 90, 12, 7, 2.4f, "Kicker");
+        MapPieces.Ramp(cells, parent, c + new Vector3(-45, 0, 0), 90, 16, 8, 4f, "BigKicker");
+        MapPieces.Ramp(cells, parent, c + new Vector3(30, 0, -44), 0, 26, 10, 7f, "LaunchRamp");
         // A landing ramp going down, far side of the kickers.
-        MapPieces.Ramp(cells, parent, c + new Vector3(30, 0, -10), 270, 14, 8, 3f);
-        pickups.Diamond(parent, c + new Vector3(30, 18, -5));
+        MapPieces.Ramp(cells, parent, c + new Vector3(30, 0, -10), 270, 14, 8, 3f, "LandingRamp");
+        pickups.Diamond(parent, c + new Vector3(30, 18, -5), "StuntDiamond");
 
         // The air over the big launch has no gravity.
         var zone = MapPieces.Trigger(parent, "NoGravityZone", "interactiveTrigger", c + new Vector3(30, 22, 0), new Vector3(24, 30, 30));
@@ -53,6 +55,10 @@ static class StuntPark
             hr.sharedMaterial = materials.Of(MapMaterials.Hazard);
             pivot.AddComponent<HammerMover>().rotateZ = phase;
         }
+        // A wall of tyre stacks where the hammer lane ends, to smash through.
+        for (var row = 0; row < 2; row++)
+            for (var k = 0; k < 5; k++)
+                pickups.TyreStack(parent, c + new Vector3(14 + row * 1.3f, 0.04f, 31.2f + k * 1.2f + row * 0.6f));
         // A bar sweeping round a post.
         var post = cells.At(c, MapMaterials.Metal);
         post.Cylinder(c + new Vector3(40, 0, 25), c + new Vector3(40, 1.6f, 25), 0.6f, 10);
@@ -70,7 +76,9 @@ static class StuntPark
             var a = k * MathF.Tau / 16;
             pickups.Cone(parent, c + new Vector3(-30 + MathF.Cos(a) * 9, 0.04f, 12 + MathF.Sin(a) * 9));
         }
-        pickups.Item(parent, c + new Vector3(-30, 0.04f, 12), ItemProperties.DoubleScore);
+        // A ring to fly through off the big kicker: it doubles the jump under way.
+        var ring = pickups.Item(parent, c + new Vector3(-21, 2f, 0), ItemProperties.DoubleScore, "StuntDoubleScore", new Vector3(3, 6, 6));
+        ring.transform.GetChild(0).localScale = new Vector3(RingScale, RingScale, RingScale);
     }
 
     /// <summary>A kinematic box that moves and pushes cars.</summary>

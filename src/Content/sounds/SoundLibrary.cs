@@ -28,6 +28,17 @@ public static class SoundLibrary
     public const string RoadMusic = "Music/Road";
     public const string EngineFolder = "Sounds/Engines";
 
+    /// <summary>The group of the road's sounds (engines, tyres, wind, dirt), the ones that echo in a tunnel.</summary>
+    public static MixerGroup Road
+    {
+        get
+        {
+            var group = Mixer.Group("ROAD");
+            group.reverb = true;
+            return group;
+        }
+    }
+
     static readonly (string path, Func<object?> make)[] table =
     [
         (Click, InterfaceSounds.Click),

@@ -106,6 +106,7 @@ public static class PlayerCars
             wind = Resources.Load<AudioClip>(SoundLibrary.Wind),
             knock = Resources.Load<AudioClip>(SoundLibrary.ImpactLight),
             crash = Resources.Load<AudioClip>(SoundLibrary.Crash),
+            group = SoundLibrary.Road,
         });
         var rough = new SceneObject("OffroadSound", car.transform).AddComponent(new AudioSource
         {
@@ -113,6 +114,7 @@ public static class PlayerCars
             loop = true,
             spatialBlend = 0.6f,
             volume = 0,
+            outputGroup = SoundLibrary.Road,
         });
         car.offroadAudioSource = rough;
     }

@@ -15,7 +15,18 @@ public static partial class Mixer
     /// <summary>Frames mixed per pass; buffers of this size are made once.</summary>
     const int ChunkFrames = 1024;
 
+    /// <summary>The room: a tunnel's size and damping, the seconds its send glides over, and how loud it rings against the dry sound.</summary>
+    const float RoomSize = 0.85f, RoomDamping = 0.45f, SendGlideSeconds = 0.5f, RoomWet = 0.6f;
+    /// <summary>A room whose ring falls below this for a whole pass is silent, and is emptied.</summary>
+    const float RoomQuiet = 1e-5f;
+
     static readonly float[] mixBuffer = new float[ChunkFrames * 2];
+    /// <summary>The dry sound of the groups that feed the room, mixed apart while it rings.</summary>
+    static readonly float[] sendBuffer = new float[ChunkFrames * 2];
+    static readonly Reverb room = new(RoomSize, RoomDamping, SampleRate);
+    static readonly float sendStep = 1f / (SendGlideSeconds * SampleRate);
+    static float sendLevel;
+    static bool roomRinging;
     static readonly float[] generatorBuffer = new float[ChunkFrames * 2];
     static float outputGain = 1;
     static float limiterEnvelope;
@@ -37,16 +48,20 @@ public static partial class Mixer
             var n = Math.Min(ChunkFrames, frames - done);
             var mix = mixBuffer.AsSpan(0, n * 2);
             mix.Clear();
+            var roomOn = roomRinging || reverbSend_ > 0;
+            var send = sendBuffer.AsSpan(0, n * 2);
+            if (roomOn) send.Clear();
             foreach (var v in voices)
             {
                 if (!v.sounding && !v.pendingStart) continue;
-                try { MixVoice(v, mix, n); }
+                try { MixVoice(v, roomOn && groupSends[v.group] ? send : mix, n); }
                 catch (Exception e)
                 {
                     v.End();
                     Log.Exception(e, "audio voice");
                 }
             }
+            if (roomOn) Ring(send, mix);
             Limit(mix, stereo.Slice(done * 2, n * 2));
         }
         if ((stereo.Length & 1) == 1) stereo[^1] = 0;
@@ -174,6 +189,35 @@ public static partial class Mixer
         if (v.playClip is not null && !v.playLoop && v.pos >= length) v.End();
         else if (stopping && v.curL <= 0 && v.curR <= 0) Silence(v);
         return end;
+    }
+
+    /// <summary>
+    /// Adds the send groups' dry sound to the mix, and the room's ring of it at the gliding send level. The dry sound
+    /// is the same whichever buffer it was mixed in, so the room can start and stop between passes without a seam.
+    /// </summary>
+    static void Ring(Span<float> send, Span<float> mix)
+    {
+        var target = reverbSend_;
+        var level = sendLevel;
+        var loudest = 0f;
+        for (var i = 0; i < send.Length; i += 2)
+        {
+            level += Math.Clamp(target - level, -sendStep, sendStep);
+            var (l, r) = room.Process((send[i] + send[i + 1]) * 0.5f * level);
+            mix[i] += send[i] + l * RoomWet;
+            mix[i + 1] += send[i + 1] + r * RoomWet;
+            loudest = MathF.Max(loudest, MathF.Max(MathF.Abs(l), MathF.Abs(r)));
+        }
+        sendLevel = level;
+        roomRinging = level > 0 || loudest > RoomQuiet;
+        if (!roomRinging) room.Clear();
+    }
+
+    static void ClearRoom()
+    {
+        room.Clear();
+        sendLevel = 0;
+        roomRinging = false;
     }
 
     // A stopped voice ends; a paused one holds its place, silent.

@@ -19,6 +19,8 @@ public static partial class Mixer
     static readonly Dictionary<string, MixerGroup> byName = new(StringComparer.OrdinalIgnoreCase);
     static readonly Dictionary<string, MixerGroup> byParameter = new(StringComparer.OrdinalIgnoreCase);
     static readonly float[] groupGains = new float[MaxGroups];
+    /// <summary>Whether a group's voices feed the room: it or a group above it has <see cref="MixerGroup.reverb"/>.</summary>
+    static readonly bool[] groupSends = new bool[MaxGroups];
     static bool warnedFull;
     static double virtualFrames;
 
@@ -30,6 +32,17 @@ public static partial class Mixer
 
     /// <summary>Silences the output (in the background, behind a full-screen ad); the voices go on.</summary>
     public static bool muted { get; set; }
+
+    /// <summary>
+    /// 0..1: how much of the reverb groups' sound is sent into the room (a tunnel's echo). The send glides to a new
+    /// value over half a second, and the room rings out after it closes, so turning it on or off never clicks.
+    /// </summary>
+    public static float reverbSend
+    {
+        get => reverbSend_;
+        set => reverbSend_ = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+    static float reverbSend_;
 
     /// <summary>Set by the host while a device pulls <see cref="Render"/>; otherwise the voices run on the virtual clock.</summary>
     public static bool deviceAttached { get; set; }
@@ -87,8 +100,10 @@ public static partial class Mixer
         foreach (var g in groups)
         {
             var gain = 1f;
-            for (var at = g; at is not null; at = at.parent) gain *= at.OwnGain;
+            var sends = false;
+            for (var at = g; at is not null; at = at.parent) { gain *= at.OwnGain; sends |= at.reverb; }
             groupGains[g.index] = gain;
+            groupSends[g.index] = sends;
         }
     }
 
@@ -214,6 +229,8 @@ public static partial class Mixer
             deviceAttached = false;
             outputGain = 1;
             limiterEnvelope = 0;
+            reverbSend_ = 0;
+            ClearRoom();
             warnedFull = false;
             virtualFrames = 0;
         }

@@ -13,7 +13,7 @@ public sealed class MixerGroup
     internal readonly int index;
 
     float volumeDb_;
-    bool mute_;
+    bool mute_, reverb_;
 
     internal MixerGroup(string name, MixerGroup? parent, int index)
     {
@@ -34,6 +34,13 @@ public sealed class MixerGroup
     {
         get => mute_;
         set { mute_ = value; Mixer.RefreshGroupGains(); }
+    }
+
+    /// <summary>Its sounds, and those of the groups under it, ring in the mixer's room as far as <see cref="Mixer.reverbSend"/> is up.</summary>
+    public bool reverb
+    {
+        get => reverb_;
+        set { reverb_ = value; Mixer.RefreshGroupGains(); }
     }
 
     /// <summary>The linear gain of this group alone.</summary>

@@ -16,6 +16,8 @@ internal static class Contacts
     {
         public Collider a = null!, b = null!;
         public bool trigger, touching, removed;
+        /// <summary>Some contact of the pair is still valid after this step, not only one that pushed and broke.</summary>
+        public bool lasting;
         public int stamp;
         public readonly Collision forA = new(), forB = new();
 
@@ -117,7 +119,10 @@ internal static class Contacts
         {
             if (pair.stamp == stamp)
             {
-                events.Add(new Event(pair, pair.touching ? Phase.Stay : Phase.Enter));
+                // A pair held only by contacts that pushed and broke within the step begins, or goes on touching
+                // without a stay: it is told of that touch once, and of its end.
+                if (!pair.touching) events.Add(new Event(pair, Phase.Enter));
+                else if (pair.lasting || pair.trigger) events.Add(new Event(pair, Phase.Stay));
                 pair.touching = true;
             }
             else
@@ -179,11 +184,14 @@ internal static class Contacts
         foreach (var arbiter in body.jitter.Contacts)
         {
             ref var cd = ref arbiter.Handle.Data;
-            if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            var used = Touching(ref cd);
+            if (used == 0) continue;
             var owners = PhysicsWorld.shapeOwners;
             if (!owners.TryGetValue(cd.Key.Key1, out var c1) || !owners.TryGetValue(cd.Key.Key2, out var c2)) continue;
             if (c1.body?.jitter != arbiter.Body1) (c1, c2) = (c2, c1);
             var pair = Touch(c1, c2, false, out var fresh)!;
+            var lasting = (cd.UsageMask & ContactData.MaskContactAll) != 0;
+            pair.lasting = fresh ? lasting : pair.lasting || lasting;
             var b1 = arbiter.Body1.Tag as PhysicsBody;
             var b2 = arbiter.Body2.Tag as PhysicsBody;
             var v1 = b1 is { isStatic: false } ? b1.preVelocity : Vector3.Zero;
@@ -197,11 +205,28 @@ internal static class Contacts
             }
             var p1 = arbiter.Body1.Position.V();
             var p2 = arbiter.Body2.Position.V();
-            if ((cd.UsageMask & ContactData.MaskContact0) != 0) AddPoint(ref cd.Contact0, p1, p2, c1, c2, side1, side2);
-            if ((cd.UsageMask & ContactData.MaskContact1) != 0) AddPoint(ref cd.Contact1, p1, p2, c1, c2, side1, side2);
-            if ((cd.UsageMask & ContactData.MaskContact2) != 0) AddPoint(ref cd.Contact2, p1, p2, c1, c2, side1, side2);
-            if ((cd.UsageMask & ContactData.MaskContact3) != 0) AddPoint(ref cd.Contact3, p1, p2, c1, c2, side1, side2);
+            if ((used & ContactData.MaskContact0) != 0) AddPoint(ref cd.Contact0, p1, p2, c1, c2, side1, side2);
+            if ((used & ContactData.MaskContact1) != 0) AddPoint(ref cd.Contact1, p1, p2, c1, c2, side1, side2);
+            if ((used & ContactData.MaskContact2) != 0) AddPoint(ref cd.Contact2, p1, p2, c1, c2, side1, side2);
+            if ((used & ContactData.MaskContact3) != 0) AddPoint(ref cd.Contact3, p1, p2, c1, c2, side1, side2);
         }
+    }
+
+    /// <summary>
+    /// The contact slots that count as touching after the step: those still valid, and those that pushed the bodies
+    /// apart during it and broke before its end. A fast car that hits a thin prop, or is stopped by a wall that it
+    /// never quite reaches, touches only within the step; without the second kind it would never be told.
+    /// </summary>
+    static uint Touching(ref ContactData cd)
+    {
+        var valid = cd.UsageMask & ContactData.MaskContactAll;
+        var solved = (cd.UsageMask >> 4) & ContactData.MaskContactAll & ~valid;
+        if (solved == 0) return valid;
+        if ((solved & ContactData.MaskContact0) != 0 && !(cd.Contact0.Impulse > 0)) solved &= ~ContactData.MaskContact0;
+        if ((solved & ContactData.MaskContact1) != 0 && !(cd.Contact1.Impulse > 0)) solved &= ~ContactData.MaskContact1;
+        if ((solved & ContactData.MaskContact2) != 0 && !(cd.Contact2.Impulse > 0)) solved &= ~ContactData.MaskContact2;
+        if ((solved & ContactData.MaskContact3) != 0 && !(cd.Contact3.Impulse > 0)) solved &= ~ContactData.MaskContact3;
+        return valid | solved;
     }
 
     static void AddPoint(ref ContactData.Contact contact, Vector3 p1, Vector3 p2, Collider c1, Collider c2, Collision side1, Collision side2)

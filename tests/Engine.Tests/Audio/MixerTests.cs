@@ -263,4 +263,42 @@ public sealed class MixerTests : EngineTest
         public int channels => 1;
         public void Generate(Span<float> buffer, int sampleRate) => buffer.Fill(level);
     }
+
+    [Theory]
+    [InlineData(true, 1f, true)]
+    [InlineData(true, 0f, false)]
+    [InlineData(false, 1f, false)]
+    public void A_sound_rings_on_in_the_room_only_from_a_group_that_sends_and_while_the_send_is_up(bool sends, float send, bool rings)
+    {
+        var road = Mixer.Group("ROAD");
+        road.reverb = sends;
+        Mixer.reverbSend = send;
+        Render(0.6);   // the send glides up
+        Source(Sine(0.2f), road, loop: false).Play();
+        var heard = Render(0.5);
+
+        var dry = AudioAnalysis.Rms(heard.AsSpan(0, Rate / 5 * 2));
+        var tail = AudioAnalysis.Rms(heard.AsSpan(Rate / 4 * 2));
+        Assert.True(dry > 0.2f, $"the burst itself plays, at {dry}");
+        if (rings) Assert.True(tail > dry * 0.05f, $"the room rings on after the burst, at {tail}");
+        else Assert.True(tail < 1e-4f, $"nothing rings after the burst, yet {tail} is heard");
+    }
+
+    [Fact]
+    public void Opening_and_closing_the_send_under_a_steady_sound_glides_without_a_click()
+    {
+        var road = Mixer.Group("ROAD");
+        road.reverb = true;
+        Source(Sine(1, 0.4f, 220), road).Play();
+        var before = Render(0.3);
+        Mixer.reverbSend = 1;
+        var opening = Render(1);
+        Mixer.reverbSend = 0;
+        var closing = Render(4);
+
+        float[] all = [.. before, .. opening, .. closing];
+        Assert.Equal(0, AudioAnalysis.Clicks(all, 2));
+        // Once the room has rung out, the sound is as dry as before it opened.
+        Assert.Equal(AudioAnalysis.Rms(before), AudioAnalysis.Rms(closing.AsSpan(closing.Length - Rate / 2)), 2);
+    }
 }

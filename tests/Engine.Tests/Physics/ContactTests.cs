@@ -167,4 +167,28 @@ public sealed class ContactTests : PhysicsTest
         foreach (var o in (SceneObject[])[body.sceneObject, ground.sceneObject, zone.sceneObject]) SceneObject.DestroyNow(o);
         return (new WeakReference<Collider>(box), new WeakReference<Collider>(ground));
     }
+
+    [Theory]
+    [InlineData("wall")]
+    [InlineData("post")]
+    public void A_fast_car_whose_contact_begins_and_ends_within_a_step_is_told_of_it_as_an_enter_then_an_exit(string thing)
+    {
+        // A thin wall stops the car before it quite reaches it; a light post is knocked away within the step.
+        var hit = thing == "wall"
+            ? Box("Thing", new Vector3(0, 1, 10), new Vector3(10, 4, 0.3f))
+            : Box("Thing", new Vector3(0, 1, 10), new Vector3(0.2f, 2f, 0.2f));
+        if (thing == "post") hit.sceneObject.AddComponent(new Rigidbody { mass = 5f, useGravity = false });
+        var thingLog = hit.sceneObject.AddComponent<ContactLog>();
+        var car = Body("Car", new Vector3(0, 1, 0), CarSize, CarMass);
+        car.useGravity = false;
+        car.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        car.velocity = new Vector3(0, 0, 300f / 3.6f);
+        var carLog = car.sceneObject.AddComponent<ContactLog>();
+
+        StepSeconds(1f);
+
+        Assert.Equal(["collision enter Thing", "collision exit Thing"], carLog.lines);
+        Assert.Equal(["collision enter Car", "collision exit Car"], thingLog.lines);
+        Assert.True(carLog.lastCollision!.impulse.Z < 0, "the hit pushes the car back");
+    }
 }

@@ -142,4 +142,30 @@ public sealed class WorldObjectsTests : GameTest
         var z = c.transform.localEulerAngles.Z;
         return z > 180 ? z - 360 : z;
     }
+
+    [Theory]
+    [InlineData("prop", true)]
+    [InlineData("Untagged", false)]
+    public void A_car_knocks_a_prop_loose_and_keeps_most_of_its_speed_while_anything_else_fixed_stops_it(string tag, bool loosened)
+    {
+        var prop = new SceneObject("TyreStack") { tag = tag };
+        prop.transform.position = new Vector3(0, 1, 6);
+        prop.AddComponent(new BoxCollider { size = new Vector3(0.8f, 1, 0.8f) });
+        var car = new SceneObject("Car");
+        car.transform.position = new Vector3(0, 1, 0);
+        car.AddComponent(new BoxCollider { size = new Vector3(1.8f, 1.2f, 4.4f) });
+        var body = car.AddComponent(new Rigidbody { mass = 1400, useGravity = false, drag = 0 });
+        car.AddComponent<propcollision>();
+        body.velocity = new Vector3(0, 0, 15);
+
+        for (var i = 0; i < 50; i++) Runner.Frame(Kerbside.Engine.Time.fixedDeltaTime);
+
+        Assert.Equal(loosened, prop.GetComponent<Rigidbody>() is not null);
+        if (loosened)
+        {
+            Assert.True(body.velocity.Z > 13f, $"the car kept {body.velocity.Z} m/s");
+            Assert.True(prop.transform.position.Z > car.transform.position.Z + 2f, "the prop flies on ahead of the car");
+        }
+        else Assert.True(body.velocity.Z < 1f, $"the car went on at {body.velocity.Z} m/s");
+    }
 }

@@ -99,6 +99,7 @@ public sealed class GamePlayManager : Component
         if (CarDamage.Load(id) is { } dents) car.LoadDamage(dents);
         var o = car.sceneObject;
         collision = o.AddComponent(new CarCollision { menuController = menuController, vehicleController = car });
+        o.AddComponent<propcollision>();
         host.collision = collision;
         var physics = o.AddComponent(new CarPhysics { car = car });
 

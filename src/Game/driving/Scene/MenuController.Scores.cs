@@ -45,6 +45,8 @@ public sealed partial class MenuController
     /// <summary>A score is being measured now.</summary>
     public bool scoring;
     bool airborne;
+    /// <summary>What the ground distance of the jump under way is multiplied by: doubled by each double-score pickup on the way.</summary>
+    float jumpFactor = 1;
     Routine? finalizing;
 
     // ---- the popup's parts, from the HUD ----
@@ -61,7 +63,7 @@ public sealed partial class MenuController
         if (airborne)
         {
             var d = car!.transform.position - jumpedPoint;
-            scoreToShow = new Vector2(d.X, d.Z).Length();
+            scoreToShow = new Vector2(d.X, d.Z).Length() * jumpFactor;
             if (scoreToShow >= ShownScore)
             {
                 if (scorePopupDisabled) StartedScore();
@@ -98,6 +100,7 @@ public sealed partial class MenuController
     {
         if (driftActivated) { FinishedScore(); driftActivated = false; }
         airborne = true;
+        jumpFactor = 1;
         scoring = true;
         scoreType = "jump";
         scoreToShow = 0;
@@ -290,6 +293,8 @@ public sealed partial class MenuController
     public void DoubleScoreTrigger(SceneObject? trigger)
     {
         scoreToShow *= 2;
+        // A jump's score is measured afresh each frame, so the doubling stays with the jump.
+        if (airborne) jumpFactor *= 2;
         Notice("DOUBLE SCORE", "star", Theme.Amber);
         if (trigger.Alive()) trigger!.SetActive(false);
     }

@@ -441,7 +441,18 @@ public sealed partial class MenuController : Component
 
     protected override void OnBackground(bool pausedByHost)
     {
-        if (pausedByHost) SaveCurrentValues();
+        if (!pausedByHost) return;
+        SaveCurrentValues();
+        SaveMeshCar();
+    }
+
+    /// <summary>
+    /// Keeps the car's dents for the garage now: a game sent to the background may be closed there and never end its
+    /// scene, which is where they are kept otherwise.
+    /// </summary>
+    public void SaveMeshCar()
+    {
+        if (car.Alive()) CarDamage.Save(TheManager.currentCarID, car!.SaveDamage());
     }
 
     protected override void OnDestroy()

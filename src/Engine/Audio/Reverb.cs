@@ -1,4 +1,4 @@
-namespace Kerbside.Kits.Sound;
+namespace Kerbside.Engine;
 
 /// <summary>A stereo room: parallel damped combs into series all-passes, its size and damping set once.</summary>
 public sealed class Reverb
@@ -27,6 +27,14 @@ public sealed class Reverb
         }
         feedback = 0.7f + 0.28f * Math.Clamp(size, 0, 1);
         damp = 0.4f * Math.Clamp(damping, 0, 1);
+    }
+
+    /// <summary>Empties the room: what rang in it is gone.</summary>
+    public void Clear()
+    {
+        foreach (var b in combs) Array.Clear(b);
+        foreach (var b in allpasses) Array.Clear(b);
+        Array.Clear(combStore);
     }
 
     /// <summary>The wet sound of a mono send, left and right.</summary>
