@@ -12,6 +12,7 @@ public static class Wallet
         at = Place.TopRight,
         children =
         {
+            new IconButton("plus", garage.Callback_OnClickReward) { name = "Free cash", tint = Theme.Cash, size = new(64, 64) },
             Chip(Currency.Cash, CurrencyType.Cash, "Wallet Cash"),
             Chip(Currency.Diamonds, CurrencyType.Diamond, "Wallet Diamonds"),
         },

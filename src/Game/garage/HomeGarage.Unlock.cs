@@ -83,6 +83,12 @@ public sealed partial class HomeGarage
 
     public void OfferFreeCash() => shortOfCash?.Invoke();
 
+    /// <summary>The wallet's free-cash button: the same offer, asked for.</summary>
+    public void Callback_OnClickReward()
+    {
+        if (!presenting) OfferFreeCash();
+    }
+
     /// <summary>The free-cash offer: 5000 cash for one rewarded video.</summary>
     public const int FreeCash = 5000;
 
