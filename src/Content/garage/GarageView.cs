@@ -62,7 +62,10 @@ public static class GarageView
     static string? Caption(GameStats.CarProperties c) => c.buyMethob switch
     {
         BuyMethob.Ads => c.price == 1 ? "1 VIDEO" : c.price + " VIDEOS",
-        BuyMethob.DistanceKM => c.UnlockWithMission is { } m ? (int)m.RequireKilometer + " KM" : null,
+        // A distance car whose kilometres have been driven is ticked: it waits only for its claim.
+        BuyMethob.DistanceKM => c.UnlockWithMission is { } m
+            ? (UserMission.GetKilometer() >= m.RequireKilometer ? "<color=#3DDC84><sprite name=check></color> " : "") + (int)m.RequireKilometer + " KM"
+            : null,
         _ => null,
     };
 
