@@ -68,7 +68,7 @@ public sealed class GarageScreens : Component
         // The wallet stands above the screens and their popups, and lives as long as the scene, so that a gain
         // can count up while the screens are drawn again.
         wallet = new UiCanvas("Wallet") { sortingOrder = WalletOrder }.Build();
-        Wallet.Build(garage).Build(wallet.transform);
+        Wallet.Build(garage, freeCash: true).Build(wallet.transform);
     }
 
     protected internal override void OnLateFrame()
