@@ -1,6 +1,8 @@
+using Kerbside.Content.Ui;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Plumet.TweenAnimation;
+using Skarn_Library.Common;
 
 namespace Kerbside.Content.Garage;
 
@@ -69,6 +71,16 @@ public sealed class GarageScreens : Component
         // can count up while the screens are drawn again.
         wallet = new UiCanvas("Wallet") { sortingOrder = WalletOrder }.Build();
         Wallet.Build(garage, freeCash: true).Build(wallet.transform);
+        // Cash won here (the free-cash offer, a calendar day) bursts from the middle and flies into the balance.
+        Theme.Node("Coin magnet", wallet.transform).sceneObject.AddComponent(new MagnetCoinControl
+        {
+            totalEmission = 14,
+            emissionsPerSecond = 28,
+            minDistance = 0.25f,
+            explodeSession = new MagnetCoinControl.MoveSession { time = 0.35f, speed = 2.4f },
+            unit = LibraryTemplates.Coin,
+            magnetTrans = Master.GetChildByName(wallet.transform, "Wallet Cash")?.transform,
+        });
     }
 
     protected internal override void OnLateFrame()

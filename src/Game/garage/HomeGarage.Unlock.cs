@@ -92,8 +92,14 @@ public sealed partial class HomeGarage
     /// <summary>The free-cash offer: 5000 cash for one rewarded video.</summary>
     public const int FreeCash = 5000;
 
-    public void ClaimFreeCash() => GarageAds.Rewarded("special_offer_cash",
-        () => UserInventory.ChangeCurrency(CurrencyType.Cash, FreeCash, true, false));
+    public void ClaimFreeCash() => GarageAds.Rewarded("special_offer_cash", () =>
+    {
+        UserInventory.ChangeCurrency(CurrencyType.Cash, FreeCash, true, false);
+        CoinBurst();
+    });
+
+    /// <summary>The coins that fly into the cash balance after a gain.</summary>
+    internal static void CoinBurst() => MagnetCoinControl.Ins?.Play((Action<SceneObject>?)null, null);
 
     /// <summary>Grants the car shown and plays the new-car presentation.</summary>
     public void GetCar()
