@@ -98,6 +98,9 @@ public sealed partial class HomeGarage
         CoinBurst();
     });
 
+    /// <summary>The free-cash offer is turned down: it goes behind an interstitial.</summary>
+    public void SkipFreeCash(Action hide) => GarageAds.Interstitial("menu_button", hide);
+
     /// <summary>The coins that fly into the cash balance after a gain.</summary>
     internal static void CoinBurst() => MagnetCoinControl.Ins?.Play((Action<SceneObject>?)null, null);
 
