@@ -101,8 +101,12 @@ public sealed partial class HomeGarage
     /// <summary>The free-cash offer is turned down: it goes behind an interstitial.</summary>
     public void SkipFreeCash(Action hide) => GarageAds.Interstitial("menu_button", hide);
 
-    /// <summary>The coins that fly into the cash balance after a gain.</summary>
-    internal static void CoinBurst() => MagnetCoinControl.Ins?.Play((Action<SceneObject>?)null, null);
+    /// <summary>The coins that fly into the cash balance after a gain, with their sound.</summary>
+    internal static void CoinBurst()
+    {
+        MagnetCoinControl.Ins?.Play((Action<SceneObject>?)null, null);
+        _0.FerrowLib.Scripts.Common.AudioController.Instance?.PlayCoin();
+    }
 
     /// <summary>Grants the car shown and plays the new-car presentation.</summary>
     public void GetCar()
