@@ -34,6 +34,13 @@ public sealed class ItemCell : Widget
             var c = item.Color != Color.black ? item.Color : item.OptionType == CustomizeStats.EOptionType.WindowColor ? WindowBlack : Color.Hex("#141414");
             Theme.AddImage(swatch.sceneObject, Theme.Rounded, c).raycastTarget = false;
         }
+        // A skin shows its own pattern, so that the skins can be told apart before one is tried on.
+        else if (item.IsSkin && item.Skin.Length > 0 && Resources.Load<Texture>(item.Skin) is { } pattern)
+        {
+            var raw = swatch.sceneObject.AddComponent<RawImage>();
+            raw.texture = pattern;
+            raw.raycastTarget = false;
+        }
         else Theme.AddIcon(swatch.transform, item.IsPrefab ? "rim" : "paint", 56, Theme.Text);
         if (selected || inUse)
         {
