@@ -27,6 +27,7 @@ public sealed class GarageScreens : Component
     Func<IEnumerable<Widget>>[] contents = [];
     bool[] drawn = [];
     SceneObject? canvas, wallet;
+    Button? freeCashButton;
     Transform? overlay;
     bool dirty = true, overlayDirty = true;
     bool freeCashOpen;
@@ -71,6 +72,7 @@ public sealed class GarageScreens : Component
         // can count up while the screens are drawn again.
         wallet = new UiCanvas("Wallet") { sortingOrder = WalletOrder }.Build();
         Wallet.Build(garage, freeCash: true).Build(wallet.transform);
+        freeCashButton = Master.GetChildByName(wallet.transform, "Free cash")?.GetComponent<Button>();
         // Cash won here (the free-cash offer, a calendar day) bursts from the middle and flies into the balance.
         Theme.Node("Coin magnet", wallet.transform).sceneObject.AddComponent(new MagnetCoinControl
         {
@@ -90,6 +92,8 @@ public sealed class GarageScreens : Component
         if (canvas.Alive() && canvas!.activeSelf == garage.presenting) canvas.SetActive(!garage.presenting);
         for (var i = 0; i < screens.Length; i++) Refresh(i);
         rate.GetComponent<CanvasGroup>()!.blocksRaycasts = rate.open;
+        // The wallet stands above the popups: its free-cash button waits while one of them is up.
+        if (freeCashButton is not null) freeCashButton.interactable = !(rate.open || review.shown || freeCashOpen || garage.screen == EUIName.SETTING);
         dirty = false;
         if (overlayDirty) DrawOverlay();
     }
