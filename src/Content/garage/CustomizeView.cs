@@ -17,7 +17,13 @@ public static class CustomizeView
             children =
             {
                 new IconButton("back", garage.CloseCustomize) { name = "Back", key = Key.Escape },
-                new TabBar(CustomizeTabManager.tabNames) { selected = Math.Max(0, c._currentTab), onSelect = c.OpenTab, size = new(1120, 80) },
+                new TabBar(CustomizeTabManager.tabNames)
+                {
+                    selected = Math.Max(0, c._currentTab),
+                    onSelect = c.OpenTab,
+                    dots = Array.ConvertAll(CustomizeTabManager.tabs, t => NotiCustomizeToggle.Shows(t, TheManager.currentCarID)),
+                    size = new(1120, 80),
+                },
             },
         };
         var grid = new Column { spacing = 8 };

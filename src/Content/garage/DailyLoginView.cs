@@ -7,7 +7,8 @@ namespace Kerbside.Content.Garage;
 /// <summary>The calendar screen: seven day cards along the top, the claim buttons under them, the car below in view.</summary>
 public static class DailyLoginView
 {
-    const float CardWidth = 216, CardHeight = 232;
+    // Low cards at the top edge, so that the strip stays above the car.
+    const float CardWidth = 216, CardHeight = 184, CardPadding = 24;
 
     public static IEnumerable<Widget> Build(HomeGarage garage)
     {
@@ -21,7 +22,7 @@ public static class DailyLoginView
                 new Title("DAILY REWARDS") { size = new(640, 96) },
             },
         };
-        var strip = new Row { at = Place.Top.Offset(0, -144), name = "Days" };
+        var strip = new Row { at = Place.Top.Offset(0, -104), name = "Days" };
         for (var i = 0; i < calendar.days.Length; i++) strip.Add(Card(calendar, calendar.days[i], i));
         yield return strip;
         if (calendar._claimStats is { } claim)
@@ -39,6 +40,8 @@ public static class DailyLoginView
         var card = new Panel("Day " + d.Day())
         {
             size = new(CardWidth, CardHeight),
+            padding = CardPadding,
+            spacing = Theme.Grid,
             align = TextAnchor.UpperCenter,
             color = state == DayState.Claimable ? Theme.InkRaised : Theme.Panel,
             children = { new Body(DailyLoginManager.TitleOf(d)) { face = FontFace.Heading, align = TextAlign.Center, color = state == DayState.Claimable ? Theme.Amber : Theme.Text } },

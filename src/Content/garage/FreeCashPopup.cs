@@ -6,7 +6,7 @@ namespace Kerbside.Content.Garage;
 /// <summary>The free-cash offer: cash for one rewarded video, opened when a price cannot be paid.</summary>
 public static class FreeCashPopup
 {
-    public static Widget Build(HomeGarage garage, Action close) => new Popup("FREE CASH", close)
+    public static Widget Build(HomeGarage garage, Action close) => new Popup("FREE CASH", () => garage.SkipFreeCash(close))
     {
         name = "Free Cash",
         children =

@@ -36,11 +36,11 @@ public sealed class GarageScene : SceneDefinition
             customizePositions =
             [
                 new() { OptionType = EOptionType.MainColor, Position = new(0, 0, -7f), Rotation = new(14, 225, 0) },
-                new() { OptionType = EOptionType.Rim, Position = new(0, 0, -4.8f), Rotation = new(6, 260, 0) },
-                new() { OptionType = EOptionType.RimColor, Position = new(0, 0, -4.8f), Rotation = new(6, 245, 0) },
+                new() { OptionType = EOptionType.Rim, Position = new(0, 0, -6f), Rotation = new(6, 260, 0) },
+                new() { OptionType = EOptionType.RimColor, Position = new(0, 0, -6f), Rotation = new(6, 245, 0) },
                 new() { OptionType = EOptionType.WindowColor, Position = new(0, 0, -5.6f), Rotation = new(12, 200, 0) },
                 new() { OptionType = EOptionType.Skin, Position = new(0, 0, -7f), Rotation = new(16, 240, 0) },
-                new() { OptionType = EOptionType.CaliperColor, Position = new(0, 0, -4.4f), Rotation = new(4, 280, 0) },
+                new() { OptionType = EOptionType.CaliperColor, Position = new(0, 0, -5.6f), Rotation = new(4, 280, 0) },
             ],
         });
         yield return 0.3f;

@@ -1,6 +1,8 @@
+using Kerbside.Content.Ui;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Plumet.TweenAnimation;
+using Skarn_Library.Common;
 
 namespace Kerbside.Content.Garage;
 
@@ -25,6 +27,7 @@ public sealed class GarageScreens : Component
     Func<IEnumerable<Widget>>[] contents = [];
     bool[] drawn = [];
     SceneObject? canvas, wallet;
+    Button? freeCashButton;
     Transform? overlay;
     bool dirty = true, overlayDirty = true;
     bool freeCashOpen;
@@ -68,7 +71,18 @@ public sealed class GarageScreens : Component
         // The wallet stands above the screens and their popups, and lives as long as the scene, so that a gain
         // can count up while the screens are drawn again.
         wallet = new UiCanvas("Wallet") { sortingOrder = WalletOrder }.Build();
-        Wallet.Build(garage).Build(wallet.transform);
+        Wallet.Build(garage, freeCash: true).Build(wallet.transform);
+        freeCashButton = Master.GetChildByName(wallet.transform, "Free cash")?.GetComponent<Button>();
+        // Cash won here (the free-cash offer, a calendar day) bursts from the middle and flies into the balance.
+        Theme.Node("Coin magnet", wallet.transform).sceneObject.AddComponent(new MagnetCoinControl
+        {
+            totalEmission = 14,
+            emissionsPerSecond = 28,
+            minDistance = 0.25f,
+            explodeSession = new MagnetCoinControl.MoveSession { time = 0.35f, speed = 2.4f },
+            unit = LibraryTemplates.Coin,
+            magnetTrans = Master.GetChildByName(wallet.transform, "Wallet Cash")?.transform,
+        });
     }
 
     protected internal override void OnLateFrame()
@@ -78,6 +92,8 @@ public sealed class GarageScreens : Component
         if (canvas.Alive() && canvas!.activeSelf == garage.presenting) canvas.SetActive(!garage.presenting);
         for (var i = 0; i < screens.Length; i++) Refresh(i);
         rate.GetComponent<CanvasGroup>()!.blocksRaycasts = rate.open;
+        // The wallet stands above the popups: its free-cash button waits while one of them is up.
+        if (freeCashButton is not null) freeCashButton.interactable = !(rate.open || review.shown || freeCashOpen || garage.screen == EUIName.SETTING);
         dirty = false;
         if (overlayDirty) DrawOverlay();
     }

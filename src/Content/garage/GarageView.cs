@@ -10,6 +10,7 @@ namespace Kerbside.Content.Garage;
 public static class GarageView
 {
     const float CardWidth = 232, CardHeight = 176;
+    const float RepairPulse = 1.2f, RepairPulseSeconds = 0.5f;
 
     public static IEnumerable<Widget> Build(HomeGarage garage)
     {
@@ -45,6 +46,7 @@ public static class GarageView
                 owned = HomeGarage.IsOwned(c.carID),
                 locked = !HomeGarage.IsOwned(c.carID),
                 selected = i == garage.currentNumber,
+                dot = HomeGarage.IsOwned(c.carID) && NotiCustomizeToggle.CheckAllOption(c.carID),
                 price = c.price,
                 currency = c.buyMethob == BuyMethob.Diamond ? Currency.Diamonds : Currency.Cash,
                 caption = Caption(c),
@@ -60,18 +62,29 @@ public static class GarageView
     static string? Caption(GameStats.CarProperties c) => c.buyMethob switch
     {
         BuyMethob.Ads => c.price == 1 ? "1 VIDEO" : c.price + " VIDEOS",
-        BuyMethob.DistanceKM => c.UnlockWithMission is { } m ? (int)m.RequireKilometer + " KM" : null,
+        // A distance car whose kilometres have been driven is ticked: it waits only for its claim.
+        BuyMethob.DistanceKM => c.UnlockWithMission is { } m
+            ? (UserMission.GetKilometer() >= m.RequireKilometer ? "<color=#3DDC84><sprite name=check></color> " : "") + (int)m.RequireKilometer + " KM"
+            : null,
         _ => null,
     };
 
-    static Widget DrivePanel(HomeGarage garage) => new Column
+    static Widget DrivePanel(HomeGarage garage)
     {
-        at = Place.BottomRight,
-        size = new(320, 2 * Theme.ButtonHeight + Theme.Gap),
-        children =
-        {
-            new SecondaryButton("CUSTOMIZE", garage.OpenCustomize) { icon = "paint", size = new(320, Theme.ButtonHeight) },
-            new PrimaryButton("DRIVE", garage.DriveButton) { icon = "play", size = new(320, Theme.ButtonHeight), interactable = !garage.driving },
-        },
-    };
+        var panel = new Column { at = Place.BottomRight, size = new(320, 0), align = TextAnchor.LowerRight };
+        // A car back from the road with its health at 80 or below: a pulsing repair for a video.
+        if (garage.NeedsRepair)
+            panel.Add(new SecondaryButton("REPAIR", garage.Callback_RepaireCarButton)
+            {
+                name = "Repair",
+                icon = "wrench",
+                size = new(320, Theme.ButtonHeight),
+                then = o => Motions.Scale(o.transform, RepairPulse, RepairPulseSeconds).SetLoops(-1, LoopType.Yoyo),
+            });
+        var customize = new SecondaryButton("CUSTOMIZE", garage.OpenCustomize) { icon = "paint", size = new(320, Theme.ButtonHeight) };
+        if (NotiCustomizeToggle.CheckAllOption(garage.scp.carID)) customize.Add(Badge.Dot());
+        panel.Add(customize);
+        panel.Add(new PrimaryButton("DRIVE", garage.DriveButton) { icon = "play", size = new(320, Theme.ButtonHeight), interactable = !garage.driving });
+        return panel;
+    }
 }

@@ -7,6 +7,8 @@ namespace Kerbside.Content.Garage;
 /// <summary>One customization item: a swatch of its colour or an icon of its kind, with its lock, in-use and new marks.</summary>
 public sealed class ItemCell : Widget
 {
+    static readonly Color WindowBlack = new(48 / 255f, 48 / 255f, 48 / 255f, 1);
+
     public required CustomizeStats item;
     public bool locked, inUse, isNew, selected;
     public Action? onClick;
@@ -28,8 +30,16 @@ public sealed class ItemCell : Widget
         swatch.offsetMax = new Vector2(-16, -16);
         if (item.IsColor)
         {
-            var c = item.Color == Color.black ? Color.Hex("#141414") : item.Color;
+            // Pure black would vanish into the ink cell: paint shows a near-black, a window tint a dark grey.
+            var c = item.Color != Color.black ? item.Color : item.OptionType == CustomizeStats.EOptionType.WindowColor ? WindowBlack : Color.Hex("#141414");
             Theme.AddImage(swatch.sceneObject, Theme.Rounded, c).raycastTarget = false;
+        }
+        // A skin shows its own pattern, so that the skins can be told apart before one is tried on.
+        else if (item.IsSkin && item.Skin.Length > 0 && Resources.Load<Texture>(item.Skin) is { } pattern)
+        {
+            var raw = swatch.sceneObject.AddComponent<RawImage>();
+            raw.texture = pattern;
+            raw.raycastTarget = false;
         }
         else Theme.AddIcon(swatch.transform, item.IsPrefab ? "rim" : "paint", 56, Theme.Text);
         if (selected || inUse)

@@ -39,6 +39,7 @@ public static class PresentationShots
         var cam = new SceneObject("Video Camera", root.transform);
         var camera = cam.AddComponent<Camera>();
         camera.fieldOfView = Fov;
+        cam.AddComponent(new ShowroomLens { fieldOfView = Fov });
         camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 200f;
         camera.depth = 1;

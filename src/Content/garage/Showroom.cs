@@ -113,6 +113,7 @@ public static class Showroom
         cam.transform.localPosition = view;
         var camera = cam.AddComponent<Camera>();
         camera.fieldOfView = fov;
+        cam.AddComponent(new ShowroomLens { fieldOfView = fov });
         camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 200f;
         return (pivot, orbit, camera, drag);

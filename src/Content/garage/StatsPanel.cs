@@ -33,7 +33,8 @@ public static class StatsPanel
         };
     }
 
-    static string Stars(int n)
+    /// <summary>Five stars, the first n full.</summary>
+    public static string Stars(int n)
     {
         var s = "";
         for (var i = 0; i < 5; i++) s += i < n ? "<sprite name=star> " : "<color=#FFFFFF40><sprite name=star></color> ";

@@ -11,12 +11,13 @@ public static class UnlockCarView
         yield return new Column
         {
             at = Place.Top,
-            size = new(900, 160),
+            size = new(900, 216),
             align = TextAnchor.UpperCenter,
             children =
             {
                 new Body("NEW CAR") { color = Theme.Amber, face = FontFace.Heading, align = TextAlign.Center },
                 new Title(garage.scp.nameCar.ToUpperInvariant()) { align = TextAlign.Center, size = new(900, 96) },
+                new Body(StatsPanel.Stars(garage.scp.countStar)) { name = "Stars", color = Theme.Amber, align = TextAlign.Center, size = new(900, 48) },
             },
         };
         yield return new Row

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Content.Ui;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Plumet.TweenAnimation;
@@ -105,7 +106,7 @@ public static class GalleryLibrary
                         emissionsPerSecond = 28,
                         minDistance = 0.25f,
                         explodeSession = new MagnetCoinControl.MoveSession { time = 0.35f, speed = 2.4f },
-                        unit = Coin,
+                        unit = LibraryTemplates.Coin,
                     });
                     return rt.sceneObject;
                 }) { size = new Vector2(1, 1) },
@@ -117,16 +118,6 @@ public static class GalleryLibrary
         if (Application.isDevelopment) DebugConsole.Open();
         return page!;
     }
-
-    static readonly Template Coin = new("Coin", static () =>
-    {
-        var o = new SceneObject("Coin");
-        o.AddComponent<RectTransform>().sizeDelta = new Vector2(44, 44);
-        var image = Theme.AddImage(o, Theme.Icon("cash"), Theme.Cash, sliced: false);
-        image.preserveAspect = true;
-        image.raycastTarget = false;
-        return o;
-    });
 
     static void Flash() => LoadingManager.ShowLoading(LoadingConst.SPLASH_FLASH, () =>
         Tweens.DelayedCall(0.25f, () => LoadingManager.HideLoading(LoadingConst.SPLASH_FLASH, null), unscaled: true));

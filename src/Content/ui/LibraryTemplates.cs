@@ -29,6 +29,16 @@ public static class LibraryTemplates
         return o;
     });
     public static readonly Template Splash = new(LoadingConst.SPLASH, () => BuildOverlay(LoadingConst.SPLASH, Theme.Ink));
+    /// <summary>One coin of the reward burst that flies into the cash balance.</summary>
+    public static readonly Template Coin = new("Coin", static () =>
+    {
+        var o = new SceneObject("Coin");
+        o.AddComponent<RectTransform>().sizeDelta = new System.Numerics.Vector2(44, 44);
+        var image = Theme.AddImage(o, Theme.Icon("cash"), Theme.Cash, sliced: false);
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return o;
+    });
     public static readonly Template SplashFlash = new(LoadingConst.SPLASH_FLASH, () => BuildOverlay(LoadingConst.SPLASH_FLASH, Color.white));
 
     public static void Register()

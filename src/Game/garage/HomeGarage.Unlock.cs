@@ -83,11 +83,30 @@ public sealed partial class HomeGarage
 
     public void OfferFreeCash() => shortOfCash?.Invoke();
 
+    /// <summary>The wallet's free-cash button: the same offer, asked for.</summary>
+    public void Callback_OnClickReward()
+    {
+        if (!presenting) OfferFreeCash();
+    }
+
     /// <summary>The free-cash offer: 5000 cash for one rewarded video.</summary>
     public const int FreeCash = 5000;
 
-    public void ClaimFreeCash() => GarageAds.Rewarded("special_offer_cash",
-        () => UserInventory.ChangeCurrency(CurrencyType.Cash, FreeCash, true, false));
+    public void ClaimFreeCash() => GarageAds.Rewarded("special_offer_cash", () =>
+    {
+        UserInventory.ChangeCurrency(CurrencyType.Cash, FreeCash, true, false);
+        CoinBurst();
+    });
+
+    /// <summary>The free-cash offer is turned down: it goes behind an interstitial.</summary>
+    public void SkipFreeCash(Action hide) => GarageAds.Interstitial("menu_button", hide);
+
+    /// <summary>The coins that fly into the cash balance after a gain, with their sound.</summary>
+    internal static void CoinBurst()
+    {
+        MagnetCoinControl.Ins?.Play((Action<SceneObject>?)null, null);
+        _0.FerrowLib.Scripts.Common.AudioController.Instance?.PlayCoin();
+    }
 
     /// <summary>Grants the car shown and plays the new-car presentation.</summary>
     public void GetCar()

@@ -131,4 +131,31 @@ public sealed class UnlockTests : GarageTest
         Assert.Equal(EUIName.UNLOCK_CAR, g.screen);
         Assert.False(rate.open);
     }
+
+    [Fact]
+    public void TheHiddenUpgradeChargesMoreEachLevelAndStopsAtTheCarsMaximum()
+    {
+        var g = OpenPastFirstCar();
+        var offers = 0;
+        g.shortOfCash += () => offers++;
+        var row = new CarUpgradeElement(UpgradeType.ENGINE, g.scp);
+        var max = row._maxLevel;
+        Assert.True(max > 0);
+        UserInventory.SetCurrency(CurrencyType.Cash, 1_000_000, true, true);
+        Assert.Equal(300, row.GetUpgradeCost());
+        row.OnClickUpgrade(g);
+        Assert.Equal(1, row.GetUpgradeLevel());
+        Assert.Equal(310, row.GetUpgradeCost());
+        for (var i = 0; i < max + 3; i++) row.OnClickUpgrade(g);
+        Assert.Equal(max, row.GetUpgradeLevel());
+        var paid = 1_000_000 - Cash;
+        row.OnClickUpgrade(g);
+        Assert.Equal(paid, 1_000_000 - Cash);
+
+        UserInventory.SetCurrency(CurrencyType.Cash, 0, true, true);
+        var speed = new CarUpgradeElement(UpgradeType.TOP_SEEED, g.scp);
+        speed.OnClickUpgrade(g);
+        Assert.Equal(0, speed.GetUpgradeLevel());
+        Assert.Equal(1, offers);
+    }
 }

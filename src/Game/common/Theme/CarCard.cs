@@ -14,6 +14,8 @@ public sealed class CarCard : Widget
     public bool owned;
     public bool locked;
     public bool selected;
+    /// <summary>A dot on the corner: the car has customization items never looked at.</summary>
+    public bool dot;
     public Texture? thumbnail;
     public Action? onClick;
 
@@ -74,6 +76,7 @@ public sealed class CarCard : Widget
             l.rectTransform.anchorMin = l.rectTransform.anchorMax = l.rectTransform.pivot = new Vec(1, 0);
             l.rectTransform.anchoredPosition = new Vec(-20, 16);
         }
+        if (dot) Badge.Dot().Build(rt.transform);
         return rt.sceneObject;
     }
 }

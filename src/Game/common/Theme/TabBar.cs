@@ -9,6 +9,8 @@ public sealed class TabBar : Widget
     public string[] tabs;
     public int selected;
     public Action<int>? onSelect;
+    /// <summary>Tabs that carry a dot: something new behind them.</summary>
+    public bool[]? dots;
 
     public TabBar(params string[] tabs) => this.tabs = tabs;
 
@@ -49,6 +51,7 @@ public sealed class TabBar : Widget
                 if (on) onSelect?.Invoke(index);
             });
             label.color = i == selected ? Theme.Ink : Theme.Text;
+            if (dots is not null && i < dots.Length && dots[i]) Badge.Dot().Build(trt.transform);
         }
         return rt.sceneObject;
     }

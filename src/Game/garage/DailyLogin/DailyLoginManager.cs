@@ -98,6 +98,7 @@ public sealed class DailyLoginManager : Component
                 return;
             default:
                 UserInventory.ChangeCurrency(CurrencyType.Cash, a.gold, true, false);
+                HomeGarage.CoinBurst();
                 Claimed(a);
                 return;
         }
@@ -111,6 +112,7 @@ public sealed class DailyLoginManager : Component
         {
             if (_claimStats != a) return;
             UserInventory.ChangeCurrency(CurrencyType.Cash, 2 * a.gold, true, false);
+            HomeGarage.CoinBurst();
             Claimed(a);
         });
     }
