@@ -41,7 +41,7 @@ public sealed class BuildEverythingTests : GameTest
         ("the driving HUD has no \"+amount\" fly-in yet", ["GoldFly"]),
         ("the driving HUD has no offer of more cash for a video yet", ["MoreGold"]),
         ("a common-library widget that no screen uses", ["AlphaHit", "AnchorCenter", "AnimUIObject", "ImageToggle", "InvObject", "KeepRatio", "ScrollPro", "ButtonCustom", "ToggleActive", "ToggleColor", "ToggleService", "UIDragHandler", "ScreenToggle", "TripleTapDetector"]),
-        ("a common-library facility with no scene of its own", ["StateMachine", "DemoItemPool", "DemoPoolManager", "ManagerDemo", "LoadSceneDemo", "AnimLoadSceneDemo", "MusicPlayer", "TimedDestroyer", "TimedDestroyerMultiple", "SpriteLoopRepeat", "FollowFieldOfView", "CameraBake", "LayerEditor", "MeshShadowEditor", "DebugToggle", "AutoSpawnUserDataSave"]),
+        ("a common-library facility with no scene of its own", ["StateMachine", "DemoItemPool", "DemoPoolManager", "ManagerDemo", "LoadSceneDemo", "AnimLoadSceneDemo", "MusicPlayer", "TimedDestroyer", "TimedDestroyerMultiple", "SpriteLoopRepeat", "FollowFieldOfView", "CameraBake", "LayerEditor", "MeshShadowEditor"]),
         ("a widget tweener of the kit that no screen uses", ["AlphaTweener", "ColorTweener", "PositionTweener", "RotationTweener", "ScaleTweener"]),
         ("a driving-scene part that the map does not place", ["BrakeButtonForLight", "CanvasVelkCamera", "CarPushCollision", "RepairButton", "TeleportToCar", "SetTargetProfile", "CustomVideoProfile"]),
         ("a workshop part that no panel uses", ["WideBodyProperties", "WindowTransparencySetter"]),
