@@ -21,6 +21,8 @@ public static class DrivingHud
     const float NoGravityTint = 0.16f;
     /// <summary>Units below the top margin: the notices' slot, under the mission bar, and the score's slot under that.</summary>
     const float NoticeTop = 144, ScoreTop = 224;
+    /// <summary>Units below the top margin of the message board's centre, clear of the notices.</summary>
+    const float MessageTop = 296;
 
     /// <summary>The rear-view mirror: its size on the 1920 x 1080 canvas, and the pixels its camera draws.</summary>
     static readonly Vector2 MirrorSize = new(480, 120);
@@ -326,6 +328,11 @@ public static class DrivingHud
         foreach (var l in score.GetComponentsInChildren<Label>(true)) l.shadowColor = Theme.TextShadow;
         score.SetActive(false);
         m.scorePopup = score;
+
+        // The board of the drive's one-line messages: the next mission's distance, a pickup still cooling down.
+        var board = Ui.MessagePill.Build(t);
+        board.anchorMin = board.anchorMax = board.pivot = new Vector2(0.5f, 1);
+        board.anchoredPosition = new Vector2(0, -Theme.Margin - MessageTop);
 
         m.bestScorePopup = new Title("BEST") { name = "BestScore", fontSize = Theme.HeadingSize, color = Theme.Amber, at = Place.Top.Offset(0, -ScoreTop), align = TextAlign.Center, size = new Vector2(640, 56), active = false, then = o => m.bestScoreLabel = o.GetComponent<Label>() }.Build(t);
 

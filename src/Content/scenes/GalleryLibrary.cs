@@ -95,7 +95,7 @@ public static class GalleryLibrary
                     stack = Stack.None,
                     children = { new Demo(t => Snap(t)) { at = Place.Fill(24) } },
                 },
-                new Demo(t => Board(t)) { at = Place.Bottom.Offset(0, 300), size = new Vector2(10, 88) },
+                new Demo(t => Ui.MessagePill.Build(t).sceneObject) { at = Place.Bottom.Offset(0, 300), size = new Vector2(10, 88) },
                 new Demo(t =>
                 {
                     var rt = Theme.Node("Coin magnet", t);
@@ -282,28 +282,6 @@ public static class GalleryLibrary
         var b = rt.sceneObject.AddComponent(new Button { targetGraphic = image, colors = Theme.Tints(Theme.InkRaised) });
         b.onClick.AddListener(onClick);
         return b;
-    }
-
-    /// <summary>The message board: a pill that pops in and shrinks away.</summary>
-    static SceneObject Board(Transform parent)
-    {
-        var root = Theme.Node("Message board", parent);
-        var pill = Theme.Node("Pill", root.transform);
-        pill.sizeDelta = new Vector2(400, 88);
-        Theme.AddImage(pill.sceneObject, Theme.Pill, Theme.Panel);
-        var text = Theme.FillLabel(pill.transform, "", Theme.BodySize, FontFace.Body, Theme.Text);
-        var show = pill.sceneObject.AddComponent(new TweenAnimation { _animation = EAnimation.Scale, _showOn = EShow.None, _vector3Options = new Vector3Options { From = new Vector3(0.4f), EndTo = Vector3.One }, _baseOptions = new BaseOptions { Duration = 0.25f, IgnoreTimeScale = true } });
-        var hide = pill.sceneObject.AddComponent(new TweenAnimation { _animation = EAnimation.Scale, _showOn = EShow.None, _vector3Options = new Vector3Options { From = Vector3.One, EndTo = Vector3.Zero }, _baseOptions = new BaseOptions { Duration = 0.2f, ShowEase = Ease.InBack, IgnoreTimeScale = true } });
-        var sequence = root.sceneObject.AddComponent(new TweenSequenceAnimation
-        {
-            _ignoreTimeScale = true,
-            _deActivateOnShowComplete = false,
-            _showOption = new SequenceOption { Sequences = [new() { tweenAnimation = show }] },
-            _hideOption = new SequenceOption { Sequences = [new() { tweenAnimation = hide }] },
-        });
-        root.sceneObject.AddComponent(new MessageBoard { _messageContent = pill, _messageText = text, _animation = sequence });
-        pill.sceneObject.SetActive(false);
-        return root.sceneObject;
     }
 
     /// <summary>A widget that builds whatever its function makes.</summary>
