@@ -81,7 +81,9 @@ public sealed class Gallery : SceneDefinition
         Hills();
         Tumblers();
         var library = GalleryLibrary.Build();
-        GalleryWidgets.Build(library);
+        var kit = GalleryKit.Build();
+        kit.SetActive(false);
+        GalleryWidgets.Build(library, kit);
         // The library's screens register when they wake, so its page starts shown and steps aside a moment later.
         Tweens.DelayedCall(0.2f, () => library.SetActive(false), unscaled: true);
         yield return 1f;

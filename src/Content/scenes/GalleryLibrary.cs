@@ -107,6 +107,8 @@ public static class GalleryLibrary
                         explodeSession = new MagnetCoinControl.MoveSession { time = 0.35f, speed = 2.4f },
                         unit = Coin,
                     });
+                    // Space bursts the coins from the middle of the screen too.
+                    rt.sceneObject.AddComponent(new Skarn_Library.MagnetCoin.ManagerDemo { magnetCoin = magnet });
                     return rt.sceneObject;
                 }) { size = new Vector2(1, 1) },
             },
@@ -285,7 +287,7 @@ public static class GalleryLibrary
     }
 
     /// <summary>A widget that builds whatever its function makes.</summary>
-    sealed class Demo(Func<Transform, SceneObject> make) : Widget
+    internal sealed class Demo(Func<Transform, SceneObject> make) : Widget
     {
         protected override Vector2 defaultSize => Vector2.Zero;
         protected override SceneObject Make(Transform parent) => make(parent);
