@@ -83,6 +83,13 @@ public static class GalleryKit
             size = new Vector2(1400, 48),
         }.Build(root.transform);
         root.AddComponent(new LoadSceneDemo { sceneName = "Gallery" });
+        new SecondaryButton("RELOAD WITH NAME CARD", () => LoadSceneManager.Instance.LoadScene("Gallery", NameCard, null, LoadSceneManager.LoadType.LoadSceneAnim))
+        {
+            name = "RELOAD WITH NAME CARD",
+            key = Key.None,
+            at = Place.Bottom.Offset(0, Theme.Margin + 64),
+            size = new Vector2(420, Theme.ButtonHeight),
+        }.Build(root.transform);
         ButtonSound.WireAll(root);
         return page!;
     }
@@ -394,6 +401,19 @@ public static class GalleryKit
             if (lamp is not null) lamp.color = Theme.Cash;
         }
     }
+
+    /// <summary>The plain transition: the scene's name on a dark card that fades a second after the load.</summary>
+    static readonly Template NameCard = new("Scene name card", static () =>
+    {
+        var root = new SceneObject("Scene name card");
+        root.AddComponent<RectTransform>().Stretch();
+        var group = root.AddComponent<CanvasGroup>();
+        Theme.AddImage(root, null, Theme.Ink).raycastTarget = true;
+        var title = Theme.Node("Scene", root.transform);
+        title.sizeDelta = new Vector2(1200, 96);
+        root.AddComponent(new AnimLoadSceneDemo { panelCanvas = group, sceneText = Theme.AddLabel(title.sceneObject, "", Theme.HeadingSize, FontFace.Heading, Theme.Amber, TextAlign.Center) });
+        return root;
+    });
 
     /// <summary>A tag hidden when made, that three taps in the top-right corner bring out for a moment.</summary>
     static void HiddenTag(Transform canvas)

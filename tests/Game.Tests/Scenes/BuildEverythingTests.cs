@@ -40,7 +40,7 @@ public sealed class BuildEverythingTests : GameTest
         ("the race scene makes its menu itself", ["Menu"]),
         ("the driving HUD has no \"+amount\" fly-in yet", ["GoldFly"]),
         ("the driving HUD has no offer of more cash for a video yet", ["MoreGold"]),
-        ("a common-library part that no screen uses", ["ScreenToggle", "AnimLoadSceneDemo", "MusicPlayer", "FollowFieldOfView"]),
+        ("a common-library part that no screen uses", ["ScreenToggle", "MusicPlayer", "FollowFieldOfView"]),
         ("the garage's daily-login screen does not freeze the view behind it", ["CameraBake"]),
         ("the car build and the parkour course set shadows and layers themselves", ["LayerEditor", "MeshShadowEditor"]),
         ("a driving-scene part that the map does not place", ["BrakeButtonForLight", "CanvasVelkCamera", "CarPushCollision", "RepairButton", "TeleportToCar", "SetTargetProfile", "CustomVideoProfile"]),
