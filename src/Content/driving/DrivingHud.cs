@@ -37,8 +37,8 @@ public static class DrivingHud
         // the camera redraws it only every other frame. Turned, a square needs its diagonal to fill the window.
         var map = new MinimapFrame { picture = mapPicture, name = "Map", size = new Vector2(288, 288), pictureScale = TurningPicture }.Build(t);
         map.transform.Find("View")?.Find("Picture")?.sceneObject.AddComponent<MinimapRotator>();
-        new MissionBanner("Drive to the next mission", DriveDistance(), 0f) { name = "Mission", size = new Vector2(640, 0) }.Build(t)
-            .AddComponent<MissionReadout>().controller = m;
+        // The mission's own readout takes the banner over once the missions are in place.
+        new MissionBanner("Drive to the next mission", DriveDistance(), 0f) { name = "Mission", size = new Vector2(640, 0) }.Build(t);
 
         new Row
         {

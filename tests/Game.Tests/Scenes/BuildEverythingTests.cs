@@ -36,7 +36,6 @@ public sealed class BuildEverythingTests : GameTest
     /// <summary>Components that the game defines and that no scene carries yet, by why; each is a fault still to mend.</summary>
     static readonly (string why, string[] types)[] notCarriedYet =
     [
-        ("the driving HUD adds it, and the mission HUD removes it in the same build", ["MissionReadout"]),
         ("the race scene makes its menu itself", ["Menu"]),
         ("the driving HUD has no \"+amount\" fly-in yet", ["GoldFly"]),
         ("the driving HUD has no offer of more cash for a video yet", ["MoreGold"]),
