@@ -336,6 +336,8 @@ public static class DrivingHud
 
         m.bestScorePopup = new Title("BEST") { name = "BestScore", fontSize = Theme.HeadingSize, color = Theme.Amber, at = Place.Top.Offset(0, -ScoreTop), align = TextAlign.Center, size = new Vector2(640, 56), active = false, then = o => m.bestScoreLabel = o.GetComponent<Label>() }.Build(t);
 
+        CashPopups.Build(t);
+
         var notices = Theme.Node("Notices", t);
         notices.anchorMin = notices.anchorMax = notices.pivot = new Vector2(0.5f, 1);
         notices.anchoredPosition = new Vector2(0, -Theme.Margin - NoticeTop);

@@ -37,8 +37,6 @@ public sealed class BuildEverythingTests : GameTest
     static readonly (string why, string[] types)[] notCarriedYet =
     [
         ("the race scene makes its menu itself", ["Menu"]),
-        ("the driving HUD has no \"+amount\" fly-in yet", ["GoldFly"]),
-        ("the driving HUD has no offer of more cash for a video yet", ["MoreGold"]),
         ("a common-library part that no screen uses", ["ScreenToggle", "MusicPlayer", "FollowFieldOfView"]),
         ("the garage's daily-login screen does not freeze the view behind it", ["CameraBake"]),
         ("the car build and the parkour course set shadows and layers themselves", ["LayerEditor", "MeshShadowEditor"]),
