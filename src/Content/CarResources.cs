@@ -69,6 +69,7 @@ public static class CarResources
                 Register($"Wheels/Tires/{t}/{s}_Tire", () => new Template(s + "_Tire", () => Shade(TyreModels.Build(s, t, Default))));
             }
         SkinPainter.Register();
+        Vehicles.CarLamps.Register();
     }
 
     static CarMaterials Default => CarMaterials.Of(CarModels.all[0].id, CarModels.all[0].paint);

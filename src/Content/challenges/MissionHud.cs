@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kerbside.Content.Driving;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Driving;
@@ -21,7 +20,6 @@ public static class MissionHud
         // The banner of the driving screen follows the mission, not the drive alone.
         if (hudRoot?.transform.Find("Mission")?.sceneObject is { } banner)
         {
-            if (banner.GetComponent<MissionReadout>() is { } drive) Component.Destroy(drive);
             banner.AddComponent(new MissionBannerReadout { mileage = mileage });
             mileage._missionView = banner;
         }

@@ -21,6 +21,8 @@ public static class DrivingHud
     const float NoGravityTint = 0.16f;
     /// <summary>Units below the top margin: the notices' slot, under the mission bar, and the score's slot under that.</summary>
     const float NoticeTop = 144, ScoreTop = 224;
+    /// <summary>Units below the top margin of the message board's centre, clear of the notices.</summary>
+    const float MessageTop = 296;
 
     /// <summary>The rear-view mirror: its size on the 1920 x 1080 canvas, and the pixels its camera draws.</summary>
     static readonly Vector2 MirrorSize = new(480, 120);
@@ -35,8 +37,8 @@ public static class DrivingHud
         // the camera redraws it only every other frame. Turned, a square needs its diagonal to fill the window.
         var map = new MinimapFrame { picture = mapPicture, name = "Map", size = new Vector2(288, 288), pictureScale = TurningPicture }.Build(t);
         map.transform.Find("View")?.Find("Picture")?.sceneObject.AddComponent<MinimapRotator>();
-        new MissionBanner("Drive to the next mission", DriveDistance(), 0f) { name = "Mission", size = new Vector2(640, 0) }.Build(t)
-            .AddComponent<MissionReadout>().controller = m;
+        // The mission's own readout takes the banner over once the missions are in place.
+        new MissionBanner("Drive to the next mission", DriveDistance(), 0f) { name = "Mission", size = new Vector2(640, 0) }.Build(t);
 
         new Row
         {
@@ -327,7 +329,14 @@ public static class DrivingHud
         score.SetActive(false);
         m.scorePopup = score;
 
+        // The board of the drive's one-line messages: the next mission's distance, a pickup still cooling down.
+        var board = Ui.MessagePill.Build(t);
+        board.anchorMin = board.anchorMax = board.pivot = new Vector2(0.5f, 1);
+        board.anchoredPosition = new Vector2(0, -Theme.Margin - MessageTop);
+
         m.bestScorePopup = new Title("BEST") { name = "BestScore", fontSize = Theme.HeadingSize, color = Theme.Amber, at = Place.Top.Offset(0, -ScoreTop), align = TextAlign.Center, size = new Vector2(640, 56), active = false, then = o => m.bestScoreLabel = o.GetComponent<Label>() }.Build(t);
+
+        CashPopups.Build(t);
 
         var notices = Theme.Node("Notices", t);
         notices.anchorMin = notices.anchorMax = notices.pivot = new Vector2(0.5f, 1);

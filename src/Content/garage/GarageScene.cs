@@ -17,6 +17,7 @@ public sealed class GarageScene : SceneDefinition
 
     public override IEnumerable<float> Build(Scene scene)
     {
+        new SceneObject("AutoSpawnUserDataSave").AddComponent<AutoSpawnUserDataSave>();
         var spot = Showroom.Build(out var keyLight);
         yield return 0.2f;
 

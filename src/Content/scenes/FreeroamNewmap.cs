@@ -15,6 +15,7 @@ public sealed class FreeroamNewmap : SceneDefinition
 
     public override IEnumerable<float> Build(Scene scene)
     {
+        new SceneObject("AutoSpawnUserDataSave").AddComponent<AutoSpawnUserDataSave>();
         // The graphics presets follow the settings: the sun's shadows here, the chase camera once the car is built.
         new SceneObject("GraphicUpdate").AddComponent(new GraphicUpdate { _directionalLights = [Sky()] });
         var builder = new NewMapBuilder();

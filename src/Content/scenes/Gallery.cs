@@ -74,6 +74,7 @@ public sealed class Gallery : SceneDefinition
         yield return 0.6f;
 
         Pool(new Vector3(-7.5f, 0, 2.2f));
+        Belt(new Vector3(-3.8f, 0, 0.4f));
         Lamp(new Vector3(-2.4f, 0, 5.2f));
         Lamp(new Vector3(2.6f, 0, 6.4f));
         Lamp(new Vector3(7.0f, 0, 3.0f));
@@ -81,7 +82,9 @@ public sealed class Gallery : SceneDefinition
         Hills();
         Tumblers();
         var library = GalleryLibrary.Build();
-        GalleryWidgets.Build(library);
+        var kit = GalleryKit.Build();
+        kit.SetActive(false);
+        GalleryWidgets.Build(library, kit);
         // The library's screens register when they wake, so its page starts shown and steps aside a moment later.
         Tweens.DelayedCall(0.2f, () => library.SetActive(false), unscaled: true);
         yield return 1f;
@@ -146,6 +149,16 @@ public sealed class Gallery : SceneDefinition
         var shadow = Body(name + " Shadow", Shapes.Quad(1.6f), blob, at + new Vector3(0, 0.705f, 0));
         shadow.GetComponent<MeshRenderer>()!.castShadows = false;
         motion.contactShadow = shadow.transform;
+    }
+
+    /// <summary>A low conveyor whose chevrons run towards the turntable, its texture scrolled along the belt.</summary>
+    static void Belt(Vector3 at)
+    {
+        var frame = Body("Belt Frame", Shapes.Box(new Vector3(1.1f, 0.16f, 3.4f)), Materials.Metal("#3A3F48", 0.5f), at + new Vector3(0, 0.08f, 0));
+        frame.transform.localEulerAngles = new Vector3(0, 14, 0);
+        var belt = Body("Belt", Shapes.Box(new Vector3(0.9f, 0.04f, 3.2f)), Materials.Chevrons(), new Vector3(0, 0.09f, 0), frame.transform);
+        belt.GetComponent<MeshRenderer>()!.castShadows = false;
+        belt.AddComponent(new SpriteLoopRepeat { speed = 0.35f });
     }
 
     static void Pool(Vector3 at)
@@ -303,6 +316,23 @@ public sealed class Gallery : SceneDefinition
                 }
             t.Apply();
             return new Material("contact shadow", ShaderKind.Unlit) { mainTexture = t, transparent = true, renderQueue = 2500, depthBias = 1 };
+        }
+
+        /// <summary>Amber chevrons on dark rubber, four to a tile, pointing along the texture's v.</summary>
+        public static Material Chevrons()
+        {
+            const int size = 128;
+            var t = new Texture2D(size, size) { name = "chevrons", wrap = TextureWrap.Repeat, filter = TextureFilter.Trilinear };
+            var rubber = new Color(0.07f, 0.08f, 0.1f);
+            var amber = Color.Hex("#FFC708");
+            for (var y = 0; y < size; y++)
+                for (var x = 0; x < size; x++)
+                {
+                    var v = (y + MathF.Abs(x - size / 2f)) % (size / 4f);
+                    t.SetPixel(x, y, v < size / 10f ? amber : rubber);
+                }
+            t.Apply();
+            return new Material("chevrons") { color = Color.white, mainTexture = t, smoothness = 0.2f, mainTextureScale = new Vector2(1, 4) };
         }
 
         /// <summary>Light stone tiles with darker joints, a little varied from tile to tile.</summary>

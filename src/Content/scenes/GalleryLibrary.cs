@@ -96,7 +96,7 @@ public static class GalleryLibrary
                     stack = Stack.None,
                     children = { new Demo(t => Snap(t)) { at = Place.Fill(24) } },
                 },
-                new Demo(t => Board(t)) { at = Place.Bottom.Offset(0, 300), size = new Vector2(10, 88) },
+                new Demo(t => Ui.MessagePill.Build(t).sceneObject) { at = Place.Bottom.Offset(0, 300), size = new Vector2(10, 88) },
                 new Demo(t =>
                 {
                     var rt = Theme.Node("Coin magnet", t);
@@ -108,6 +108,8 @@ public static class GalleryLibrary
                         explodeSession = new MagnetCoinControl.MoveSession { time = 0.35f, speed = 2.4f },
                         unit = LibraryTemplates.Coin,
                     });
+                    // Space bursts the coins from the middle of the screen too.
+                    rt.sceneObject.AddComponent(new Skarn_Library.MagnetCoin.ManagerDemo { magnetCoin = magnet });
                     return rt.sceneObject;
                 }) { size = new Vector2(1, 1) },
             },
@@ -275,30 +277,8 @@ public static class GalleryLibrary
         return b;
     }
 
-    /// <summary>The message board: a pill that pops in and shrinks away.</summary>
-    static SceneObject Board(Transform parent)
-    {
-        var root = Theme.Node("Message board", parent);
-        var pill = Theme.Node("Pill", root.transform);
-        pill.sizeDelta = new Vector2(400, 88);
-        Theme.AddImage(pill.sceneObject, Theme.Pill, Theme.Panel);
-        var text = Theme.FillLabel(pill.transform, "", Theme.BodySize, FontFace.Body, Theme.Text);
-        var show = pill.sceneObject.AddComponent(new TweenAnimation { _animation = EAnimation.Scale, _showOn = EShow.None, _vector3Options = new Vector3Options { From = new Vector3(0.4f), EndTo = Vector3.One }, _baseOptions = new BaseOptions { Duration = 0.25f, IgnoreTimeScale = true } });
-        var hide = pill.sceneObject.AddComponent(new TweenAnimation { _animation = EAnimation.Scale, _showOn = EShow.None, _vector3Options = new Vector3Options { From = Vector3.One, EndTo = Vector3.Zero }, _baseOptions = new BaseOptions { Duration = 0.2f, ShowEase = Ease.InBack, IgnoreTimeScale = true } });
-        var sequence = root.sceneObject.AddComponent(new TweenSequenceAnimation
-        {
-            _ignoreTimeScale = true,
-            _deActivateOnShowComplete = false,
-            _showOption = new SequenceOption { Sequences = [new() { tweenAnimation = show }] },
-            _hideOption = new SequenceOption { Sequences = [new() { tweenAnimation = hide }] },
-        });
-        root.sceneObject.AddComponent(new MessageBoard { _messageContent = pill, _messageText = text, _animation = sequence });
-        pill.sceneObject.SetActive(false);
-        return root.sceneObject;
-    }
-
     /// <summary>A widget that builds whatever its function makes.</summary>
-    sealed class Demo(Func<Transform, SceneObject> make) : Widget
+    internal sealed class Demo(Func<Transform, SceneObject> make) : Widget
     {
         protected override Vector2 defaultSize => Vector2.Zero;
         protected override SceneObject Make(Transform parent) => make(parent);

@@ -19,21 +19,21 @@ public static class GalleryWidgets
     const float BandTop = 272;
     const float BandHeight = 560;
 
-    /// <summary>The widget canvas; its "Pages" button steps through the panels, the library's page (if given) and the bare scene.</summary>
-    public static SceneObject Build(SceneObject? library = null)
+    /// <summary>The widget canvas; its "Pages" button steps through the panels, the library's pages (if given) and the bare scene.</summary>
+    public static SceneObject Build(params SceneObject[] library)
     {
         SvgSprites.Register();
         SceneObject? popup = null;
         var panels = new List<SceneObject>();
-        // The panels give way to the library's page, then to the lit scene whole, then come back.
+        // The panels give way to the library's pages, then to the lit scene whole, then come back.
         var page = 0;
         SceneObject? widgets = null;
         void TogglePanels()
         {
-            page = (page + 1) % (library is null ? 2 : 3);
+            page = (page + 1) % (library.Length + 2);
             foreach (var p in panels) p.SetActive(page == 0);
-            widgets?.SetActive(page != 1);
-            library?.SetActive(page == 1);
+            widgets?.SetActive(page == 0 || page > library.Length);
+            for (var i = 0; i < library.Length; i++) library[i].SetActive(page == i + 1);
         }
         var canvas = new UiCanvas("Gallery Widgets")
         {

@@ -15,6 +15,7 @@ public sealed class LaunchScene : SceneDefinition
 
     public override IEnumerable<float> Build(Scene scene)
     {
+        new SceneObject("AutoSpawnUserDataSave").AddComponent<AutoSpawnUserDataSave>();
         // Key art: the fastest car of the range at dusk, seen from its front quarter, low.
         RenderSettings.skyZenith = Color.Hex("#141B2E");
         RenderSettings.skyHorizon = Color.Hex("#E0825A");

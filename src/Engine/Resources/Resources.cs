@@ -66,14 +66,18 @@ public static class Resources
 
     public static object? Load(string path, Type type)
     {
-        if (!entries.TryGetValue(Normalize(path), out var list)) return null;
-        foreach (var e in list)
-        {
-            var asset = Materialize(e, type);
-            if (asset is not null && type.IsInstanceOfType(asset)) return asset;
-        }
+        if (entries.TryGetValue(Normalize(path), out var list))
+            foreach (var e in list)
+            {
+                var asset = Materialize(e, type);
+                if (asset is not null && type.IsInstanceOfType(asset)) return asset;
+            }
+        missed?.Invoke(path, type);
         return null;
     }
+
+    /// <summary>A load that found nothing: the content check lists them.</summary>
+    internal static event Action<string, Type>? missed;
 
     /// <summary>Every asset of type T directly in a folder, in natural order (2 before 10).</summary>
     public static T[] LoadAll<T>(string folder) where T : class
@@ -94,6 +98,9 @@ public static class Resources
     }
 
     public static bool Exists(string path) => entries.ContainsKey(Normalize(path));
+
+    /// <summary>Every path that holds an asset, shipped or registered.</summary>
+    internal static IEnumerable<string> allPaths => entries.Keys;
 
     /// <summary>The raw bytes of a shipped file, or null.</summary>
     public static byte[]? LoadBytes(string path)

@@ -20,6 +20,7 @@ public static class DevTools
         Emoji.Register();
         var root = new SceneObject(ObjectName);
         SceneObject.KeepAcrossScenes(root);
+        root.AddComponent<Skarn_Library.Common.DebugToggle>();
         root.AddComponent<TakeScreenshot>();
         var menu = root.AddComponent<DebugMenu>();
         var fps = root.AddComponent<FPSDisplay>();

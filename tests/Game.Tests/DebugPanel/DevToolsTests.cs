@@ -45,6 +45,8 @@ public sealed class DevToolsTests : GameTest
     public void TheToolsExistOnlyInDevelopmentBuilds(bool dev)
     {
         Application.isDevelopment = dev;
+        // A launch sets the library's switches first, and the tools are kept only when they allow it.
+        Kerbside.Content.GameContent.Boot();
         DevTools.Install();
         Frames(1);
         Assert.Equal(dev, SceneObject.Find(DevTools.ObjectName).Alive());

@@ -71,11 +71,7 @@ public sealed partial class GameEventManager
         TheManager.driftMode = true;
         Driving.ThrottleInput = 0;
         Driving.BrakeInput = 1;
-        if (Driving.Car is { } car && Driving.CarBody is { } body)
-        {
-            var right = car.right;
-            body.constraints = MathF.Abs(right.X) >= MathF.Abs(right.Z) ? RigidbodyConstraints.FreezePositionX : RigidbodyConstraints.FreezePositionZ;
-        }
+        if (Driving.Car is { } car && Driving.CarBody is { } body) body.constraints = VectorUtils.ConvertDirectionRightRoConstraint(car.right);
         _rotationCoroutine = StartRoutine(IERotationAndDeceleration());
         yield return _rotationCoroutine;
 

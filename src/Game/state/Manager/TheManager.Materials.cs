@@ -20,7 +20,8 @@ public static partial class TheManager
         sideBackWindowMat = Material("CarMaterials/carpaint_windows_sideback");
         rimMat = Material("CarMaterials/rim");
         tireSideMat = Material("CarMaterials/tire_side");
-        brakeLightMat = Material("BrakeLightMaterials/" + Store.GetString(CurrentCarIdKey));
+        // Before a first car is stored, the car on the road is the catalogue's default.
+        brakeLightMat = Material("BrakeLightMaterials/" + (Store.GetString(CurrentCarIdKey) is { Length: > 0 } stored ? stored : currentCarID));
         diskMat = Material("CarMaterials/disk");
         diskMatDiffuse = Material("CarMaterials/diskDiffuse");
         wheelsLOD = Material("CarMaterials/WheelsLOD");
