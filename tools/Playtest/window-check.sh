@@ -70,8 +70,8 @@ xdotool windowfocus --sync "$window" 2>/dev/null
 xdotool key Return
 sleep 2
 
-# The panels of the gallery go with two taps of Tab (to the library's page, then to the bare scene) and come
-# back with a click on the page switch. Only the area of
+# The panels of the gallery go with three taps of Tab (to the library's page, the kit's page, then the bare scene)
+# and come back with a click on the page switch. Only the area of
 # the right-hand panel is compared, where the bodies behind barely show through, so that their motion is not
 # taken for an answer.
 panel_area() { convert "$1" -crop 360x340+885+230 +repage "$2"; }
@@ -79,6 +79,8 @@ differs() { compare -metric AE -fuzz 12% "$1" "$2" null: 2>&1 | cut -d' ' -f1; }
 xdotool mousemove --sync 320 200 mousedown 1 mousemove 420 220 mouseup 1
 xdotool windowfocus --sync "$window" 2>/dev/null
 shot "$work/before.png"; panel_area "$work/before.png" "$work/panel-on.png"
+xdotool key Tab
+sleep 1
 xdotool key Tab
 sleep 1
 xdotool key Tab
