@@ -67,10 +67,12 @@ public sealed class WinnableTests : GameTest
     }
 
     /// <summary>
-    /// Courses the starter car cannot yet be shown to win: the third level of two ring cameras, since the car's wheels
-    /// stand on their true track (it corners the ring's bends slower than before).
+    /// Courses the starter car cannot yet be shown to win: two ring cameras that stand just out of a tight bend, where
+    /// the car, its nitro spent on the runs before, comes out near 115 km/h, and on the run-up to the fourth the car
+    /// leaves the road once its nitro runs dry. Their second levels used to count only because the next level stood
+    /// where the car was captured and captured it again at once.
     /// </summary>
-    static readonly List<string> Lost = ["SpeedCam1 3", "SpeedCam4 3"];
+    static readonly List<string> Lost = ["SpeedCam1 3", "SpeedCam4 2", "SpeedCam4 3"];
 
     /// <summary>Both levels of each drive-in time trial, started from its own starter; the levels that were lost.</summary>
     List<string> LostDriveInTimeTrials()
