@@ -8,7 +8,7 @@ namespace Kerbside.Content.Map;
 static class StuntPark
 {
     public static readonly Vector3 Center = new(-160, 0, -345);
-    const float HalfX = 60, HalfZ = 48;
+    public const float HalfX = 60, HalfZ = 48;
 
     public static void Build(MapCells cells, Transform parent, MapMaterials materials, Pickups pickups)
     {

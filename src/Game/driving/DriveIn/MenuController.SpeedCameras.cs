@@ -23,8 +23,8 @@ public sealed partial class MenuController
 
     public float currentSpeed;
     Routine? tooSlowCo, speedInfoCo;
-    /// <summary>The driving screen as the capture found it, given back when its panel closes.</summary>
-    (float alpha, bool blocks)? hudBeforeCapture;
+    /// <summary>The driving screen, stepped aside for the capture's shot and given back when its panel closes.</summary>
+    DrivingScreenHold captureScreen;
 
     /// <summary>The car crossed a speed camera; the trigger dispatch has set <see cref="eventProperties"/> and <see cref="requiredSpeed"/>.</summary>
     public void SpeedCamera() => SpeedCameraAt(car.Alive() ? car!.speed : 0);
@@ -56,7 +56,7 @@ public sealed partial class MenuController
             driveIn.tooSlowParent?.SetActive(false);
             driveIn.speedInfoParent?.SetActive(false);
             driveIn.speedCapturedParent?.SetActive(true);
-            HideDrivingScreen();
+            captureScreen.Hide();
             EnableCarSounds(false);
             ResetCarInputs();
             TimeHolds.Hold(TimeHolds.Capture);
@@ -79,7 +79,7 @@ public sealed partial class MenuController
     {
         TimeHolds.Release(TimeHolds.Capture);
         driveIn.speedCapturedParent?.SetActive(false);
-        ShowDrivingScreen();
+        captureScreen.Show();
         EnableCarSounds(true);
         MagnetCoinControl.Ins?.Play(null, null, null);
         if (chase.Alive())
@@ -112,26 +112,6 @@ public sealed partial class MenuController
         chase.transform.SetPositionAndRotation(focus - Vector3.Transform(Vector3.UnitZ, look) * chase.TPSDistance + Vector3.UnitY * chase.TPSHeight, look);
         chase.pivot.localPosition = CapturePivot;
     }
-
-    void HideDrivingScreen()
-    {
-        if (DrivingScreen is not { } hud) return;
-        hudBeforeCapture ??= (hud.alpha, hud.blocksRaycasts);
-        hud.alpha = 0;
-        hud.blocksRaycasts = false;
-    }
-
-    void ShowDrivingScreen()
-    {
-        if (DrivingScreen is { } hud && hudBeforeCapture is var (alpha, blocks))
-        {
-            hud.alpha = alpha;
-            hud.blocksRaycasts = blocks;
-        }
-        hudBeforeCapture = null;
-    }
-
-    static CanvasGroup? DrivingScreen => GameEventManager.Ins.Alive() && GameEventManager.Ins!._gamePlayParent.Alive() ? GameEventManager.Ins._gamePlayParent : null;
 
     /// <summary>A captured camera's next level, placed once the car is clear of the spot where it was captured.</summary>
     IEnumerator StandWhenClear(Template next, Transform parent, Vector3 at)
