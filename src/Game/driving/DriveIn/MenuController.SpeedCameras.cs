@@ -15,6 +15,8 @@ public sealed partial class MenuController
     const float TooSlowSeconds = 3f, SpeedInfoSeconds = 4f;
     /// <summary>Where the capture shot holds the camera: a little lower and nearer the car than the chase.</summary>
     static readonly Vector3 CapturePivot = new(0, -0.5f, 0.7f);
+    /// <summary>Metres ahead of the car and over it of the capture's shot: high as the camera's pole, so that the whole car shows under the capture panel.</summary>
+    const float CaptureDistance = 9f, CaptureHeight = 5f;
     /// <summary>
     /// Metres the car must be from a captured camera before the camera's next level stands there: placed at once, it
     /// would find the car still in its trigger and capture it again.
@@ -97,8 +99,8 @@ public sealed partial class MenuController
     });
 
     /// <summary>
-    /// The capture's shot: the chase camera stops following and looks back at the car from the side of the road the
-    /// camera flashed from, low and close, as the camera's own picture would be. Closing the panel lets it follow again.
+    /// The capture's shot: the chase camera stops following and looks back at the car from ahead of it, from the
+    /// height of the camera's pole, as the camera's own picture would be. Closing the panel lets it follow again.
     /// </summary>
     void TurnToCar()
     {
@@ -109,7 +111,7 @@ public sealed partial class MenuController
         var yaw = Rotations.ToEuler(speedCameraRot).Y - 180f;
         var look = Rotations.FromEuler(0, yaw, 0);
         var focus = car!.transform.position;
-        chase.transform.SetPositionAndRotation(focus - Vector3.Transform(Vector3.UnitZ, look) * chase.TPSDistance + Vector3.UnitY * chase.TPSHeight, look);
+        chase.transform.SetPositionAndRotation(focus - Vector3.Transform(Vector3.UnitZ, look) * CaptureDistance + Vector3.UnitY * CaptureHeight, look);
         chase.pivot.localPosition = CapturePivot;
     }
 
