@@ -66,13 +66,8 @@ public sealed class WinnableTests : GameTest
         Assert.Equal(Lost, lost);
     }
 
-    /// <summary>
-    /// Courses the starter car cannot yet be shown to win: two ring cameras that stand just out of a tight bend, where
-    /// the car, its nitro spent on the runs before, comes out near 115 km/h, and on the run-up to the fourth the car
-    /// leaves the road once its nitro runs dry. Their second levels used to count only because the next level stood
-    /// where the car was captured and captured it again at once.
-    /// </summary>
-    static readonly List<string> Lost = ["SpeedCam1 3", "SpeedCam4 2", "SpeedCam4 3"];
+    /// <summary>Courses the starter car cannot yet be shown to win.</summary>
+    static readonly List<string> Lost = [];
 
     /// <summary>Both levels of each drive-in time trial, started from its own starter; the levels that were lost.</summary>
     List<string> LostDriveInTimeTrials()
@@ -192,7 +187,7 @@ public sealed class WinnableTests : GameTest
                     if (popup.event_IsActive) popup.Event_OnClickGiveUp();
                     return Store.GetInt(key) > level;
                 }, 60, nitro: true);
-                output.WriteLine($"{camera.Name} level {level + 1}: {camera.Levels[level].Speed} km/h asked, {MenuController.Ins.currentSpeed:0} at the end");
+                output.WriteLine($"{camera.Name} level {level + 1}: {camera.Levels[level].Speed} km/h asked, {MenuController.Ins.currentSpeed:0} at the end, car at {car.transform.position}");
                 if (!captured) missed.Add(camera.Name + " " + (level + 1));
                 MenuController.Ins.DisableCapturedSpeed();
                 Frames(60);

@@ -18,10 +18,10 @@ public sealed partial class MenuController
     /// <summary>Metres ahead of the car and over it of the capture's shot: high as the camera's pole, so that the whole car shows under the capture panel.</summary>
     const float CaptureDistance = 9f, CaptureHeight = 5f;
     /// <summary>
-    /// Metres the car must be from a captured camera before the camera's next level stands there: placed at once, it
-    /// would find the car still in its trigger and capture it again.
+    /// Metres the car must be from a captured camera before the camera's next level stands there, clear of all its
+    /// triggers: placed at once, it would find the car still in its trigger and capture it again.
     /// </summary>
-    const float NextCameraClearance = 20f;
+    const float NextCameraClearance = 100f;
 
     public float currentSpeed;
     Routine? tooSlowCo, speedInfoCo;
@@ -36,6 +36,9 @@ public sealed partial class MenuController
     {
         // A run of any kind has the road: no camera flashes during it.
         if (eventProperties is not { } props || playEvent || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
+        // The car touches a camera with more than one of its colliders in a step: the first contact captures, and
+        // the others find the capture showing.
+        if (TimeHolds.IsHeld(TimeHolds.Capture)) return;
         currentSpeed = speed;
         var factor = TheManager.mileMultiplier > 0 ? TheManager.mileMultiplier : 1;
         if (currentSpeed >= requiredSpeed)
