@@ -201,7 +201,7 @@ public sealed class WinnableTests : GameTest
     {
         const float Before = 420f, After = 40f;
         var straight = new[] { camera.At - camera.Along * Before, camera.At + camera.Along * After };
-        // A camera on the ring watches a bend: the run-up is the ring's own line, which the longest tour follows.
+        // A camera on the ring: the run-up is the ring's own line, which the longest tour follows.
         var ring = ChallengeCourses.TimeTrials[^1].Line;
         var nearest = 0;
         for (var i = 1; i < ring.Length; i++)
