@@ -39,6 +39,7 @@ public static class ChallengeTemplates
         }
         Resources.Register(IconsFolder + TimeTrialEvent.Kind, () => new Template(TimeTrialEvent.Kind, () => Icon(TimeTrialIconMat)));
         Resources.Register(IconsFolder + JumpChallengerEvent.Kind, () => new Template(JumpChallengerEvent.Kind, () => Icon(JumpIconMat)));
+        EventIcons.Register();
         for (var i = 0; i < MissionTargets.Length; i++)
         {
             var at = MissionTargets[i];

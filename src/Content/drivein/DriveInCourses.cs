@@ -57,10 +57,10 @@ public static class DriveInCourses
     public static readonly SpeedCamera[] SpeedCameras =
     [
         new("SpeedCam0", "0", new(40, RoadTop, 0), Vector3.UnitX, [new(60, 250, 1), new(85, 400, 2), new(100, 600, 3)]),
-        new("SpeedCam1", "1", Ring(0.9f * MathF.PI), RingAlong(0.9f), [new(90, 300, 1), new(110, 450, 2), new(125, 650, 3)]),
+        new("SpeedCam1", "1", Ring(1.15f * MathF.PI), RingAlong(1.15f), [new(90, 300, 1), new(110, 450, 2), new(125, 650, 3)]),
         new("SpeedCam2", "2", new(60, RoadTop, RunwayZ), Vector3.UnitX, [new(110, 400, 2), new(130, 600, 3), new(150, 900, 4)]),
         new("SpeedCam3", "3", new(Challenges.ChallengeCourses.QuayLane, RoadTop, -100), Vector3.UnitZ, [new(100, 350, 1), new(120, 500, 2), new(140, 750, 3)]),
-        new("SpeedCam4", "4", Ring(1.6f * MathF.PI), RingAlong(1.6f), [new(100, 350, 1), new(120, 550, 2), new(140, 800, 3)]),
+        new("SpeedCam4", "4", Ring(1.8f * MathF.PI), RingAlong(1.8f), [new(100, 350, 1), new(120, 550, 2), new(140, 800, 3)]),
     ];
 
     static Vector3 HillStart() => OnGround(Track(0));

@@ -224,9 +224,8 @@ public static class DriveInTemplates
             cupReward = l.Cups,
         });
         trigger.AddComponent<SpeedCameraKeeper>().requiredSpeed = l.Speed;
-        var icon = new SceneObject("Icon", trigger.transform);
-        icon.transform.localPosition = new Vector3(0, 5, 0);
-        icon.AddComponent<EventIconRotator>();
+        // The sign over the road, with the speed and the cash; it turns to the camera, and the capture reads its heading.
+        trigger.AddComponent(new EventIconSpawner { iconNameToSpawn = DriveInStarters.SpeedCamera });
 
         var side = new Vector3(12.5f, 0, 0);
         Shape("Pole", root.transform, Pole, CameraBodyMat, side, Vector3.One);

@@ -57,6 +57,7 @@ public static class DrivingScene
         var hud = DrivingHud.Build(controller, gps.Alive() ? gps!.sceneObject.GetComponent<Camera>()?.targetTexture : null,
             controller.mirrorCam.sceneObject.GetComponent<Camera>()!.targetTexture);
         ChallengeMarker(hud);
+        BigMapView.Build(controller, hud);
         StandingViews.Build(hud.transform, controller);
         gps?.Show();
         o.SetActive(true);

@@ -76,7 +76,7 @@ static class MapLayout
     /// Metres to the loop's line. Measured to its chords, not to sampled points: between points the distance would
     /// read metres too long on the track itself, and the flattening would leave a hump there every few metres.
     /// </summary>
-    static float TrackDistance(float x, float z)
+    public static float TrackDistance(float x, float z)
     {
         var p = new Vector2(x, z);
         var best = float.MaxValue;

@@ -8,7 +8,7 @@ namespace Kerbside.Content.Map;
 static class StuntPark
 {
     public static readonly Vector3 Center = new(-160, 0, -345);
-    const float HalfX = 60, HalfZ = 48;
+    public const float HalfX = 60, HalfZ = 48;
     /// <summary>How much larger than the road's doubler the ring over the big kicker is drawn, big enough to fly through.</summary>
     const float RingScale = 2.5f;
 

@@ -195,7 +195,10 @@ public sealed class DriveInTests : ChallengeTest
         m.driveIn.tooSlowParent.SetActive(false);
         Resources.Register(DriveInStarters.StarterPath(1, DriveInStarters.SpeedCamera, No), () => new Template("NextCamera", () => new SceneObject("NextCamera")));
         var cash = Cash;
-        Cross(Camera(100), speed);
+        var camera = Camera(100);
+        Cross(camera, speed);
+        // A second collider of the car touches the same camera in the same step.
+        Cross(camera, speed);
         Assert.Equal(captured, m.driveIn.speedCapturedParent.activeSelf);
         Assert.Equal(tooSlow, m.driveIn.tooSlowParent.activeSelf);
         Assert.Equal(captured, TimeHolds.IsHeld(TimeHolds.Capture));

@@ -55,15 +55,26 @@ public sealed class GoldTests : LibraryTest
     }
 
     [Fact]
-    public void A_collected_diamond_is_gone_from_the_next_map_and_the_others_stay()
+    public void A_collected_diamond_or_item_is_gone_from_the_next_map_and_the_others_stay()
     {
         Store.SetInt(DiamondProperties.CollectedKey("d1"), 1);
+        Store.SetInt(ItemProperties.Tire + "i1", 1);
         var taken = new SceneObject("Diamond");
         taken.AddComponent<DiamondProperties>().diamondID = "d1";
         var left = new SceneObject("Diamond");
         left.AddComponent<DiamondProperties>().diamondID = "d2";
+        var item = new SceneObject("Tire");
+        var p = item.AddComponent<ItemProperties>();
+        p.itemType = ItemProperties.Tire;
+        p.itemID = "i1";
+        var other = new SceneObject("Repair");
+        var q = other.AddComponent<ItemProperties>();
+        q.itemType = ItemProperties.Repair;
+        q.itemID = "i1";
         Frames(2);
         Assert.False(taken.Alive());
         Assert.True(left.Alive());
+        Assert.False(item.Alive());
+        Assert.True(other.Alive());
     }
 }

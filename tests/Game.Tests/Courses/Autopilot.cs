@@ -14,8 +14,11 @@ public sealed class Autopilot(CarPhysics car)
     const float Spacing = 3f, LookAhead = 14f, BrakeAhead = 60f;
     /// <summary>Seconds of travel ahead that the steering aims at, once that is farther than the look-ahead.</summary>
     const float AheadSeconds = 0.7f;
-    /// <summary>Points either side over which a bend's sharpness is read.</summary>
-    const int Window = 5;
+    /// <summary>
+    /// Points either side over which a bend's sharpness is read: as far as a course's own points lie apart (30 m), so
+    /// that a joint of the line reads as the gentle curve it stands for and not as a corner with half its radius.
+    /// </summary>
+    const int Window = 10;
     /// <summary>Degrees of heading error that the steering keys leave alone.</summary>
     const float SteerDeadBand = 2f;
     /// <summary>km/h: the least pace through a bend, no limit at all, and how far above the pace the brake goes on.</summary>

@@ -66,11 +66,8 @@ public sealed class WinnableTests : GameTest
         Assert.Equal(Lost, lost);
     }
 
-    /// <summary>
-    /// Courses the starter car cannot yet be shown to win: the third level of two ring cameras, since the car's wheels
-    /// stand on their true track (it corners the ring's bends slower than before).
-    /// </summary>
-    static readonly List<string> Lost = ["SpeedCam1 3", "SpeedCam4 3"];
+    /// <summary>Courses the starter car cannot yet be shown to win.</summary>
+    static readonly List<string> Lost = [];
 
     /// <summary>Both levels of each drive-in time trial, started from its own starter; the levels that were lost.</summary>
     List<string> LostDriveInTimeTrials()
@@ -190,7 +187,7 @@ public sealed class WinnableTests : GameTest
                     if (popup.event_IsActive) popup.Event_OnClickGiveUp();
                     return Store.GetInt(key) > level;
                 }, 60, nitro: true);
-                output.WriteLine($"{camera.Name} level {level + 1}: {camera.Levels[level].Speed} km/h asked, {MenuController.Ins.currentSpeed:0} at the end");
+                output.WriteLine($"{camera.Name} level {level + 1}: {camera.Levels[level].Speed} km/h asked, {MenuController.Ins.currentSpeed:0} at the end, car at {car.transform.position}");
                 if (!captured) missed.Add(camera.Name + " " + (level + 1));
                 MenuController.Ins.DisableCapturedSpeed();
                 Frames(60);
@@ -204,7 +201,7 @@ public sealed class WinnableTests : GameTest
     {
         const float Before = 420f, After = 40f;
         var straight = new[] { camera.At - camera.Along * Before, camera.At + camera.Along * After };
-        // A camera on the ring watches a bend: the run-up is the ring's own line, which the longest tour follows.
+        // A camera on the ring: the run-up is the ring's own line, which the longest tour follows.
         var ring = ChallengeCourses.TimeTrials[^1].Line;
         var nearest = 0;
         for (var i = 1; i < ring.Length; i++)

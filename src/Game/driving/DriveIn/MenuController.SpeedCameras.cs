@@ -15,9 +15,18 @@ public sealed partial class MenuController
     const float TooSlowSeconds = 3f, SpeedInfoSeconds = 4f;
     /// <summary>Where the capture shot holds the camera: a little lower and nearer the car than the chase.</summary>
     static readonly Vector3 CapturePivot = new(0, -0.5f, 0.7f);
+    /// <summary>Metres ahead of the car and over it of the capture's shot: high as the camera's pole, so that the whole car shows under the capture panel.</summary>
+    const float CaptureDistance = 9f, CaptureHeight = 5f;
+    /// <summary>
+    /// Metres the car must be from a captured camera before the camera's next level stands there, clear of all its
+    /// triggers: placed at once, it would find the car still in its trigger and capture it again.
+    /// </summary>
+    const float NextCameraClearance = 100f;
 
     public float currentSpeed;
     Routine? tooSlowCo, speedInfoCo;
+    /// <summary>The driving screen, stepped aside for the capture's shot and given back when its panel closes.</summary>
+    DrivingScreenHold captureScreen;
 
     /// <summary>The car crossed a speed camera; the trigger dispatch has set <see cref="eventProperties"/> and <see cref="requiredSpeed"/>.</summary>
     public void SpeedCamera() => SpeedCameraAt(car.Alive() ? car!.speed : 0);
@@ -27,6 +36,9 @@ public sealed partial class MenuController
     {
         // A run of any kind has the road: no camera flashes during it.
         if (eventProperties is not { } props || playEvent || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
+        // The car touches a camera with more than one of its colliders in a step: the first contact captures, and
+        // the others find the capture showing.
+        if (TimeHolds.IsHeld(TimeHolds.Capture)) return;
         currentSpeed = speed;
         var factor = TheManager.mileMultiplier > 0 ? TheManager.mileMultiplier : 1;
         if (currentSpeed >= requiredSpeed)
@@ -35,16 +47,12 @@ public sealed partial class MenuController
             var view = currentCameraMode;
             UseTPSCamera();
             currentCameraMode = view;
-            if (chase.Alive())
-            {
-                chase!.StopShake();
-                chase.pivot.localPosition = CapturePivot;
-            }
+            TurnToCar();
             // The capture pays here, once; closing its panel only plays the coins.
             SaveEvent(props);
             var starter = props.transform.parent?.sceneObject;
             var next = Resources.Load<Template>(DriveInStarters.StarterPath(DriveInStarters.Level(props.eventType, props.eventNo), props.eventType, props.eventNo));
-            if (next is not null && starter?.transform.parent is { } parent) next.Instantiate(parent);
+            if (next is not null && starter?.transform.parent is { } parent) StartRoutine(StandWhenClear(next, parent, props.transform.position));
             TheManager.AddLevelPoints(props.winCash / 10f + props.cupReward * 10f);
             CheckForNextLeague();
             Store.SetInt("TotalWin", Store.GetInt("TotalWin") + 1);
@@ -53,6 +61,7 @@ public sealed partial class MenuController
             driveIn.tooSlowParent?.SetActive(false);
             driveIn.speedInfoParent?.SetActive(false);
             driveIn.speedCapturedParent?.SetActive(true);
+            captureScreen.Hide();
             EnableCarSounds(false);
             ResetCarInputs();
             TimeHolds.Hold(TimeHolds.Capture);
@@ -75,19 +84,46 @@ public sealed partial class MenuController
     {
         TimeHolds.Release(TimeHolds.Capture);
         driveIn.speedCapturedParent?.SetActive(false);
+        captureScreen.Show();
         EnableCarSounds(true);
         MagnetCoinControl.Ins?.Play(null, null, null);
         if (chase.Alive())
         {
-            chase!.pivot.localPosition = Vector3.Zero;
+            chase!.enabled = true;
+            chase.pivot.localPosition = Vector3.Zero;
             // The nitro widens the view while held; the frozen capture swallowed its release.
             if (NOS.pressed) chase.minFOV = defMinFOV;
             chase.maxFOV = defMaxFOV;
         }
         if (currentCameraMode == "Inside") UseInsideCamera();
         else if (currentCameraMode == "Hood") UseHoodCamera();
+        else UseTPSCamera();
         ResetCarInputs();
     });
+
+    /// <summary>
+    /// The capture's shot: the chase camera stops following and looks back at the car from ahead of it, from the
+    /// height of the camera's pole, as the camera's own picture would be. Closing the panel lets it follow again.
+    /// </summary>
+    void TurnToCar()
+    {
+        if (!chase.Alive() || !car.Alive()) return;
+        chase!.StopShake();
+        chase.enabled = false;
+        // The icon over the camera faces the way the chase camera looks; the shot looks the other way, at the car.
+        var yaw = Rotations.ToEuler(speedCameraRot).Y - 180f;
+        var look = Rotations.FromEuler(0, yaw, 0);
+        var focus = car!.transform.position;
+        chase.transform.SetPositionAndRotation(focus - Vector3.Transform(Vector3.UnitZ, look) * CaptureDistance + Vector3.UnitY * CaptureHeight, look);
+        chase.pivot.localPosition = CapturePivot;
+    }
+
+    /// <summary>A captured camera's next level, placed once the car is clear of the spot where it was captured.</summary>
+    IEnumerator StandWhenClear(Template next, Transform parent, Vector3 at)
+    {
+        yield return new WaitUntil(() => !car.Alive() || Vector3.Distance(car!.transform.position, at) > NextCameraClearance);
+        if (parent.Alive()) next.Instantiate(parent);
+    }
 
     public void DisableTooSlow()
     {

@@ -10,4 +10,10 @@ public sealed class ItemProperties : Component
 
     public string itemType = "";
     public string itemID = "";
+
+    // A collected item stays collected: the map builder names it after adding it, so the check waits for the start.
+    protected override void OnStart()
+    {
+        if (Store.GetInt(itemType + itemID) == 1) SceneObject.Destroy(sceneObject);
+    }
 }

@@ -80,6 +80,9 @@ public static partial class TheManager
     public static float tireTime, durability;
     public static float lastFov;
     public static SceneObject? currentEventParent;
+    /// <summary>The big map's info panel over a clicked challenge cursor, and its bet and name.</summary>
+    public static SceneObject? mapChallengeInfoParent;
+    public static Label? mapChallengeBetLabel, mapChallengeNameLabel;
 
     // ---- units ----
 
