@@ -155,6 +155,28 @@ public sealed class DriveInTests : ChallengeTest
     }
 
     [Fact]
+    public void Driving_on_away_from_a_drift_routes_next_checkpoint_warns_after_twelve_metres_and_counts_no_points_until_it_turns_back()
+    {
+        Start(Starter(DriveInStarters.DriftExtreme, points: 500, checkpointMode: true));
+        Assert.True(m.activateWrongWay);
+        // The checkpoint stands at z 80: the car closes on it up to z 10, then drives back from z 5.
+        foreach (var z in (float[])[0, 10, 5, -6.9f])
+            m.WrongWayCheck(new Vector3(0, 0, z));
+        Assert.False(m.wrongWay);
+        m.WrongWayCheck(new Vector3(0, 0, -7.1f));
+        Assert.True(m.wrongWay);
+        m.AddDriftPoints(30);
+        Assert.Equal(0, m.currentDriftPoints);
+
+        m.WrongWayCheck(new Vector3(0, 0, 20));
+        Assert.False(m.wrongWay);
+        m.AddDriftPoints(30);
+        Assert.Equal(30, m.currentDriftPoints);
+        m.LeaveEvent();
+        Assert.False(m.activateWrongWay);
+    }
+
+    [Fact]
     public void The_time_buff_spends_one_diamond_and_adds_twenty_seconds_at_the_first_level()
     {
         var props = Starter(DriveInStarters.TimeTrial, seconds: 30);

@@ -16,6 +16,9 @@ public sealed partial class MenuController
     const float ToastSeconds = 2f;
     const float DoubleDriftSeconds = 10f;
     const float ExtraSecondsPerLevel = 20f;
+    /// <summary>Metres the car may drive on away from the next checkpoint of a drift route before the warning shows.</summary>
+    const float WrongWayMetres = 12f;
+    const float FarAway = 1_000_000f;
     const string CheckpointTemplate = "Events/CheckpointCollider", ParkourCheckpointTemplate = "Events/CheckpointColliderParkour", DriftCheckpointTemplate = "Events/DriftCheckpoint";
 
     // ---- scene data ----
@@ -31,6 +34,11 @@ public sealed partial class MenuController
     public int requiredPointsToComplete;
     public float currentDriftPoints;
     public float driftMultiplier = 1;
+    /// <summary>A drift route runs: the car must keep closing on its next checkpoint.</summary>
+    public bool activateWrongWay;
+    public float closestDistance = FarAway;
+    bool wrongWayStarted;
+    System.Numerics.Vector3 wrongWayStartedPosition;
     Routine? eventCo, doubleDriftCo, offerCo, toastCo;
     /// <summary>The properties of the challenge now offered or running; a win keeps them after the starter is gone.</summary>
     EventProperties? runningEvent;
@@ -48,6 +56,7 @@ public sealed partial class MenuController
         if (props is null) return;
         if (props.eventType == DriveInStarters.SpeedCamera) { SpeedCameraInfo(props); return; }
         if (playEvent || paused || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
+        if (MapPopup is { } popup && !popup.Withdraw()) return;
         eventProperties = props;
         if (driveIn.offerTitle is not null) driveIn.offerTitle.text = props.eventName;
         if (driveIn.offerInfo is not null) driveIn.offerInfo.text = Describe(props);
@@ -56,6 +65,11 @@ public sealed partial class MenuController
         StopRoutine(offerCo);
         offerCo = StartRoutine(HideOffer());
     }
+
+    /// <summary>A drive-in challenge is on offer or running; the map challenges' offers wait for it.</summary>
+    public bool DriveInBusy => playEvent || driveIn.offerParent is { activeSelf: true };
+
+    static EventPopup? MapPopup => GameEventManager.Ins.Alive() && GameEventManager.Ins!.EventPopup.Alive() ? GameEventManager.Ins.EventPopup : null;
 
     /// <summary>What the run asks, in one line.</summary>
     public static string Describe(EventProperties p) => p.eventType switch
@@ -143,6 +157,8 @@ public sealed partial class MenuController
         ResetCarInputs();
         if (Timed) timerClass = courseParent!.AddComponent(new TimerObject { time = props.time, mc = this, label = driveIn.timerLabel });
         if (props.eventType == DriveInStarters.DriftExtreme) courseParent!.AddComponent(new DriftPointsCounter { mc = this });
+        activateWrongWay = props.eventType == DriveInStarters.DriftExtreme && props.driftCheckpointMode;
+        ClearWrongWay();
         yield return new WaitSeconds(CountdownStep);
         ShowCountdown(null);
     }
@@ -189,6 +205,7 @@ public sealed partial class MenuController
         FirebaseEvent.LogEvent("gp_event_play_" + props.eventType.ToLowerInvariant() + "_" + props.eventNo + "_" + props.level + "_" + currentCheckpointNumber);
         lastCheckpointPosition = checkpoints[currentCheckpointNumber].transform;
         currentCheckpointNumber++;
+        ClearWrongWay();
         if (currentCheckpointNumber < checkpoints.Length) { PlaceCheckpoint(); return; }
 
         if (props.eventType == DriveInStarters.TimeTrial && currentLap < props.lap - 1)
@@ -207,10 +224,53 @@ public sealed partial class MenuController
     /// <summary>Metres drifted during a drift extreme count as points, doubled while the buff runs.</summary>
     public void AddDriftPoints(float score)
     {
-        if (!playEvent || eventFinished || runningType != DriveInStarters.DriftExtreme) return;
+        if (!playEvent || eventFinished || runningType != DriveInStarters.DriftExtreme || wrongWay) return;
         currentDriftPoints += score * driftMultiplier;
         ShowPoints();
         if (Timed && currentDriftPoints >= requiredPointsToComplete) FinishedEvent();
+    }
+
+    // ---- the wrong way round a drift route ----
+
+    /// <summary>
+    /// Every frame of a drift route, with the car where it is: while the car closes on its next checkpoint all is well; once it has driven
+    /// more than 12 m on from where that distance began to grow, its drift is banked, the warning shows and no
+    /// points count until it turns back.
+    /// </summary>
+    public void WrongWayCheck(System.Numerics.Vector3 at)
+    {
+        if (!activateWrongWay || !checkpointCollider.Alive()) return;
+        var d = System.Numerics.Vector3.Distance(at, checkpointCollider!.transform.position);
+        if (d < closestDistance)
+        {
+            closestDistance = d;
+            wrongWayStarted = false;
+            if (wrongWay) ShowWrongWay(false);
+            return;
+        }
+        if (d > closestDistance && !wrongWayStarted)
+        {
+            wrongWayStarted = true;
+            wrongWayStartedPosition = at;
+        }
+        if (!wrongWayStarted || wrongWay || System.Numerics.Vector3.Distance(at, wrongWayStartedPosition) <= WrongWayMetres) return;
+        FinishedScore();
+        ShowWrongWay(true);
+        if (scorePopup.Alive()) scorePopup!.SetActive(false);
+    }
+
+    void ClearWrongWay()
+    {
+        closestDistance = FarAway;
+        wrongWayStarted = false;
+        ShowWrongWay(false);
+    }
+
+    /// <summary>The map challenges' sign serves the drift routes too: only one challenge runs at a time.</summary>
+    void ShowWrongWay(bool on)
+    {
+        wrongWay = on;
+        if (GameEventManager.Ins.Alive() && GameEventManager.Ins!.WrongWayParent is { } sign && (on || !GameEventManager.Ins.IsPlayEvent())) sign.SetActive(on);
     }
 
     void ShowPoints()
@@ -256,6 +316,8 @@ public sealed partial class MenuController
     void EndRun()
     {
         eventFinished = true;
+        activateWrongWay = false;
+        ClearWrongWay();
         if (timerClass.Alive()) timerClass!.enabled = false;
         StopDoubleDrift();
         StopRoutine(eventCo);
@@ -323,7 +385,11 @@ public sealed partial class MenuController
             TheManager.driftExtremeMode = TheManager.driftMode = false;
             physics?.ApplyWheelBehaviour();
         }
+        activateWrongWay = false;
+        if (playEvent) ClearWrongWay();
         if (runningEvent.Alive() && runningEvent!.transform.parent is { } starter) starter.sceneObject.SetActive(true);
+        // Back in free roam the map's offers keep off for a moment.
+        if (playEvent) MapPopup?.DelayPopup();
         playEvent = eventFinished = false;
         runningType = "";
         HideBuffs();
