@@ -37,7 +37,19 @@ public sealed class DriveInTests : ChallengeTest
             return root;
         }));
         Resources.Register(DriveInStarters.StarterPath(1, DriveInStarters.TimeTrial, No), () => new Template("Next", () => new SceneObject("NextLevel")));
+        Resources.Register("Events/CheckpointCollider", () => new Template("Gate", () =>
+        {
+            var gate = new SceneObject("Gate");
+            var arch = new SceneObject("Arch", gate.transform).AddComponent<MeshRenderer>();
+            arch.sharedMaterial = new Material("kind");
+            gate.AddComponent(new CheckpointGate { arch = arch, finishMaterial = Finish });
+            return gate;
+        }));
     }
+
+    static readonly Material Finish = new("finish");
+
+    bool GateShowsFinish => m.checkpointCollider!.GetComponent<CheckpointGate>()!.arch!.sharedMaterial == Finish;
 
     static SceneObject Point(SceneObject root, float z)
     {
@@ -71,11 +83,17 @@ public sealed class DriveInTests : ChallengeTest
         Assert.True(m.playEvent);
         Assert.NotNull(m.timerClass);
 
+        // The gate turns red only for the finish of the last lap.
+        var finishShown = new List<bool> { GateShowsFinish };
         m.MoveCheckpointCollider();
+        finishShown.Add(GateShowsFinish);
         m.MoveCheckpointCollider();
+        finishShown.Add(GateShowsFinish);
         Assert.Equal((0, 1), (m.currentCheckpointNumber, m.currentLap));
         Assert.False(m.eventFinished);
         m.MoveCheckpointCollider();
+        finishShown.Add(GateShowsFinish);
+        Assert.Equal([false, false, false, true], finishShown);
         m.MoveCheckpointCollider();
         // The finish is crossed again by the car still in the gate: no second payment.
         m.MoveCheckpointCollider();

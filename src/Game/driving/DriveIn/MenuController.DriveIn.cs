@@ -144,6 +144,8 @@ public sealed partial class MenuController
         // The starter makes way while its run is on; a win removes it, anything else brings it back.
         props.transform.parent?.sceneObject.SetActive(false);
         GameEventManager.TeleportCar(props.transform.position + System.Numerics.Vector3.UnitY * 0.5f, props.transform.rotation);
+        // Every run starts on a full tank, whatever the drive there used.
+        TheManager.RefillNOSTank();
         UseTPSCamera();
         if (physics is not null) physics.handbrakeInput = 1;
 
@@ -194,6 +196,9 @@ public sealed partial class MenuController
         var target = checkpoints[currentCheckpointNumber].transform;
         checkpointCollider.transform.SetPositionAndRotation(target.position, target.rotation);
         checkpointCollider.SetActive(true);
+        // The finish shows red: the last checkpoint, on the last lap.
+        var finish = currentCheckpointNumber == checkpoints.Length - 1 && (runningEvent is not { lap: > 1 } laps || currentLap == laps.lap - 1);
+        checkpointCollider.GetComponent<CheckpointGate>()?.ShowFinish(finish);
         if (driveIn.counterLabel is not null)
             driveIn.counterLabel.text = currentCheckpointNumber + "<color=white>/" + checkpoints.Length + "</color>" + (runningEvent is { lap: > 1 } p ? "  LAP " + (currentLap + 1) + "/" + p.lap : "");
     }
