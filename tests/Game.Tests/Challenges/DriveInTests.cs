@@ -120,11 +120,13 @@ public sealed class DriveInTests : ChallengeTest
     }
 
     [Fact]
-    public void Time_out_pays_nothing_and_keeps_the_starter_and_retry_runs_the_same_challenge_again()
+    public void Time_out_pays_nothing_and_keeps_the_starter_retry_runs_the_same_challenge_again_and_the_traffic_waits_for_the_end()
     {
         var props = Starter(DriveInStarters.TimeTrial, seconds: 5);
         var cash = Cash;
+        var traffic = m.gpm.trafficManager = new SceneObject("Traffic");
         Start(props);
+        Assert.False(traffic.activeSelf);
         Seconds(6);
         Assert.True(m.eventFinished);
         Assert.True(m.driveIn.resultParent!.activeSelf);
@@ -139,6 +141,7 @@ public sealed class DriveInTests : ChallengeTest
         m.LeaveEvent();
         Frames(1);
         Assert.False(m.playEvent);
+        Assert.True(traffic.activeSelf);
         Assert.Equal(["Starter"], Children());
         Assert.True(props.transform.parent!.sceneObject.activeSelf);
         Assert.Equal(0, Store.GetInt("TimeTrialLevel" + No));

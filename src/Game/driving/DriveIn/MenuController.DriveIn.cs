@@ -115,6 +115,8 @@ public sealed partial class MenuController
         eventFinished = false;
         TimeHolds.Release(TimeHolds.Capture);
         if (gpm.cashParent.Alive()) gpm.cashParent!.SetActive(false);
+        // The course is the player's alone while the run is on: the traffic stands down and comes back after.
+        ShowTraffic(false);
         var level = DriveInStarters.Level(props.eventType, props.eventNo);
         courseParent = Resources.Load<Template>(DriveInStarters.CoursePath(level, props.eventType, props.eventNo))?.Instantiate();
         checkpoints = courseParent?.GetComponent<CheckPointKeeper>()?.checkpoints ?? [];
@@ -163,6 +165,11 @@ public sealed partial class MenuController
         ClearWrongWay();
         yield return new WaitSeconds(CountdownStep);
         ShowCountdown(null);
+    }
+
+    void ShowTraffic(bool on)
+    {
+        if (gpm.trafficManager.Alive()) gpm.trafficManager!.SetActive(on);
     }
 
     void ShowCountdown(string? figure)
@@ -403,6 +410,7 @@ public sealed partial class MenuController
         driveIn.resultParent?.SetActive(false);
         driveIn.buffToast?.SetActive(false);
         if (gpm.cashParent.Alive()) gpm.cashParent!.SetActive(true);
+        ShowTraffic(true);
         GameEventManager.ReleaseCar();
         ResetCarInputs();
         if (physics is not null) physics.handbrakeInput = 0;
