@@ -19,6 +19,7 @@ public sealed partial class MenuController
     /// <summary>Metres the car may drive on away from the next checkpoint of a drift route before the warning shows.</summary>
     const float WrongWayMetres = 12f;
     const float FarAway = 1_000_000f;
+    const string CheckpointPlacement = "gameplay_checkpoint", ReturnPlacement = "gameplay_eventbtn";
     const string CheckpointTemplate = "Events/CheckpointCollider", ParkourCheckpointTemplate = "Events/CheckpointColliderParkour", DriftCheckpointTemplate = "Events/DriftCheckpoint";
 
     // ---- scene data ----
@@ -210,8 +211,19 @@ public sealed partial class MenuController
             driveIn.counterLabel.text = currentCheckpointNumber + "<color=white>/" + checkpoints.Length + "</color>" + (runningEvent is { lap: > 1 } p ? "  LAP " + (currentLap + 1) + "/" + p.lap : "");
     }
 
-    /// <summary>The car reached the checkpoint that is the next target.</summary>
+    /// <summary>The car reached the checkpoint that is the next target: an interstitial may come first, then the run goes on.</summary>
     public void MoveCheckpointCollider()
+    {
+        if (!playEvent || eventFinished || checkpoints.Length == 0) return;
+        // Contacts while the advertisement shows, and the run it belonged to being left or retried, count once at most.
+        var (run, reached, lap) = (eventCo, currentCheckpointNumber, currentLap);
+        AdsManager.ShowInterstitial(CheckpointPlacement, () =>
+        {
+            if (eventCo == run && currentCheckpointNumber == reached && currentLap == lap) ReachCheckpoint();
+        });
+    }
+
+    void ReachCheckpoint()
     {
         if (!playEvent || eventFinished || runningEvent is not { } props || checkpoints.Length == 0) return;
         FirebaseEvent.LogEvent("gp_event_play_" + props.eventType.ToLowerInvariant() + "_" + props.eventNo + "_" + props.level + "_" + currentCheckpointNumber);
@@ -448,10 +460,11 @@ public sealed partial class MenuController
         Toast("EXTRA TIME:  +" + seconds.ToString(CultureInfo.InvariantCulture) + " SECONDS!");
     });
 
+    // Paid for already, the skip asks for no advertisement: the car is placed once the advance has taken effect.
     public void NextParkourCheckpoint() => Buff("gameplay_parkour_buff", () =>
     {
-        MoveCheckpointCollider();
-        if (!eventFinished) ReturnParkour();
+        ReachCheckpoint();
+        if (!eventFinished) PlaceOnLastCheckpoint();
         Toast("MOVED TO THE NEXT CHECKPOINT!");
     });
 
@@ -511,8 +524,10 @@ public sealed partial class MenuController
         driveIn.buffToast?.SetActive(false);
     }
 
-    /// <summary>Parkour: the car back on the last checkpoint reached.</summary>
-    public void ReturnParkour()
+    /// <summary>Parkour: the car back on the last checkpoint reached, after an interstitial when one is due.</summary>
+    public void ReturnParkour() => AdsManager.ShowInterstitial(ReturnPlacement, PlaceOnLastCheckpoint);
+
+    void PlaceOnLastCheckpoint()
     {
         if (!playEvent || lastCheckpointPosition is not { } at || !at.Alive()) return;
         resetingCar = true;
