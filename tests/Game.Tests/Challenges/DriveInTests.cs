@@ -198,6 +198,18 @@ public sealed class DriveInTests : ChallengeTest
     }
 
     [Fact]
+    public void A_speed_camera_crossed_while_an_offer_shows_leaves_the_offer_to_start()
+    {
+        var props = Starter(DriveInStarters.TimeTrial);
+        m.EventInfo(props.transform.parent!.sceneObject);
+        m.eventProperties = Camera(100);
+        m.Event_Start();
+        Seconds(3.5);
+        Assert.True(m.playEvent);
+        Assert.Equal(2, m.checkpoints.Length);
+    }
+
+    [Fact]
     public void The_time_buff_spends_one_diamond_and_adds_twenty_seconds_at_the_first_level()
     {
         var props = Starter(DriveInStarters.TimeTrial, seconds: 30);

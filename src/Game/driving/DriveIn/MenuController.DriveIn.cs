@@ -41,7 +41,9 @@ public sealed partial class MenuController
     bool wrongWayStarted;
     System.Numerics.Vector3 wrongWayStartedPosition;
     Routine? eventCo, doubleDriftCo, offerCo, toastCo;
-    /// <summary>The properties of the challenge now offered or running; a win keeps them after the starter is gone.</summary>
+    /// <summary>The challenge on offer: a speed camera crossed while the offer shows takes <see cref="eventProperties"/>, not this.</summary>
+    EventProperties? offeredEvent;
+    /// <summary>The properties of the challenge now running; a win keeps them after the starter is gone.</summary>
     EventProperties? runningEvent;
     string runningType = "";
 
@@ -58,7 +60,7 @@ public sealed partial class MenuController
         if (props.eventType == DriveInStarters.SpeedCamera) { SpeedCameraInfo(props); return; }
         if (playEvent || paused || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
         if (MapPopup is { } popup && !popup.Withdraw()) return;
-        eventProperties = props;
+        eventProperties = offeredEvent = props;
         if (driveIn.offerTitle is not null) driveIn.offerTitle.text = props.eventName;
         if (driveIn.offerInfo is not null) driveIn.offerInfo.text = Describe(props);
         if (driveIn.offerReward is not null) driveIn.offerReward.text = "REWARD <sprite=0> " + props.winCash.ToString("N0", CultureInfo.InvariantCulture);
@@ -101,7 +103,8 @@ public sealed partial class MenuController
     /// <summary>Starts the offered challenge: the course is loaded, the car placed, and after the countdown it runs.</summary>
     public void Event_Start()
     {
-        if (eventProperties is not { } props || !props.Alive()) return;
+        var props = eventProperties is { eventType: not DriveInStarters.SpeedCamera } chosen ? chosen : offeredEvent;
+        if (props is null || !props.Alive() || props.eventType == DriveInStarters.SpeedCamera) return;
         CloseOffer();
         runningEvent = props;
         runningType = props.eventType;
