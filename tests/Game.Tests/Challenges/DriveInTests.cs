@@ -155,11 +155,14 @@ public sealed class DriveInTests : ChallengeTest
     public void Drift_points_win_a_timed_run_the_moment_they_reach_the_goal_and_the_buff_doubles_them(bool checkpointMode, float slid, float multiplier, bool won)
     {
         var props = Starter(DriveInStarters.DriftExtreme, seconds: 60, points: 50, checkpointMode: checkpointMode);
+        var percent = m.driveIn.pointsPercentLabel = new SceneObject("Percent").AddComponent<Label>();
         Start(props);
+        Assert.Equal("0%", percent.text);
         m.driftMultiplier = multiplier;
         m.AddDriftPoints(slid);
         Assert.Equal(won, m.eventFinished);
         Assert.Equal(slid * multiplier, m.currentDriftPoints, 3);
+        Assert.Equal((int)(slid * multiplier * 100 / 50) + "%", percent.text);
     }
 
     [Fact]

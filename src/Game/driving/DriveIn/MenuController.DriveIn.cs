@@ -257,6 +257,18 @@ public sealed partial class MenuController
         if (Timed && currentDriftPoints >= requiredPointsToComplete) FinishedEvent();
     }
 
+    static readonly string[] percents = BuildPercents();
+
+    static string[] BuildPercents()
+    {
+        var texts = new string[101];
+        for (var i = 0; i < texts.Length; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
+        return texts;
+    }
+
+    /// <summary>"42%": from a table up to a hundred, so that a steady drift writes no new string a frame.</summary>
+    static string Percent(int whole) => whole is >= 0 and <= 100 ? percents[whole] : whole.ToString(CultureInfo.InvariantCulture) + "%";
+
     // ---- the wrong way round a drift route ----
 
     /// <summary>
@@ -304,6 +316,9 @@ public sealed partial class MenuController
     {
         if (driveIn.pointsLabel is not null)
             driveIn.pointsLabel.text = ((int)currentDriftPoints).ToString(CultureInfo.InvariantCulture) + "<color=white>/" + requiredPointsToComplete + "</color>";
+        var share = requiredPointsToComplete > 0 ? currentDriftPoints / requiredPointsToComplete : 0;
+        if (driveIn.pointsFill is not null) driveIn.pointsFill.value = Math.Clamp(share, 0, 1);
+        if (driveIn.pointsPercentLabel is not null) driveIn.pointsPercentLabel.text = Percent((int)(share * 100));
     }
 
     // ---- the end ----
@@ -485,7 +500,7 @@ public sealed partial class MenuController
         var left = DoubleDriftSeconds;
         while (left > 0)
         {
-            if (driveIn.doubleDriftFill is not null) driveIn.doubleDriftFill.fillAmount = left / DoubleDriftSeconds;
+            if (driveIn.doubleDriftFill is not null) driveIn.doubleDriftFill.value = left / DoubleDriftSeconds;
             yield return null;
             left -= Time.deltaTime;
         }
