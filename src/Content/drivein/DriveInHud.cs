@@ -79,10 +79,18 @@ public static class DriveInHud
                 } },
                 new Title("0<color=white>/0</color>") { fontSize = 44, color = Theme.Amber, size = new Vec(248, 68), align = TextAlign.Center, then = o => v.counterLabel = o.GetComponent<Label>() },
             } },
-            new Row { name = "Points", spacing = 16, align = TextAnchor.MiddleCenter, then = o => v.pointsParent = o, children =
+            new Column { name = "Points", spacing = 8, align = TextAnchor.UpperCenter, then = o => v.pointsParent = o, children =
             {
-                new Body("DRIFT POINTS") { color = Theme.TextDim, size = new Vec(200, 48) },
-                new Title("0") { fontSize = Theme.HeadingSize, color = Theme.Diamond, size = new Vec(280, 56), then = o => v.pointsLabel = o.GetComponent<Label>() },
+                new Row { spacing = 16, align = TextAnchor.MiddleCenter, children =
+                {
+                    new Body("DRIFT POINTS") { color = Theme.TextDim, size = new Vec(200, 48) },
+                    new Title("0") { fontSize = Theme.HeadingSize, color = Theme.Diamond, size = new Vec(280, 56), then = o => v.pointsLabel = o.GetComponent<Label>() },
+                } },
+                new Row { spacing = 16, align = TextAnchor.MiddleCenter, children =
+                {
+                    new ProgressBar(0) { size = new Vec(384, 16), color = Theme.Diamond, then = o => v.pointsFill = o.GetComponent<BarFill>() },
+                    new Body("0%") { color = Theme.Diamond, face = FontFace.Heading, align = TextAlign.Right, size = new Vec(96, 40), then = o => v.pointsPercentLabel = o.GetComponent<Label>() },
+                } },
             } },
         },
     }.Build(canvas);
@@ -106,7 +114,7 @@ public static class DriveInHud
                     children =
                     {
                         new Body("DOUBLE POINTS") { color = Theme.Diamond, face = FontFace.Heading, align = TextAlign.Center, size = new Vec(208, 36) },
-                        new ProgressBar(1) { size = new Vec(208, 12), color = Theme.Diamond, then = o => v.doubleDriftFill = o.GetComponentInChildren<Image>(true) },
+                        new ProgressBar(1) { size = new Vec(208, 12), color = Theme.Diamond, then = o => v.doubleDriftFill = o.GetComponent<BarFill>() },
                     },
                 },
                 new SecondaryButton("BACK", m.ReturnParkour) { name = "BACK TO CHECKPOINT", icon = "reset", key = Key.B, size = new Vec(240, Theme.ButtonHeight), active = false, then = o => v.returnParkourButton = o },

@@ -20,6 +20,7 @@ public static class DriveInTemplates
     static readonly Material TimeTrialMat = Glow("timetrialgate", "#38C8FF", 0.6f);
     static readonly Material ParkourMat = Glow("parkourgate", "#3DDC84", 0.6f);
     static readonly Material DriftMat = Glow("driftgate", "#FFC708", 0.6f);
+    static readonly Material FinishMat = Glow("finishgate", "#FF4D4D", 0.6f);
     static readonly Material CameraBodyMat = new("speedcambody") { color = Color.Hex("#2A303C"), smoothness = 0.5f };
     static readonly Material CameraSignMat = Glow("speedcamsign", "#FFC708", 0.25f);
     static readonly Material LensMat = Glow("speedcamlens", "#FF4D4D", 0.9f);
@@ -182,7 +183,7 @@ public static class DriveInTemplates
         ramp.AddComponent<BoxCollider>();
     }
 
-    /// <summary>The gate the car drives through: a trigger across the way with an arch in the kind's colour.</summary>
+    /// <summary>The gate the car drives through: a trigger across the way with an arch in the kind's colour, red at the finish.</summary>
     static SceneObject Gate(Material material, float scale)
     {
         var root = new SceneObject("Checkpoint") { tag = CheckpointTag };
@@ -190,7 +191,8 @@ public static class DriveInTemplates
         box.isTrigger = true;
         box.size = new Vector3(24 * scale, 8, 4);
         box.center = new Vector3(0, 4, 0);
-        Shape("Arch", root.transform, Arch, material, Vector3.Zero, new Vector3(scale, 1, 1));
+        var arch = Shape("Arch", root.transform, Arch, material, Vector3.Zero, new Vector3(scale, 1, 1));
+        root.AddComponent(new CheckpointGate { arch = arch.GetComponent<MeshRenderer>(), finishMaterial = FinishMat });
         return root;
     }
 

@@ -150,6 +150,7 @@ public sealed class FakeDriving : IChallengeDriving
     public Transform? StartPose { get; set; }
     public Camera? ChaseCamera => chase;
     public Transform? ChaseCameraTransform => chase.transform;
+    public bool DriveInBusy { get; set; }
     public void ResetCarInputs() => resets++;
     public void ChangeToTPSCamera() => tpsCameras++;
     public void CloseGamePauseNoInterAds() => pauseCloses++;

@@ -148,20 +148,64 @@ public sealed class ChallengeFlowTests : ChallengeTest
         Assert.Equal(retry ? CourseStart : new Vector3(-5, 0, -5), driving.car.transform.position);
     }
 
-    [Fact]
-    public void Leaving_during_the_finish_sequence_stops_it_so_no_result_opens_in_free_roam()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_or_retrying_during_the_finish_sequence_stops_it_so_no_result_opens_after(bool retry)
     {
         BuildManager();
         popup.ActivateEventTriggerParent(Copy("TimeTrial_0"), false);
         AcceptAndRunIntro();
         PassAllCheckpoints();
+        // Half a second in, the car is in its spin.
         Seconds(0.5);
-        manager.LeaveEvent();
+        if (retry) manager.RetryEvent();
+        else manager.LeaveEvent();
         Seconds(4);
-        Assert.False(manager.IsPlayEvent());
+        Assert.Equal(retry, manager.IsPlayEvent());
         Assert.False(panel.finishedParent!.activeSelf);
         Assert.False(TheManager.driftMode);
         Assert.Equal(1, driving.pauseCloses);
+    }
+
+    [Fact]
+    public void The_wrong_way_sign_shows_while_the_car_faces_away_from_the_next_checkpoint_and_goes_when_the_run_ends()
+    {
+        BuildManager();
+        var sign = manager._wrongWayParent = new SceneObject("WrongWay");
+        popup.ActivateEventTriggerParent(Copy("TimeTrial_0"), false);
+        AcceptAndRunIntro();
+        Frames(1);
+        Assert.False(sign.activeSelf);
+        driving.car.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Frames(1);
+        Assert.True(sign.activeSelf);
+        Seconds(31);
+        Assert.False(sign.activeSelf);
+    }
+
+    [Fact]
+    public void No_map_challenge_is_offered_over_a_drive_in_one_and_a_drive_in_offer_takes_the_place_of_an_idle_offer()
+    {
+        BuildManager();
+        driving.DriveInBusy = true;
+        Seconds(25);
+        manager.ActiveEventPopup(Copy("TimeTrial_0"));
+        Assert.False(popup.event_IsActive);
+        // The idle time waited with the drive-in challenge.
+        driving.DriveInBusy = false;
+        Seconds(19.5);
+        Assert.False(popup.event_IsActive);
+        Seconds(1);
+        Assert.True(popup.event_IsActive);
+
+        Assert.True(popup.Withdraw());
+        Assert.False(popup.event_IsActive);
+        // An offer already accepted goes on, and the drive-in one is not made.
+        popup.ActivateEventTriggerParent(Copy("TimeTrial_0"), false);
+        popup.Event_OnClickAccept();
+        Assert.False(popup.Withdraw());
+        FramesUntil(() => manager.IsPlayEvent());
     }
 
     [Fact]

@@ -37,7 +37,19 @@ public sealed class DriveInTests : ChallengeTest
             return root;
         }));
         Resources.Register(DriveInStarters.StarterPath(1, DriveInStarters.TimeTrial, No), () => new Template("Next", () => new SceneObject("NextLevel")));
+        Resources.Register("Events/CheckpointCollider", () => new Template("Gate", () =>
+        {
+            var gate = new SceneObject("Gate");
+            var arch = new SceneObject("Arch", gate.transform).AddComponent<MeshRenderer>();
+            arch.sharedMaterial = new Material("kind");
+            gate.AddComponent(new CheckpointGate { arch = arch, finishMaterial = Finish });
+            return gate;
+        }));
     }
+
+    static readonly Material Finish = new("finish");
+
+    bool GateShowsFinish => m.checkpointCollider!.GetComponent<CheckpointGate>()!.arch!.sharedMaterial == Finish;
 
     static SceneObject Point(SceneObject root, float z)
     {
@@ -71,11 +83,17 @@ public sealed class DriveInTests : ChallengeTest
         Assert.True(m.playEvent);
         Assert.NotNull(m.timerClass);
 
+        // The gate turns red only for the finish of the last lap.
+        var finishShown = new List<bool> { GateShowsFinish };
         m.MoveCheckpointCollider();
+        finishShown.Add(GateShowsFinish);
         m.MoveCheckpointCollider();
+        finishShown.Add(GateShowsFinish);
         Assert.Equal((0, 1), (m.currentCheckpointNumber, m.currentLap));
         Assert.False(m.eventFinished);
         m.MoveCheckpointCollider();
+        finishShown.Add(GateShowsFinish);
+        Assert.Equal([false, false, false, true], finishShown);
         m.MoveCheckpointCollider();
         // The finish is crossed again by the car still in the gate: no second payment.
         m.MoveCheckpointCollider();
@@ -102,11 +120,13 @@ public sealed class DriveInTests : ChallengeTest
     }
 
     [Fact]
-    public void Time_out_pays_nothing_and_keeps_the_starter_and_retry_runs_the_same_challenge_again()
+    public void Time_out_pays_nothing_and_keeps_the_starter_retry_runs_the_same_challenge_again_and_the_traffic_waits_for_the_end()
     {
         var props = Starter(DriveInStarters.TimeTrial, seconds: 5);
         var cash = Cash;
+        var traffic = m.gpm.trafficManager = new SceneObject("Traffic");
         Start(props);
+        Assert.False(traffic.activeSelf);
         Seconds(6);
         Assert.True(m.eventFinished);
         Assert.True(m.driveIn.resultParent!.activeSelf);
@@ -121,6 +141,7 @@ public sealed class DriveInTests : ChallengeTest
         m.LeaveEvent();
         Frames(1);
         Assert.False(m.playEvent);
+        Assert.True(traffic.activeSelf);
         Assert.Equal(["Starter"], Children());
         Assert.True(props.transform.parent!.sceneObject.activeSelf);
         Assert.Equal(0, Store.GetInt("TimeTrialLevel" + No));
@@ -134,11 +155,14 @@ public sealed class DriveInTests : ChallengeTest
     public void Drift_points_win_a_timed_run_the_moment_they_reach_the_goal_and_the_buff_doubles_them(bool checkpointMode, float slid, float multiplier, bool won)
     {
         var props = Starter(DriveInStarters.DriftExtreme, seconds: 60, points: 50, checkpointMode: checkpointMode);
+        var percent = m.driveIn.pointsPercentLabel = new SceneObject("Percent").AddComponent<Label>();
         Start(props);
+        Assert.Equal("0%", percent.text);
         m.driftMultiplier = multiplier;
         m.AddDriftPoints(slid);
         Assert.Equal(won, m.eventFinished);
         Assert.Equal(slid * multiplier, m.currentDriftPoints, 3);
+        Assert.Equal((int)(slid * multiplier * 100 / 50) + "%", percent.text);
     }
 
     [Fact]
@@ -152,6 +176,40 @@ public sealed class DriveInTests : ChallengeTest
         Assert.True(m.eventFinished);
         Assert.Equal(cash, Cash);
         Assert.Equal(0, Store.GetInt("DriftExtremeLevel" + No));
+    }
+
+    [Fact]
+    public void Driving_on_away_from_a_drift_routes_next_checkpoint_warns_after_twelve_metres_and_counts_no_points_until_it_turns_back()
+    {
+        Start(Starter(DriveInStarters.DriftExtreme, points: 500, checkpointMode: true));
+        Assert.True(m.activateWrongWay);
+        // The checkpoint stands at z 80: the car closes on it up to z 10, then drives back from z 5.
+        foreach (var z in (float[])[0, 10, 5, -6.9f])
+            m.WrongWayCheck(new Vector3(0, 0, z));
+        Assert.False(m.wrongWay);
+        m.WrongWayCheck(new Vector3(0, 0, -7.1f));
+        Assert.True(m.wrongWay);
+        m.AddDriftPoints(30);
+        Assert.Equal(0, m.currentDriftPoints);
+
+        m.WrongWayCheck(new Vector3(0, 0, 20));
+        Assert.False(m.wrongWay);
+        m.AddDriftPoints(30);
+        Assert.Equal(30, m.currentDriftPoints);
+        m.LeaveEvent();
+        Assert.False(m.activateWrongWay);
+    }
+
+    [Fact]
+    public void A_speed_camera_crossed_while_an_offer_shows_leaves_the_offer_to_start()
+    {
+        var props = Starter(DriveInStarters.TimeTrial);
+        m.EventInfo(props.transform.parent!.sceneObject);
+        m.eventProperties = Camera(100);
+        m.Event_Start();
+        Seconds(3.5);
+        Assert.True(m.playEvent);
+        Assert.Equal(2, m.checkpoints.Length);
     }
 
     [Fact]

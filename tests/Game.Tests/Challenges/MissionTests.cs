@@ -121,25 +121,7 @@ public sealed class MissionTests : ChallengeTest
     [Fact]
     public void While_checkpoint_missions_remain_the_offer_makes_no_idle_offers_and_the_last_one_switches_it_back_on()
     {
-        GameManager.Ins = new SceneObject("GameManager").AddComponent(new GameManager
-        {
-            remoteCustomConfig = new CustomConfig
-            {
-                missionProgression_FirstRequireKM = 0.05f,
-                missionProgression_RequireKM = 0.05f,
-                missionProgressions = [new() { missionId = 0 }, new() { missionId = 1 }, new() { missionId = 2 }],
-            },
-        });
-        for (var i = 0; i < 3; i++)
-        {
-            var at = new Vector3(0, 0, 500 * (i + 1));
-            var path = "Misc/TestTarget" + i;
-            Resources.Register(path, () => new Template("target", () => { var o = new SceneObject("target"); o.transform.position = at; return o; }));
-            var id = i;
-            Resources.Register("missions/progression/Mission progression data " + i, () => new MissionProgressionData { TargetMission = path, CashReward = 100 * (id + 1) });
-        }
-        MissionProgression progression = null!;
-        BuildManager(root => progression = root.AddComponent(new MissionProgression { _eventPopup = popup }));
+        var progression = Progression();
         Assert.False(popup.enabled);
         var cash = UserInventory.GetCurrencyValue(CurrencyType.Cash);
 
@@ -163,5 +145,60 @@ public sealed class MissionTests : ChallengeTest
         Assert.Equal(cash + 600, UserInventory.GetCurrencyValue(CurrencyType.Cash));
         Seconds(30);
         Assert.Null(progression.WayPoint);
+    }
+
+    [Fact]
+    public void A_checkpoint_target_on_a_challenges_way_waits_for_the_run_to_end_and_a_drive_left_during_its_flight_still_pays()
+    {
+        var progression = Progression();
+        var cash = UserInventory.GetCurrencyValue(CurrencyType.Cash);
+        driving.Speed = 100;
+        FramesUntil(() => progression.WayPoint.Alive());
+        driving.Speed = 0;
+        var target = progression.WayPoint!.transform.position;
+
+        popup.ActivateEventTriggerParent(Copy("TimeTrial_0"), false);
+        AcceptAndRunIntro();
+        driving.car.transform.position = target;
+        Frames(2);
+        Assert.True(progression.WayPoint.Alive(), "reached during a map challenge");
+        manager.LeaveEvent();
+        FramesUntil(() => !manager.IsPlayEvent());
+        driving.DriveInBusy = true;
+        driving.car.transform.position = target;
+        Frames(2);
+        Assert.True(progression.WayPoint.Alive(), "reached during a drive-in challenge");
+
+        driving.DriveInBusy = false;
+        Frames(2);
+        Assert.Null(progression.WayPoint);
+        Assert.Equal(1, UserMission.GetMissionProgressionId());
+        // The scene goes during the flight, before its continue: the mission is paid as it goes.
+        SceneObject.DestroyNow(progression.sceneObject);
+        Assert.Equal(cash + 100, UserInventory.GetCurrencyValue(CurrencyType.Cash));
+    }
+
+    MissionProgression Progression()
+    {
+        GameManager.Ins = new SceneObject("GameManager").AddComponent(new GameManager
+        {
+            remoteCustomConfig = new CustomConfig
+            {
+                missionProgression_FirstRequireKM = 0.05f,
+                missionProgression_RequireKM = 0.05f,
+                missionProgressions = [new() { missionId = 0 }, new() { missionId = 1 }, new() { missionId = 2 }],
+            },
+        });
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector3(0, 0, 500 * (i + 1));
+            var path = "Misc/TestTarget" + i;
+            Resources.Register(path, () => new Template("target", () => { var o = new SceneObject("target"); o.transform.position = at; return o; }));
+            var id = i;
+            Resources.Register("missions/progression/Mission progression data " + i, () => new MissionProgressionData { TargetMission = path, CashReward = 100 * (id + 1) });
+        }
+        MissionProgression progression = null!;
+        BuildManager(root => progression = root.AddComponent(new MissionProgression { _eventPopup = popup }));
+        return progression;
     }
 }

@@ -10,9 +10,9 @@ using Xunit.Abstractions;
 namespace Kerbside.Game.Tests.Courses;
 
 /// <summary>
-/// Every map challenge, every level of every speed camera and of the drive-in time trials on the real map, on the
-/// virtual clock, won in its time with the keys by the car that a new player starts with: the autopilot drives the
-/// course's own line, and a camera's road from a long run-up.
+/// Every map challenge, every level of every speed camera and of the drive-in time trials and parkour on the real
+/// map, on the virtual clock, won in its time with the keys by the car that a new player starts with: the autopilot
+/// drives the course's own line, and a camera's road from a long run-up.
 /// </summary>
 [Collection("engine")]
 public sealed class WinnableTests : GameTest
@@ -21,6 +21,7 @@ public sealed class WinnableTests : GameTest
     const float RunOut = 80f;
     /// <summary>Metres from the ring's middle within which a camera stands on it.</summary>
     const float MapRoadHalfWidth = 12f;
+    const float ParkourSeconds = 90f;
 
     readonly ITestOutputHelper output;
     readonly List<bool> endings = new();
@@ -40,7 +41,7 @@ public sealed class WinnableTests : GameTest
     }
 
     [Fact]
-    public void Every_time_trial_jump_row_speed_camera_and_drive_in_time_trial_can_be_won_in_its_time()
+    public void Every_time_trial_jump_row_speed_camera_drive_in_time_trial_and_parkour_can_be_won_in_its_time()
     {
         var lost = new List<string>();
         foreach (var (course, no) in ChallengeCourses.TimeTrials.Select((c, i) => (c, i)))
@@ -62,21 +63,21 @@ public sealed class WinnableTests : GameTest
             Leave();
         }
         lost.AddRange(MissedCameraLevels());
-        lost.AddRange(LostDriveInTimeTrials());
+        lost.AddRange(LostDriveInCourses());
         Assert.Equal(Lost, lost);
     }
 
     /// <summary>Courses the starter car cannot yet be shown to win.</summary>
     static readonly List<string> Lost = [];
 
-    /// <summary>Both levels of each drive-in time trial, started from its own starter; the levels that were lost.</summary>
-    List<string> LostDriveInTimeTrials()
+    /// <summary>Both levels of each drive-in time trial and parkour, started from its own starter; the levels that were lost.</summary>
+    List<string> LostDriveInCourses()
     {
         var lost = new List<string>();
         var menu = MenuController.Ins!;
         foreach (var challenge in DriveInCourses.All)
         {
-            if (challenge.Type != "TimeTrial") continue;
+            if (challenge.Type is not ("TimeTrial" or "Parkour")) continue;
             var key = challenge.Type + "Level" + challenge.No;
             for (var level = 0; level < challenge.Levels.Length; level++)
             {
@@ -87,8 +88,10 @@ public sealed class WinnableTests : GameTest
                 Frames(4 * 60);
                 var l = challenge.Levels[level];
                 var line = Route(challenge.Start, l.Checkpoints, Math.Max(1, l.Laps));
-                var won = new Autopilot(car).Follow(line, () => Store.GetInt(key) > level || menu.eventFinished, l.Seconds + 5, nitro: true) && Store.GetInt(key) > level;
-                output.WriteLine($"{challenge.Title} level {level + 1}: {(won ? "won" : "lost")} with {menu.timerClass?.time:0.0} s left");
+                // A parkour has no clock: a minute and a half over its platforms is more than any player takes.
+                var seconds = l.Seconds > 0 ? l.Seconds : ParkourSeconds;
+                var won = new Autopilot(car).Follow(line, () => Store.GetInt(key) > level || menu.eventFinished, seconds + 5, nitro: true) && Store.GetInt(key) > level;
+                output.WriteLine($"{challenge.Title} level {level + 1}: {(won ? "won" : "lost")}" + (menu.timerClass is { } clock ? $" with {clock.time:0.0} s left" : ""));
                 if (!won) lost.Add(challenge.Title + " " + (level + 1));
                 menu.FinishedContinue();
                 menu.LeaveEvent();

@@ -13,6 +13,9 @@ public sealed class DriveInView
     public SceneObject? dashboard;
     public Label? dashTitle, timerLabel, counterLabel, pointsLabel;
     public SceneObject? timerParent, pointsParent;
+    /// <summary>The drift points toward the goal, as a bar and a whole percentage.</summary>
+    public BarFill? pointsFill;
+    public Label? pointsPercentLabel;
     public Label? countdownLabel;
     /// <summary>The buffs; each has a diamond price child at 1 and a video child at 2.</summary>
     public SceneObject? extraTimeButton, nextCheckpointButton, doubleDriftButton;
@@ -20,7 +23,8 @@ public sealed class DriveInView
     public SceneObject? buffToast;
     public Label? buffToastLabel;
     public SceneObject? doubleDriftParent;
-    public Image? doubleDriftFill;
+    /// <summary>Drains over the buff's ten seconds.</summary>
+    public BarFill? doubleDriftFill;
 
     // ---- the end ----
     public SceneObject? resultParent, winButtons, failButtons;

@@ -16,6 +16,10 @@ public sealed partial class MenuController
     const float ToastSeconds = 2f;
     const float DoubleDriftSeconds = 10f;
     const float ExtraSecondsPerLevel = 20f;
+    /// <summary>Metres the car may drive on away from the next checkpoint of a drift route before the warning shows.</summary>
+    const float WrongWayMetres = 12f;
+    const float FarAway = 1_000_000f;
+    const string CheckpointPlacement = "gameplay_checkpoint", ReturnPlacement = "gameplay_eventbtn";
     const string CheckpointTemplate = "Events/CheckpointCollider", ParkourCheckpointTemplate = "Events/CheckpointColliderParkour", DriftCheckpointTemplate = "Events/DriftCheckpoint";
 
     // ---- scene data ----
@@ -31,8 +35,15 @@ public sealed partial class MenuController
     public int requiredPointsToComplete;
     public float currentDriftPoints;
     public float driftMultiplier = 1;
+    /// <summary>A drift route runs: the car must keep closing on its next checkpoint.</summary>
+    public bool activateWrongWay;
+    public float closestDistance = FarAway;
+    bool wrongWayStarted;
+    System.Numerics.Vector3 wrongWayStartedPosition;
     Routine? eventCo, doubleDriftCo, offerCo, toastCo;
-    /// <summary>The properties of the challenge now offered or running; a win keeps them after the starter is gone.</summary>
+    /// <summary>The challenge on offer: a speed camera crossed while the offer shows takes <see cref="eventProperties"/>, not this.</summary>
+    EventProperties? offeredEvent;
+    /// <summary>The properties of the challenge now running; a win keeps them after the starter is gone.</summary>
     EventProperties? runningEvent;
     string runningType = "";
 
@@ -48,7 +59,8 @@ public sealed partial class MenuController
         if (props is null) return;
         if (props.eventType == DriveInStarters.SpeedCamera) { SpeedCameraInfo(props); return; }
         if (playEvent || paused || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
-        eventProperties = props;
+        if (MapPopup is { } popup && !popup.Withdraw()) return;
+        eventProperties = offeredEvent = props;
         if (driveIn.offerTitle is not null) driveIn.offerTitle.text = props.eventName;
         if (driveIn.offerInfo is not null) driveIn.offerInfo.text = Describe(props);
         if (driveIn.offerReward is not null) driveIn.offerReward.text = "REWARD <sprite=0> " + props.winCash.ToString("N0", CultureInfo.InvariantCulture);
@@ -56,6 +68,11 @@ public sealed partial class MenuController
         StopRoutine(offerCo);
         offerCo = StartRoutine(HideOffer());
     }
+
+    /// <summary>A drive-in challenge is on offer or running; the map challenges' offers wait for it.</summary>
+    public bool DriveInBusy => playEvent || driveIn.offerParent is { activeSelf: true };
+
+    static EventPopup? MapPopup => GameEventManager.Ins.Alive() && GameEventManager.Ins!.EventPopup.Alive() ? GameEventManager.Ins.EventPopup : null;
 
     /// <summary>What the run asks, in one line.</summary>
     public static string Describe(EventProperties p) => p.eventType switch
@@ -86,7 +103,8 @@ public sealed partial class MenuController
     /// <summary>Starts the offered challenge: the course is loaded, the car placed, and after the countdown it runs.</summary>
     public void Event_Start()
     {
-        if (eventProperties is not { } props || !props.Alive()) return;
+        var props = eventProperties is { eventType: not DriveInStarters.SpeedCamera } chosen ? chosen : offeredEvent;
+        if (props is null || !props.Alive() || props.eventType == DriveInStarters.SpeedCamera) return;
         CloseOffer();
         runningEvent = props;
         runningType = props.eventType;
@@ -101,6 +119,8 @@ public sealed partial class MenuController
         eventFinished = false;
         TimeHolds.Release(TimeHolds.Capture);
         if (gpm.cashParent.Alive()) gpm.cashParent!.SetActive(false);
+        // The course is the player's alone while the run is on: the traffic stands down and comes back after.
+        ShowTraffic(false);
         var level = DriveInStarters.Level(props.eventType, props.eventNo);
         courseParent = Resources.Load<Template>(DriveInStarters.CoursePath(level, props.eventType, props.eventNo))?.Instantiate();
         checkpoints = courseParent?.GetComponent<CheckPointKeeper>()?.checkpoints ?? [];
@@ -130,6 +150,8 @@ public sealed partial class MenuController
         // The starter makes way while its run is on; a win removes it, anything else brings it back.
         props.transform.parent?.sceneObject.SetActive(false);
         GameEventManager.TeleportCar(props.transform.position + System.Numerics.Vector3.UnitY * 0.5f, props.transform.rotation);
+        // Every run starts on a full tank, whatever the drive there used.
+        TheManager.RefillNOSTank();
         UseTPSCamera();
         if (physics is not null) physics.handbrakeInput = 1;
 
@@ -143,8 +165,15 @@ public sealed partial class MenuController
         ResetCarInputs();
         if (Timed) timerClass = courseParent!.AddComponent(new TimerObject { time = props.time, mc = this, label = driveIn.timerLabel });
         if (props.eventType == DriveInStarters.DriftExtreme) courseParent!.AddComponent(new DriftPointsCounter { mc = this });
+        activateWrongWay = props.eventType == DriveInStarters.DriftExtreme && props.driftCheckpointMode;
+        ClearWrongWay();
         yield return new WaitSeconds(CountdownStep);
         ShowCountdown(null);
+    }
+
+    void ShowTraffic(bool on)
+    {
+        if (gpm.trafficManager.Alive()) gpm.trafficManager!.SetActive(on);
     }
 
     void ShowCountdown(string? figure)
@@ -178,17 +207,32 @@ public sealed partial class MenuController
         var target = checkpoints[currentCheckpointNumber].transform;
         checkpointCollider.transform.SetPositionAndRotation(target.position, target.rotation);
         checkpointCollider.SetActive(true);
+        // The finish shows red: the last checkpoint, on the last lap.
+        var finish = currentCheckpointNumber == checkpoints.Length - 1 && (runningEvent is not { lap: > 1 } laps || currentLap == laps.lap - 1);
+        checkpointCollider.GetComponent<CheckpointGate>()?.ShowFinish(finish);
         if (driveIn.counterLabel is not null)
             driveIn.counterLabel.text = currentCheckpointNumber + "<color=white>/" + checkpoints.Length + "</color>" + (runningEvent is { lap: > 1 } p ? "  LAP " + (currentLap + 1) + "/" + p.lap : "");
     }
 
-    /// <summary>The car reached the checkpoint that is the next target.</summary>
+    /// <summary>The car reached the checkpoint that is the next target: an interstitial may come first, then the run goes on.</summary>
     public void MoveCheckpointCollider()
+    {
+        if (!playEvent || eventFinished || checkpoints.Length == 0) return;
+        // Contacts while the advertisement shows, and the run it belonged to being left or retried, count once at most.
+        var (run, reached, lap) = (eventCo, currentCheckpointNumber, currentLap);
+        AdsManager.ShowInterstitial(CheckpointPlacement, () =>
+        {
+            if (eventCo == run && currentCheckpointNumber == reached && currentLap == lap) ReachCheckpoint();
+        });
+    }
+
+    void ReachCheckpoint()
     {
         if (!playEvent || eventFinished || runningEvent is not { } props || checkpoints.Length == 0) return;
         FirebaseEvent.LogEvent("gp_event_play_" + props.eventType.ToLowerInvariant() + "_" + props.eventNo + "_" + props.level + "_" + currentCheckpointNumber);
         lastCheckpointPosition = checkpoints[currentCheckpointNumber].transform;
         currentCheckpointNumber++;
+        ClearWrongWay();
         if (currentCheckpointNumber < checkpoints.Length) { PlaceCheckpoint(); return; }
 
         if (props.eventType == DriveInStarters.TimeTrial && currentLap < props.lap - 1)
@@ -207,16 +251,74 @@ public sealed partial class MenuController
     /// <summary>Metres drifted during a drift extreme count as points, doubled while the buff runs.</summary>
     public void AddDriftPoints(float score)
     {
-        if (!playEvent || eventFinished || runningType != DriveInStarters.DriftExtreme) return;
+        if (!playEvent || eventFinished || runningType != DriveInStarters.DriftExtreme || wrongWay) return;
         currentDriftPoints += score * driftMultiplier;
         ShowPoints();
         if (Timed && currentDriftPoints >= requiredPointsToComplete) FinishedEvent();
+    }
+
+    static readonly string[] percents = BuildPercents();
+
+    static string[] BuildPercents()
+    {
+        var texts = new string[101];
+        for (var i = 0; i < texts.Length; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
+        return texts;
+    }
+
+    /// <summary>"42%": from a table up to a hundred, so that a steady drift writes no new string a frame.</summary>
+    static string Percent(int whole) => whole is >= 0 and <= 100 ? percents[whole] : whole.ToString(CultureInfo.InvariantCulture) + "%";
+
+    // ---- the wrong way round a drift route ----
+
+    /// <summary>
+    /// Every frame of a drift route, with the car where it is: while the car closes on its next checkpoint all is well; once it has driven
+    /// more than 12 m on from where that distance began to grow, its drift is banked, the warning shows and no
+    /// points count until it turns back.
+    /// </summary>
+    public void WrongWayCheck(System.Numerics.Vector3 at)
+    {
+        if (!activateWrongWay || !checkpointCollider.Alive()) return;
+        var d = System.Numerics.Vector3.Distance(at, checkpointCollider!.transform.position);
+        if (d < closestDistance)
+        {
+            closestDistance = d;
+            wrongWayStarted = false;
+            if (wrongWay) ShowWrongWay(false);
+            return;
+        }
+        if (d > closestDistance && !wrongWayStarted)
+        {
+            wrongWayStarted = true;
+            wrongWayStartedPosition = at;
+        }
+        if (!wrongWayStarted || wrongWay || System.Numerics.Vector3.Distance(at, wrongWayStartedPosition) <= WrongWayMetres) return;
+        FinishedScore();
+        ShowWrongWay(true);
+        if (scorePopup.Alive()) scorePopup!.SetActive(false);
+    }
+
+    void ClearWrongWay()
+    {
+        closestDistance = FarAway;
+        wrongWayStarted = false;
+        ShowWrongWay(false);
+    }
+
+    /// <summary>The map challenges' sign serves the drift routes too: only one challenge runs at a time.</summary>
+    void ShowWrongWay(bool on)
+    {
+        wrongWay = on;
+        if (GameEventManager.Ins.Alive() && GameEventManager.Ins!.WrongWayParent is { } sign && (on || !GameEventManager.Ins.IsPlayEvent())) sign.SetActive(on);
     }
 
     void ShowPoints()
     {
         if (driveIn.pointsLabel is not null)
             driveIn.pointsLabel.text = ((int)currentDriftPoints).ToString(CultureInfo.InvariantCulture) + "<color=white>/" + requiredPointsToComplete + "</color>";
+        var share = requiredPointsToComplete > 0 ? currentDriftPoints / requiredPointsToComplete : 0;
+        if (driveIn.pointsFill is not null) driveIn.pointsFill.value = Math.Clamp(share, 0, 1);
+        if (driveIn.pointsPercentLabel is not null) driveIn.pointsPercentLabel.text = Percent((int)(share * 100));
     }
 
     // ---- the end ----
@@ -256,6 +358,8 @@ public sealed partial class MenuController
     void EndRun()
     {
         eventFinished = true;
+        activateWrongWay = false;
+        ClearWrongWay();
         if (timerClass.Alive()) timerClass!.enabled = false;
         StopDoubleDrift();
         StopRoutine(eventCo);
@@ -323,7 +427,11 @@ public sealed partial class MenuController
             TheManager.driftExtremeMode = TheManager.driftMode = false;
             physics?.ApplyWheelBehaviour();
         }
+        activateWrongWay = false;
+        if (playEvent) ClearWrongWay();
         if (runningEvent.Alive() && runningEvent!.transform.parent is { } starter) starter.sceneObject.SetActive(true);
+        // Back in free roam the map's offers keep off for a moment.
+        if (playEvent) MapPopup?.DelayPopup();
         playEvent = eventFinished = false;
         runningType = "";
         HideBuffs();
@@ -332,6 +440,7 @@ public sealed partial class MenuController
         driveIn.resultParent?.SetActive(false);
         driveIn.buffToast?.SetActive(false);
         if (gpm.cashParent.Alive()) gpm.cashParent!.SetActive(true);
+        ShowTraffic(true);
         GameEventManager.ReleaseCar();
         ResetCarInputs();
         if (physics is not null) physics.handbrakeInput = 0;
@@ -369,10 +478,11 @@ public sealed partial class MenuController
         Toast("EXTRA TIME:  +" + seconds.ToString(CultureInfo.InvariantCulture) + " SECONDS!");
     });
 
+    // Paid for already, the skip asks for no advertisement: the car is placed once the advance has taken effect.
     public void NextParkourCheckpoint() => Buff("gameplay_parkour_buff", () =>
     {
-        MoveCheckpointCollider();
-        if (!eventFinished) ReturnParkour();
+        ReachCheckpoint();
+        if (!eventFinished) PlaceOnLastCheckpoint();
         Toast("MOVED TO THE NEXT CHECKPOINT!");
     });
 
@@ -390,7 +500,7 @@ public sealed partial class MenuController
         var left = DoubleDriftSeconds;
         while (left > 0)
         {
-            if (driveIn.doubleDriftFill is not null) driveIn.doubleDriftFill.fillAmount = left / DoubleDriftSeconds;
+            if (driveIn.doubleDriftFill is not null) driveIn.doubleDriftFill.value = left / DoubleDriftSeconds;
             yield return null;
             left -= Time.deltaTime;
         }
@@ -432,8 +542,10 @@ public sealed partial class MenuController
         driveIn.buffToast?.SetActive(false);
     }
 
-    /// <summary>Parkour: the car back on the last checkpoint reached.</summary>
-    public void ReturnParkour()
+    /// <summary>Parkour: the car back on the last checkpoint reached, after an interstitial when one is due.</summary>
+    public void ReturnParkour() => AdsManager.ShowInterstitial(ReturnPlacement, PlaceOnLastCheckpoint);
+
+    void PlaceOnLastCheckpoint()
     {
         if (!playEvent || lastCheckpointPosition is not { } at || !at.Alive()) return;
         resetingCar = true;

@@ -27,6 +27,8 @@ public interface IChallengeDriving
     Transform? StartPose { get; }
     Camera? ChaseCamera { get; }
     Transform? ChaseCameraTransform { get; }
+    /// <summary>A drive-in challenge of the scene controller is on offer or running: map offers wait for it.</summary>
+    bool DriveInBusy { get; }
 
     /// <summary>All driving inputs of the player car to zero.</summary>
     void ResetCarInputs();

@@ -40,6 +40,8 @@ public sealed class EventPopup : Component
     Routine? _delayDisableCoroutine;
     GameEventManager? _gameEventManager;
     GameEventBase? _selectedGameEvent;
+    /// <summary>Accepted, and waiting for the overlay and the interstitial before the challenge starts.</summary>
+    bool _accepting;
 
     public GameEventBase? SelectedGameEvent => _selectedGameEvent;
 
@@ -56,7 +58,8 @@ public sealed class EventPopup : Component
     protected override void OnFrame()
     {
         var manager = _gameEventManager;
-        if (manager is null || event_IsActive || manager.IsPlayEvent()) return;
+        // A drive-in challenge on offer or running counts as a challenge: the idle time waits with it.
+        if (manager is null || event_IsActive || manager.IsPlayEvent() || ChallengeDriving.current.DriveInBusy) return;
         noEventTime += Time.deltaTime;
         if (noEventTime < autoEventTime || (MissionMileage is not null && MissionMileage.IsShowReward)) return;
         // While offers are suspended the attempt opens nothing, and so it starts no auto-hide either:
@@ -93,6 +96,8 @@ public sealed class EventPopup : Component
             if (gameEventBase == _selectedGameEvent) StopRoutine(_delayDisableCoroutine);
             return;
         }
+        // One challenge at a time: none is offered over a drive-in run or its offer.
+        if (ChallengeDriving.current.DriveInBusy) return;
         _selectedGameEvent = gameEventBase;
         event_IsActive = true;
         currentEventType = gameEventBase.GetEventType();
@@ -117,6 +122,24 @@ public sealed class EventPopup : Component
     public IEnumerator IEDelayDisablePopup()
     {
         yield return new WaitSeconds(timeDisable);
+        HideOffer();
+    }
+
+    /// <summary>
+    /// The car drove into a drive-in challenge's starter while an offer shows: the offer makes way for that one.
+    /// An offer already accepted goes on; false then, and the drive-in challenge is not offered.
+    /// </summary>
+    public bool Withdraw()
+    {
+        if (_accepting) return false;
+        if (!event_IsActive) return true;
+        StopRoutine(_delayDisableCoroutine);
+        HideOffer();
+        return true;
+    }
+
+    void HideOffer()
+    {
         SetButtons(false);
         noEventTime = 0;
         GameEventManager.ToggleGroup(topParent, true);
@@ -167,10 +190,12 @@ public sealed class EventPopup : Component
         StopRoutine(event_CountDownCoRou);
         StopRoutine(_delayDisableCoroutine);
         FirebaseEvent.LogEvent("gp_event_show" + AnalyticsSuffix() + "_yes");
+        _accepting = true;
         LoadingManager.ShowLoading(LoadingConst.SPLASH, () =>
         {
             AdsManager.ShowInterstitial(Placement, () =>
             {
+                _accepting = false;
                 _eventPopupAnim?.Hide();
                 event_IsActive = false;
                 GameEventManager.ToggleGroup(topParent, true);

@@ -58,6 +58,8 @@ public sealed partial class GameEventManager
     public void FinishEvent(bool success)
     {
         _eventComplete = success;
+        // The sign belongs to the run: the spin and the result panel are not driven the wrong way.
+        _wrongWayParent?.SetActive(false);
         _videoFinishEvent = StartRoutine(IEVideoRotationCarFinish());
         FirebaseEvent.LogEvent("gamestep_endchallenge_" + (Store.GetInt(EventCountKey, 0) - 1), new AnalyticsParameter("value", success ? "True" : "False"));
     }
@@ -143,13 +145,18 @@ public sealed partial class GameEventManager
     }
 
     /// <summary>Restarts the running challenge from its course start.</summary>
-    public void RetryEvent() => BehindOverlay(() =>
+    public void RetryEvent()
+    {
+        // As for leaving: a finish under way stops at once, so that no result panel opens over the new run.
+        StopFinishSequence();
+        BehindOverlay(Retry);
+    }
+
+    void Retry()
     {
         Driving.CloseGamePauseNoInterAds();
         StopRoutine(_countDownCoroutine);
-        StopRoutine(_rotationCoroutine);
         StopRoutine(_videoLoopCoroutine);
-        StopRoutine(_videoFinishEvent);
         ReleaseCar();
         SetChaseCamera(true);
         if (_eventBuilderBase?.GetStartTransform() is { } start) TeleportCar(start.position, start.rotation);
@@ -159,7 +166,7 @@ public sealed partial class GameEventManager
             current.RetryEvent();
             current.EventStart();
         }
-    });
+    }
 
     /// <summary>Ends a finished challenge after the result panel.</summary>
     public void ResetEvent() => BehindOverlay(() =>
@@ -180,7 +187,7 @@ public sealed partial class GameEventManager
         else if (Driving.StartPose is { } start) TeleportCar(start.position, start.rotation);
     }
 
-    // Leaving in the middle of the finish stops it, so that no result panel opens after the car is back in free roam.
+    // Leaving or retrying in the middle of the finish stops it, so that no result panel opens after the car has gone on.
     void StopFinishSequence()
     {
         StopRoutine(_videoFinishEvent);

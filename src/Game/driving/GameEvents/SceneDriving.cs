@@ -31,6 +31,7 @@ public sealed class SceneDriving : IChallengeDriving
     public Transform? StartPose => Scene?.carStartPositionMain;
     public Camera? ChaseCamera => Scene?.chase?.cam;
     public Transform? ChaseCameraTransform => Scene?.chase?.transform;
+    public bool DriveInBusy => MenuController.Ins.Alive() && MenuController.Ins!.DriveInBusy;
 
     public void ResetCarInputs() => MenuController.Ins?.ResetCarInputs();
     public void ChangeToTPSCamera() => MenuController.Ins?.ChangeToTPSCamera();

@@ -103,6 +103,8 @@ public sealed class MissionProgression : Component
     void CheckRequireMission()
     {
         if (!_wayPoint.Alive() || _missionProgressionData is not { } reached || ChallengeDriving.current.Car is not { } car) return;
+        // A challenge's course may pass the target: it waits until the run is over, for the flight moves the car.
+        if ((GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent()) || ChallengeDriving.current.DriveInBusy) return;
         if (Vector3.Distance(_wayPoint!.transform.position, car.position) > _requireCompleteMisison) return;
         _coroutineComplete = StartRoutine(IEVideoCompleteMission(_wayPoint.transform.position, _wayPoint.transform.rotation, reached));
         _currentKilometer = 0;
@@ -152,21 +154,32 @@ public sealed class MissionProgression : Component
         GameEventManager.ReleaseCar();
         if (_tweenAnimationGroup is { } card) card.Hide(() => card.sceneObject.SetActive(false));
         driving.StopVideo();
-        var reward = (int)(_missionProgressionDataCache?.CashReward ?? 0);
-        _missionProgressionDataCache = null;
+        var reward = PayReached();
         if (reward > 0)
         {
             MagnetCoinControl.Ins?.Play(null, null, null);
             MoreGold.ShowAdsMoreGold(reward);
-            UserInventory.ChangeCurrency(CurrencyType.Cash, reward, true, false);
             GoldFly.Show(reward);
         }
         StopRoutine(_coroutineComplete);
         if (_missionProgressionData is null) CompleteAllMission();
     }
 
+    /// <summary>Pays the mission just reached, once; what it paid.</summary>
+    int PayReached()
+    {
+        var reward = (int)(_missionProgressionDataCache?.CashReward ?? 0);
+        _missionProgressionDataCache = null;
+        if (reward > 0) UserInventory.ChangeCurrency(CurrencyType.Cash, reward, true, false);
+        return reward;
+    }
+
+    /// <summary>A mission reached is counted done at once: quitting or leaving during its flight pays it all the same.</summary>
+    protected override void OnQuit() => PayReached();
+
     protected override void OnDestroy()
     {
+        PayReached();
         GameManager.AfterConfigRead -= ReadConfig;
         if (Ins == this) Ins = null;
     }
