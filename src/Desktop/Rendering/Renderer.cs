@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Kerbside.Engine;
 
@@ -66,6 +67,7 @@ internal sealed unsafe class Renderer : IDisposable
     /// <summary>Drawing in software (no GPU): the costliest filtering is left off.</summary>
     public readonly bool software;
     int draws, shadowDraws;
+    long shadowTicks, surfaceTicks;
 
     public Renderer()
     {
@@ -89,6 +91,7 @@ internal sealed unsafe class Renderer : IDisposable
         var meshUploads = GpuMesh.uploads;
         var textureUploads = GpuTexture.uploads;
         draws = shadowDraws = 0;
+        shadowTicks = surfaceTicks = 0;
         var level = QualitySettings.level;
         Prepare(width, height, level);
 
@@ -117,7 +120,8 @@ internal sealed unsafe class Renderer : IDisposable
         Blit(frame, 0, width, height);
         Readbacks();
         if (frameNumber % SweepFrames == 0) SweepGpu();
-        stats = new FrameStats(RenderList.triangles, draws, shadowDraws, uiBatches, GpuMesh.uploads - meshUploads, GpuTexture.uploads - textureUploads);
+        stats = new FrameStats(RenderList.triangles, draws, shadowDraws, uiBatches, GpuMesh.uploads - meshUploads, GpuTexture.uploads - textureUploads,
+            Stopwatch.GetElapsedTime(0, shadowTicks).TotalMilliseconds, Stopwatch.GetElapsedTime(0, surfaceTicks).TotalMilliseconds);
     }
 
     /// <summary>Frees what the GPU holds for meshes, textures and render textures that the game let go of.</summary>
@@ -254,9 +258,12 @@ internal sealed unsafe class Renderer : IDisposable
         shadowsOn = false;
         if (shadow is not null && sun is not null && sun.shadows && cam.drawShadows && view.casters.Count > 0)
         {
+            var started = Stopwatch.GetTimestamp();
             shadow.Render(view, -sun.transform.forward, shadowDistance, shadowShader, shadowViewProj, shadowModel, ref shadowDraws);
+            shadowTicks += Stopwatch.GetTimestamp() - started;
             shadowsOn = true;
         }
+        var surfacesStarted = Stopwatch.GetTimestamp();
 
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, target.fbo);
         Gl.Viewport(x, y, w, h);
@@ -306,6 +313,7 @@ internal sealed unsafe class Renderer : IDisposable
         }
         Gl.Disable(Gl.BLEND);
         Gl.DepthMask(1);
+        surfaceTicks += Stopwatch.GetTimestamp() - surfacesStarted;
     }
 
     /// <summary>GL's clip space keeps the engine's left-handed axes; only the depth range differs (-1..1, not 0..1).</summary>
