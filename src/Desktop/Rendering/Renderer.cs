@@ -25,9 +25,10 @@ internal sealed unsafe class Renderer : IDisposable
     static readonly int[] ShadowTaps = [1, 1, 9, 9];
     /// <summary>
     /// The world is drawn at this fraction of the window's size by quality level, then filtered up under the
-    /// interface, which stays sharp. Software GL pays for every shaded pixel; only Low gives up sharpness for it.
+    /// interface, which stays sharp. Software GL pays for every shaded pixel, far more than for its draws; only Low
+    /// gives up sharpness for it, by a third: 1280 x 720 is drawn at 853 x 480.
     /// </summary>
-    static readonly float[] RenderScale = [0.75f, 1f, 1f, 1f];
+    static readonly float[] RenderScale = [2f / 3f, 1f, 1f, 1f];
 
     /// <summary>Smoother than this, a surface reflects the clouds as well as the sky.</summary>
     const float GlossyFrom = 0.45f;
