@@ -81,13 +81,8 @@ void main()
     vec3 N = normalize(vNormal);
     if (!gl_FrontFacing) N = -N;
     vec3 V = normalize(uEye - vWorld);
-#ifdef TEXTURED
     vec4 tex = texture(uMainTex, vUv);
-    tex.rgb = toLinear(tex.rgb);
-#else
-    vec4 tex = vec4(1.0);
-#endif
-    vec3 albedo = uColor.rgb * tex.rgb * vColor.rgb;
+    vec3 albedo = uColor.rgb * toLinear(tex.rgb) * vColor.rgb;
     float alpha = uColor.a * tex.a * vColor.a;
 
 #if defined(KIND_UNLIT) || defined(KIND_ADDITIVE)
