@@ -17,7 +17,7 @@ public static class CarModels
 
     static readonly string[] wheelNames = ["Wheel_FL", "Wheel_FR", "Wheel_RL", "Wheel_RR"];
     static readonly Dictionary<string, Built> built = new();
-    static readonly Dictionary<string, (Mesh body, Mesh wheel)> traffic = new();
+    static readonly Dictionary<string, Mesh> traffic = new();
     static Mesh? steeringWheel;
 
     sealed record Built(Mesh body, Mesh glass, Mesh lamps, Mesh cockpit, CarPoints points, CarShape shape);
@@ -96,17 +96,9 @@ public static class CarModels
     public static SceneObject BuildTraffic(string carId, Transform? parent = null)
     {
         var design = Design(carId);
-        var (body, wheel) = TrafficMeshes(design);
         var mats = CarMaterials.Of(carId, design.paint);
         var root = new SceneObject(carId + "_Traffic", parent);
-        Renderer("Body", root.transform, body, [mats.paint, mats.trim, mats.trafficGlass, mats.headLamp, mats.tailLamp]);
-        var wheels = new SceneObject("Wheels", root.transform).transform;
-        for (var i = 0; i < 4; i++)
-        {
-            var w = Renderer(wheelNames[i], wheels, wheel, [mats.rubber, mats.rim]);
-            w.transform.localPosition = new Vector3((i % 2 == 0 ? -1 : 1) * design.track / 2, design.wheelRadius, i < 2 ? design.frontAxleZ : design.rearAxleZ);
-            if (i % 2 == 1) w.transform.localRotation = Rotations.AngleAxis(180, Vector3.UnitY);
-        }
+        Renderer("Body", root.transform, TrafficMesh(design), [mats.paint, mats.trim, mats.trafficGlass, mats.headLamp, mats.tailLamp, mats.rubber, mats.rim]);
         return root;
     }
 
@@ -117,8 +109,7 @@ public static class CarModels
         var m = Meshes(design);
         var wheel = TyreModels.Mesh(design.tireSize, design.tireType).triangleCount + RimModels.RimMesh(design.defaultRim % RimModels.Count).triangleCount + RimModels.DiscAndCaliperTriangles;
         var full = m.body.triangleCount + m.glass.triangleCount + m.lamps.triangleCount + m.cockpit.triangleCount + (steeringWheel ??= Cockpit.SteeringWheel()).triangleCount + 4 * wheel;
-        var (tb, tw) = TrafficMeshes(design);
-        return (full, tb.triangleCount + 4 * tw.triangleCount);
+        return (full, TrafficMesh(design).triangleCount);
     }
 
     static Built Meshes(CarDesign design)
@@ -167,15 +158,37 @@ public static class CarModels
 
     static readonly Dictionary<string, Template> templates = new();
 
-    static (Mesh body, Mesh wheel) TrafficMeshes(CarDesign design)
+    /// <summary>
+    /// The traffic car as one mesh, its wheels fixed in it: a traffic car never turns them, and twenty of them, each
+    /// drawn part by part, would cost more draws than the whole city. Rubber and rim are its last two parts.
+    /// </summary>
+    static Mesh TrafficMesh(CarDesign design)
     {
-        if (traffic.TryGetValue(design.id, out var t)) return t;
+        if (traffic.TryGetValue(design.id, out var mesh)) return mesh;
         var shape = new CarShape(design);
         var b = new MeshBuilder();
         CarBody.Build(shape, b, traffic: true);
         TrafficLamps(shape, b);
         b.BakeOcclusion(groundY: 0, groundFade: 0.9f, groundStrength: 0.35f, downStrength: 0.3f, cornerStrength: 0f);
-        var body = b.ToMesh(design.id + "_traffic", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Glass, (int)CarSlot.HeadLamp, (int)CarSlot.TailLamp]);
+        var wheel = TrafficWheel(design);
+        for (var i = 0; i < 4; i++)
+        {
+            // The right-hand wheels are the left-hand ones turned round, their rims outward.
+            var at = new Vector3((i % 2 == 0 ? -1 : 1) * design.track / 2, design.wheelRadius, i < 2 ? design.frontAxleZ : design.rearAxleZ);
+            b.transform = (i % 2 == 1 ? Matrix4x4.CreateRotationY(MathF.PI) : Matrix4x4.Identity) * Matrix4x4.CreateTranslation(at);
+            b.Append(wheel, [TrafficRubber, TrafficRim]);
+        }
+        b.transform = Matrix4x4.Identity;
+        mesh = b.ToMesh(design.id + "_traffic", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Glass, (int)CarSlot.HeadLamp, (int)CarSlot.TailLamp, TrafficRubber, TrafficRim]);
+        traffic[design.id] = mesh;
+        return mesh;
+    }
+
+    /// <summary>Slots of the traffic car's wheels, past the player's car's own.</summary>
+    const int TrafficRubber = (int)CarSlot.Count, TrafficRim = TrafficRubber + 1;
+
+    static Mesh TrafficWheel(CarDesign design)
+    {
         var w = new MeshBuilder();
         var hw = design.tyreWidth / 2;
         // Tread and both sidewalls in rubber (a car on its side shows the inner one), a flat rim on the outer wall.
@@ -184,9 +197,7 @@ public static class CarModels
         w.Disc(new Vector3(hw, 0, 0), Vector3.UnitX, design.wheelRadius, 8);
         w.slot = 1;
         w.Disc(new Vector3(-hw - 0.004f, 0, 0), -Vector3.UnitX, design.wheelRadius * 0.62f, 8);
-        t = (body, w.ToMesh(design.id + "_traffic_wheel"));
-        traffic[design.id] = t;
-        return t;
+        return w.ToMesh(design.id + "_traffic_wheel");
     }
 
     static void TrafficLamps(CarShape shape, MeshBuilder b)

@@ -17,6 +17,11 @@ public static class Showroom
     static readonly Color Ring = Color.Hex("#9C7708"), Disc = Color.Hex("#2C323E"), WallGlow = Color.Hex("#4A5A7A");
     /// <summary>The wall panels: metres wide, tall, apart, and the height of their middle; the skirting line's height.</summary>
     const float PanelWidth = 0.4f, PanelHeight = 4.2f, PanelSpacing = 8f, PanelCentre = 3.3f, SkirtingHeight = 0.3f;
+    /// <summary>
+    /// The glossy floor and the turntable draw after the car that stands on them (the disc before the floor it
+    /// covers), so that the pixels hidden under the car are rejected by depth before their costly reflection is shaded.
+    /// </summary>
+    const int FloorQueue = 2450, DiscQueue = FloorQueue - 10;
 
     public static Transform Build() => Build(out _);
 
@@ -41,7 +46,7 @@ public static class Showroom
 
         var room = new SceneObject("Showroom").transform;
         Body(room, "Floor", b => b.Box(new Vector3(0, -0.05f, 0), new Vector3(RoomHalf * 2, 0.1f, RoomHalf * 2)),
-            new Material("showroom floor", ShaderKind.Paint) { color = Floor, smoothness = 0.92f }, false);
+            new Material("showroom floor", ShaderKind.Paint) { color = Floor, smoothness = 0.92f, renderQueue = FloorQueue }, false);
         var wall = new Material("showroom wall") { color = Wall, smoothness = 0.1f };
         Body(room, "Walls", b =>
         {
@@ -76,7 +81,7 @@ public static class Showroom
 
         var turntable = new SceneObject("Turntable", room).transform;
         Body(turntable, "Turntable Disc", b => b.Cylinder(new Vector3(0, 0, 0), new Vector3(0, 0.04f, 0), TurntableRadius, 72),
-            new Material("turntable", ShaderKind.Paint) { color = Disc, smoothness = 0.85f }, false);
+            new Material("turntable", ShaderKind.Paint) { color = Disc, smoothness = 0.85f, renderQueue = DiscQueue }, false);
         Body(turntable, "Turntable Ring", b => b.Lathe(
             new Vector2[] { new(TurntableRadius, 0.001f), new(TurntableRadius + RingWidth, 0.001f), new(TurntableRadius + RingWidth, 0.05f), new(TurntableRadius, 0.05f) },
             128, closedProfile: true),

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Kerbside.Engine;
 
@@ -24,9 +25,10 @@ internal sealed unsafe class Renderer : IDisposable
     static readonly int[] ShadowTaps = [1, 1, 9, 9];
     /// <summary>
     /// The world is drawn at this fraction of the window's size by quality level, then filtered up under the
-    /// interface, which stays sharp. Software GL pays for every shaded pixel; only Low gives up sharpness for it.
+    /// interface, which stays sharp. Software GL pays for every shaded pixel, far more than for its draws; only Low
+    /// gives up sharpness for it, by a third: 1280 x 720 is drawn at 853 x 480.
     /// </summary>
-    static readonly float[] RenderScale = [0.75f, 1f, 1f, 1f];
+    static readonly float[] RenderScale = [2f / 3f, 1f, 1f, 1f];
 
     /// <summary>Smoother than this, a surface reflects the clouds as well as the sky.</summary>
     const float GlossyFrom = 0.45f;
@@ -38,7 +40,7 @@ internal sealed unsafe class Renderer : IDisposable
 
     /// <summary>One program per kind and per set of <see cref="Feature"/>s, built on first use.</summary>
     readonly SurfaceShader?[] surfaces = new SurfaceShader?[Enum.GetValues<ShaderKind>().Length << FeatureBits];
-    const int FeatureBits = 5;
+    const int FeatureBits = 6;
     readonly Shader shadowShader;
     readonly int shadowViewProj, shadowModel;
     readonly SceneShader sky;
@@ -66,6 +68,7 @@ internal sealed unsafe class Renderer : IDisposable
     /// <summary>Drawing in software (no GPU): the costliest filtering is left off.</summary>
     public readonly bool software;
     int draws, shadowDraws;
+    long shadowTicks, surfaceTicks;
 
     public Renderer()
     {
@@ -89,6 +92,7 @@ internal sealed unsafe class Renderer : IDisposable
         var meshUploads = GpuMesh.uploads;
         var textureUploads = GpuTexture.uploads;
         draws = shadowDraws = 0;
+        shadowTicks = surfaceTicks = 0;
         var level = QualitySettings.level;
         Prepare(width, height, level);
 
@@ -117,7 +121,8 @@ internal sealed unsafe class Renderer : IDisposable
         Blit(frame, 0, width, height);
         Readbacks();
         if (frameNumber % SweepFrames == 0) SweepGpu();
-        stats = new FrameStats(RenderList.triangles, draws, shadowDraws, uiBatches, GpuMesh.uploads - meshUploads, GpuTexture.uploads - textureUploads);
+        stats = new FrameStats(RenderList.triangles, draws, shadowDraws, uiBatches, GpuMesh.uploads - meshUploads, GpuTexture.uploads - textureUploads,
+            Stopwatch.GetElapsedTime(0, shadowTicks).TotalMilliseconds, Stopwatch.GetElapsedTime(0, surfaceTicks).TotalMilliseconds);
     }
 
     /// <summary>Frees what the GPU holds for meshes, textures and render textures that the game let go of.</summary>
@@ -177,7 +182,7 @@ internal sealed unsafe class Renderer : IDisposable
 
     /// <summary>What a surface program computes beyond its kind. Software GL runs both sides of every branch, so what a draw lacks is left out of its program.</summary>
     [Flags]
-    enum Feature { None = 0, Transparent = 1, Shadowed = 2, Glossy = 4, Lamps = 8, Matte = 16 }
+    enum Feature { None = 0, Transparent = 1, Shadowed = 2, Glossy = 4, Lamps = 8, Matte = 16, ClearSky = 32 }
 
     SurfaceShader Surface(ShaderKind kind, Feature features)
     {
@@ -187,7 +192,8 @@ internal sealed unsafe class Renderer : IDisposable
             + ((features & Feature.Transparent) != 0 ? "#define TRANSPARENT\n" : "")
             + ((features & Feature.Glossy) != 0 ? "#define GLOSSY\n" : "")
             + ((features & Feature.Lamps) != 0 ? "#define LAMPS\n" : "")
-            + ((features & Feature.Matte) != 0 ? "#define MATTE\n" : ""));
+            + ((features & Feature.Matte) != 0 ? "#define MATTE\n" : "")
+            + ((features & Feature.ClearSky) != 0 ? "#define CLEAR_SKY\n" : ""));
     }
 
     Feature FeaturesOf(in DrawItem item, bool transparent, int lampCount)
@@ -195,6 +201,7 @@ internal sealed unsafe class Renderer : IDisposable
         var features = transparent ? Feature.Transparent : Feature.None;
         var kind = item.material.shader;
         if (kind is ShaderKind.Unlit or ShaderKind.Additive) return features;
+        if (RenderSettings.cloudCover <= 0) features |= Feature.ClearSky;
         if (shadowsOn && item.receiveShadows) features |= Feature.Shadowed;
         if (lampCount > 0) features |= Feature.Lamps;
         // Glass and water always reflect the whole sky; the smoothness only chooses for the others.
@@ -254,9 +261,12 @@ internal sealed unsafe class Renderer : IDisposable
         shadowsOn = false;
         if (shadow is not null && sun is not null && sun.shadows && cam.drawShadows && view.casters.Count > 0)
         {
+            var started = Stopwatch.GetTimestamp();
             shadow.Render(view, -sun.transform.forward, shadowDistance, shadowShader, shadowViewProj, shadowModel, ref shadowDraws);
+            shadowTicks += Stopwatch.GetTimestamp() - started;
             shadowsOn = true;
         }
+        var surfacesStarted = Stopwatch.GetTimestamp();
 
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, target.fbo);
         Gl.Viewport(x, y, w, h);
@@ -306,6 +316,7 @@ internal sealed unsafe class Renderer : IDisposable
         }
         Gl.Disable(Gl.BLEND);
         Gl.DepthMask(1);
+        surfaceTicks += Stopwatch.GetTimestamp() - surfacesStarted;
     }
 
     /// <summary>GL's clip space keeps the engine's left-handed axes; only the depth range differs (-1..1, not 0..1).</summary>
@@ -383,7 +394,8 @@ internal sealed unsafe class Renderer : IDisposable
         Gl.Uniform4f(s.color, c.X, c.Y, c.Z, mat.color.a);
         var e = Linear(mat.emissionColor) * EmissionBoost;
         Gl.Uniform3f(s.emission, e.X, e.Y, e.Z);
-        Gl.Uniform2f(s.surface, mat.smoothness, mat.metallic);
+        var specPower = MathF.Pow(2, 2 + 10 * mat.smoothness);
+        Gl.Uniform4f(s.surface, mat.smoothness, mat.metallic, specPower, (specPower + 8) / (8 * MathF.PI));
         if (lampCount > 0) SetLamps(s, lampCount);
 
         Gl.ActiveTexture(Gl.TEXTURE0);

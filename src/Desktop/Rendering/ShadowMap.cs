@@ -113,14 +113,28 @@ internal sealed unsafe class ShadowMap : IDisposable
         for (var i = 0; i < casters.Count; i++)
         {
             var item = casters[i];
+            if (!Covers(item, center, r, u, f, radius, zNear)) continue;
             var gpu = GpuMesh.For(item.mesh);
             gpu.Bind(item.mesh);
             Gl.Matrix(uModel, item.world);
-            Gl.DrawElements(Gl.TRIANGLES, gpu.indexCount[item.submesh], Gl.UNSIGNED_INT, gpu.firstIndex[item.submesh] * 4);
+            // The run's submeshes lie one after another in the index buffer.
+            var first = gpu.firstIndex[item.submesh];
+            var last = item.submesh + item.submeshCount - 1;
+            Gl.DrawElements(Gl.TRIANGLES, gpu.firstIndex[last] + gpu.indexCount[last] - first, Gl.UNSIGNED_INT, first * 4);
             draws++;
         }
         Gl.Disable(Gl.POLYGON_OFFSET_FILL);
         Gl.Enable(Gl.CULL_FACE);
+    }
+
+    /// <summary>Whether a caster's bounding sphere reaches the map's box: the view's casters are gathered round the eye, and those behind it fall outside.</summary>
+    static bool Covers(in DrawItem item, Vector3 center, Vector3 right, Vector3 up, Vector3 forward, float radius, float zNear)
+    {
+        var box = item.mesh.bounds.Transformed(item.world);
+        var reach = box.extents.Length();
+        var d = box.center - center;
+        return MathF.Abs(Vector3.Dot(d, right)) <= radius + reach && MathF.Abs(Vector3.Dot(d, up)) <= radius + reach
+            && Vector3.Dot(d, forward) is var z && z >= zNear - reach && z <= radius + reach;
     }
 
     public void Dispose()

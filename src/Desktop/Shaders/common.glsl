@@ -43,16 +43,22 @@ vec3 skyBase(vec3 d)
     return c;
 }
 
-// The sky as the dome shows it and glossy things reflect it, clouds included.
-vec3 skyColor(vec3 d)
+// The sky in a direction, clouds included, from its clear colour there. A scene without clouds leaves them out.
+vec3 withClouds(vec3 c, vec3 d)
 {
-    vec3 c = skyBase(d);
+#ifdef CLEAR_SKY
+    return c;
+#else
     float cloud = cloudDensity(d);
     float s = max(dot(d, uSunDir), 0.0);
     vec3 lit = uSkyHorizon * 0.55 + uSunColor * (0.28 + 0.35 * pow(s, 4.0));
     vec3 shade = mix(uSkyHorizon, uSkyZenith, 0.4) * 0.75 + uSunColor * 0.08;
     return mix(c, mix(lit, shade, cloud * 0.7), cloud * 0.92);
+#endif
 }
+
+// The sky as the dome shows it and glossy things reflect it.
+vec3 skyColor(vec3 d) { return withClouds(skyBase(d), d); }
 
 // How much of a point at this distance is hidden in haze (0..1).
 float fogAmount(float dist)

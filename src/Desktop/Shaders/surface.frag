@@ -11,7 +11,7 @@ uniform sampler2D uMainTex;
 uniform sampler2DShadow uShadowMap;
 uniform vec4 uColor;          // linear, alpha straight
 uniform vec3 uEmission;       // linear
-uniform vec2 uSurface;        // smoothness, metallic
+uniform vec4 uSurface;        // smoothness, metallic, highlight power and its normalisation (from the smoothness, once a draw)
 uniform vec4 uShadowParams;   // on, texel size, fade start, fade end
 uniform int uLightCount;
 uniform vec4 uLightPos[4];    // position, range
@@ -19,8 +19,6 @@ uniform vec4 uLightColor[4];  // linear colour times intensity, spot outer cosin
 uniform vec4 uLightDir[4];    // spot direction, inner cosine
 
 out vec4 fragColor;
-
-const float PI = 3.14159265;
 
 // Each feature that a draw lacks is compiled out rather than branched round: software GL runs both sides of a branch.
 #if SHADOW_TAPS > 0
@@ -118,31 +116,38 @@ void main()
     alpha = mix(alpha, 1.0, F);
     c *= alpha;
 #else
-    float specPower = exp2(2.0 + 10.0 * smoothness);
-    float specNorm = (specPower + 8.0) / (8.0 * PI);
+    float specPower = uSurface.z;
+    float specNorm = uSurface.w;
     vec3 f0 = mix(vec3(0.04), albedo, metallic);
     vec3 diffuse = albedo * (1.0 - metallic) * (sun + ambient) + lamps(N, albedo);
     float Fv = pow5(1.0 - NdotV);
     vec3 Fenv = f0 + (vec3(1.0) - f0) * Fv;
     vec3 highlight = uSunColor * (f0 + (1.0 - f0) * pow5(1.0 - max(dot(V, H), 0.0))) * pow(NdotH, specPower) * specNorm * NdotL * shadow;
     // Only glossy surfaces show the clouds in their reflection; the rest reflect the plain sky, and matte ones its mean colour, for less work.
+    // The sky toward the reflection is looked up once, for both the base and the coat or glass over it.
+#if !defined(MATTE)
+    vec3 clearR = skyBase(R);
+#endif
+#if defined(GLOSSY) || defined(KIND_PAINT) || defined(KIND_GLASS)
+    vec3 skyR = withClouds(clearR, R);
+#endif
 #if defined(GLOSSY)
-    vec3 env = skyColor(R) * Fenv * smoothness * smoothness;
+    vec3 env = skyR * Fenv * smoothness * smoothness;
 #elif defined(MATTE)
     vec3 env = mix(uSkyHorizon, uSkyZenith, 0.5) * Fenv * smoothness * smoothness;
 #else
-    vec3 env = skyBase(R) * Fenv * smoothness * smoothness;
+    vec3 env = clearR * Fenv * smoothness * smoothness;
 #endif
     vec3 c = diffuse + highlight + env;
 
 #if defined(KIND_PAINT)
     // A clear coat over the base: a sharp sun and the sky, more at grazing angles.
     float Fc = fresnel(NdotV, 0.05);
-    vec3 coat = skyColor(R) * Fc + uSunColor * pow(NdotH, 1800.0) * 60.0 * shadow;
+    vec3 coat = skyR * Fc + uSunColor * pow(NdotH, 1800.0) * 60.0 * shadow;
     c = c * (1.0 - Fc) + coat;
 #elif defined(KIND_GLASS)
     float Fg = fresnel(NdotV, 0.06);
-    vec3 glassEnv = skyColor(R) * (0.35 + 0.65 * Fg);
+    vec3 glassEnv = skyR * (0.35 + 0.65 * Fg);
     vec3 glassSpec = uSunColor * pow(NdotH, 900.0) * 30.0 * shadow;
     c = albedo * (sun + ambient) * 0.35 * alpha + glassEnv + glassSpec;
     alpha = clamp(alpha + Fg * (1.0 - alpha), 0.0, 1.0);

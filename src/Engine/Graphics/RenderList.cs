@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Kerbside.Engine;
 
@@ -7,6 +8,8 @@ public struct DrawItem
 {
     public Mesh mesh;
     public int submesh;
+    /// <summary>Submeshes drawn from <see cref="submesh"/> on: one, but a shadow caster takes a renderer's whole run of opaque parts in one draw.</summary>
+    public int submeshCount;
     public Material material;
     public Matrix4x4 world;
     public float distance;
@@ -93,13 +96,22 @@ public static class RenderList
                 var visible = !tiny && Intersects(box);
                 if (!visible && !(r.castShadows && cam.drawShadows && distance - radius < shadowDistance)) continue;
                 var mats = r.sharedMaterials;
+                var casts = r.castShadows && cam.drawShadows && distance - radius < shadowDistance;
+                // The submesh after the last one that joined a caster: its successor extends that caster's run.
+                var runEnd = -1;
                 for (var s = 0; s < mesh.submeshes.Length; s++)
                 {
-                    if (mesh.submeshes[s].Length == 0) continue;
+                    if (mesh.submeshes[s].Length == 0) { if (runEnd == s) runEnd++; continue; }
                     var mat = mats.Length == 0 ? null : mats[Math.Min(s, mats.Length - 1)];
                     if (mat is null) continue;
-                    var item = new DrawItem { mesh = mesh, submesh = s, material = mat, world = world, distance = distance, castShadows = r.castShadows, receiveShadows = r.receiveShadows };
-                    if (r.castShadows && !mat.transparent && cam.drawShadows && distance - radius < shadowDistance) view.casters.Add(item);
+                    var item = new DrawItem { mesh = mesh, submesh = s, submeshCount = 1, material = mat, world = world, distance = distance, castShadows = r.castShadows, receiveShadows = r.receiveShadows };
+                    if (casts && !mat.transparent)
+                    {
+                        // The shadow pass draws depth alone, so parts that lie next to each other in the mesh go in one call.
+                        if (runEnd == s) CollectionsMarshal.AsSpan(view.casters)[^1].submeshCount = s + 1 - view.casters[^1].submesh;
+                        else view.casters.Add(item);
+                        runEnd = s + 1;
+                    }
                     if (!visible) continue;
                     (mat.transparent ? view.transparent : view.opaque).Add(item);
                     triangles += mesh.submeshes[s].Length / 3;

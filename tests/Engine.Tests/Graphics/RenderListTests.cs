@@ -60,4 +60,29 @@ public sealed class RenderListTests : EngineTest
         Assert.Empty(Drawn());
         Assert.Single(RenderList.Views[0].casters);
     }
+
+    [Fact]
+    public void A_casters_opaque_parts_that_lie_together_cast_in_one_draw_and_glass_breaks_the_run()
+    {
+        var cam = Eye(false);
+        cam.drawShadows = true;
+        var b = new MeshBuilder();
+        for (var s = 0; s < 6; s++)
+        {
+            b.slot = s;
+            b.Box(new Vector3(s, 0, 0), Vector3.One);
+        }
+        var r = new SceneObject("car") { transform = { position = new Vector3(0, 0, 20) } }.AddComponent<MeshRenderer>();
+        r.mesh = b.ToMesh("car");
+        var glass = new Material("glass", ShaderKind.Glass);
+        Assert.True(glass.transparent);
+        // Parts 0-1 cast together, 2 is glass, 3 has no material, 4-5 cast together.
+        r.sharedMaterials = [Plain, Plain, glass, null!, Plain, Plain];
+
+        RenderList.Build();
+
+        var runs = RenderList.Views[0].casters.ConvertAll(c => (c.submesh, c.submeshCount));
+        Assert.Equal([(0, 2), (4, 2)], runs);
+        Assert.Equal(4, RenderList.Views[0].opaque.Count);
+    }
 }

@@ -109,7 +109,8 @@ public sealed class CarModelTests : IDisposable
         var s = CarModels.Design(id);
         var body = CarModels.BuildTraffic(id).transform.Find("Body")!.sceneObject.GetComponent<MeshRenderer>()!.mesh!;
         var down = 0f;
-        foreach (var tris in body.submeshes)
+        // The shell's own parts: the wheels, its last two, would make up for a missing floor.
+        foreach (var tris in body.submeshes[..^2])
             for (var t = 0; t < tris.Length; t += 3)
             {
                 var n = Vector3.Cross(body.vertices[tris[t + 1]] - body.vertices[tris[t]], body.vertices[tris[t + 2]] - body.vertices[tris[t]]) / 2;
