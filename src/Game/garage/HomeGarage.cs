@@ -249,12 +249,16 @@ public sealed partial class HomeGarage : Component
     public void DriveButton()
     {
         if (driving || !IsOwned(scp.carID)) return;
+        // The car pressed for: the arrows still answer while the ad before the drive is up.
+        var car = scp.carID;
         GarageAds.Event("menu_click_play");
         GarageAds.Interstitial("menu_play", () =>
         {
+            // A second press while the first one's ad was coming drives once.
+            if (driving) return;
             driving = true;
-            TheManager.currentCarID = scp.carID;
-            Store.SetString("CurrentCarID", scp.carID);
+            TheManager.currentCarID = car;
+            Store.SetString("CurrentCarID", car);
             Store.Flush();
             TheManager.trafficMode = true;
             Changed();
