@@ -41,14 +41,14 @@ public sealed class WayBack(Session session, Random random)
         Screen.height = height;
         session.host.Background(false);
         session.Frames(2);
-        var stuck = 0;
-        var last = "";
+        // Visits of each state on this way back: two screens that lead to each other are a circle too.
+        var visits = new Dictionary<string, int>();
         while (session.seconds < until && session.fault is null)
         {
             if (Driving(session)) return presses;
             var state = $"{SceneManager.activeScene?.name}|{string.Join("|", Interface.PressableControls())}";
-            stuck = state == last ? stuck + 1 : 0;
-            last = state;
+            var stuck = visits.GetValueOrDefault(state);
+            visits[state] = stuck + 1;
             var press = Choose(stuck);
             if (press is null) { session.Wait(Settle); continue; }
             presses.Add(press);
