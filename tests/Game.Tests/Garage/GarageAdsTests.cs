@@ -10,8 +10,8 @@ public sealed class GarageAdsTests : AdsTest
 {
     public GarageAdsTests() => GarageTest.Register();
 
-    [Fact]
-    public void TheCarDrivenIsTheOneShownWhenDriveWasPressedNotOneBrowsedToUnderTheAd()
+    /// <summary>The garage past its first-car presentation with the ads ready, showing the default car.</summary>
+    HomeGarage OpenOnTheDefaultCar()
     {
         StartReady();
         Runner.Launch("Garage");
@@ -19,22 +19,50 @@ public sealed class GarageAdsTests : AdsTest
         var g = HomeGarage.Ins!;
         g.UnlockViewOK();
         Frames(2);
-        var stats = GameStats.Ins;
-        g.UpdateShowingCar(stats.GetCarIndexById(stats.defaultCar));
+        g.UpdateShowingCar(GameStats.Ins.GetCarIndexById(GameStats.Ins.defaultCar));
+        return g;
+    }
 
-        // The interstitial before the drive stays up while the player browses on.
+    /// <summary>Under the full-screen ad that the press brought up, the player steps on to a car not owned.</summary>
+    void BrowseOnUnderTheAd(HomeGarage g, Action press, AdFormat format)
+    {
         presenter.close = HeadlessClose.Never;
         var shown = presenter.fullScreenCount;
-        g.DriveButton();
-        Until(() => presenter.fullScreenCount == shown + 1, "the interstitial on screen");
-        Assert.Equal(AdFormat.Interstitial, presenter.current!.format);
-        var locked = (stats.GetCarIndexById(stats.defaultCar) + 1) % g.CarCount;
-        g.UpdateShowingCar(locked);
+        press();
+        Until(() => presenter.fullScreenCount == shown + 1, "the ad on screen");
+        Assert.Equal(format, presenter.current!.format);
+        g.UpdateShowingCar((GameStats.Ins.GetCarIndexById(GameStats.Ins.defaultCar) + 1) % g.CarCount);
         Assert.False(HomeGarage.IsOwned(g.scp.carID));
+    }
+
+    [Fact]
+    public void TheCarDrivenIsTheOneShownWhenDriveWasPressedNotOneBrowsedToUnderTheAd()
+    {
+        var g = OpenOnTheDefaultCar();
+        BrowseOnUnderTheAd(g, g.DriveButton, AdFormat.Interstitial);
         presenter.current!.Close();
         Until(() => g.driving, "the drive to start");
 
-        Assert.Equal(stats.defaultCar, Store.GetString("CurrentCarID"));
-        Assert.Equal(stats.defaultCar, TheManager.currentCarID);
+        var car = GameStats.Ins.defaultCar;
+        Assert.Equal(car, Store.GetString("CurrentCarID"));
+        Assert.Equal(car, TheManager.currentCarID);
+    }
+
+    [Fact]
+    public void TheRepairsRewardMendsTheCarItWasAskedForNotOneBrowsedToUnderTheVideo()
+    {
+        var car = GameStats.Ins.defaultCar;
+        Store.SetInt(car + "_health", 40);
+        CarDamage.Save(car, [-0.1f]);
+        var g = OpenOnTheDefaultCar();
+        Assert.True(g.NeedsRepair);
+        BrowseOnUnderTheAd(g, g.Callback_RepaireCarButton, AdFormat.Rewarded);
+        var browsed = g.scp.carID;
+        presenter.current!.EarnReward();
+        presenter.current!.Close();
+        Until(() => Store.GetInt(car + "_health") == 99, "the repair");
+
+        Assert.Null(CarDamage.Load(car));
+        Assert.False(Store.HasKey(browsed + "_health"));
     }
 }
