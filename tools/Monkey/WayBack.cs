@@ -12,10 +12,13 @@ public sealed class WayBack(Session session, Random random)
     /// <summary>The speed unit of the driving HUD, in either setting: shown only while the car can be driven.</summary>
     const string DrivingLabel = "KM/H", DrivingLabelMiles = "MPH";
 
-    /// <summary>Captions that lead towards the road, the most direct first. On the map the garage is a step away from it.</summary>
+    /// <summary>
+    /// Captions that lead towards the road, the most direct first; an ad on top, or the page that a pressed ad opened,
+    /// is closed before anything. On the map the garage is a step away from it.
+    /// </summary>
     static readonly string[] Onward =
     [
-        "RESUME", "DRIVE", "CONSENT", "OK", "CONTINUE", "CLAIM", "COLLECT", "CLOSE", "NO THANKS", "LATER", "SKIP",
+        "Close ad", "BACK TO THE GAME", "RESUME", "DRIVE", "CONSENT", "OK", "CONTINUE", "CLAIM", "COLLECT", "CLOSE", "NO THANKS", "LATER", "SKIP",
         "NOT NOW", "CANCEL", "Close", "Back", "BACK", "X", "GARAGE",
     ];
     /// <summary>Tries of the onward buttons in one state before the way back tries anything at all.</summary>
@@ -41,14 +44,14 @@ public sealed class WayBack(Session session, Random random)
         Screen.height = height;
         session.host.Background(false);
         session.Frames(2);
-        var stuck = 0;
-        var last = "";
+        // Visits of each state on this way back: two screens that lead to each other are a circle too.
+        var visits = new Dictionary<string, int>();
         while (session.seconds < until && session.fault is null)
         {
             if (Driving(session)) return presses;
             var state = $"{SceneManager.activeScene?.name}|{string.Join("|", Interface.PressableControls())}";
-            stuck = state == last ? stuck + 1 : 0;
-            last = state;
+            var stuck = visits.GetValueOrDefault(state);
+            visits[state] = stuck + 1;
             var press = Choose(stuck);
             if (press is null) { session.Wait(Settle); continue; }
             presses.Add(press);

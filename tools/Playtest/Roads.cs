@@ -21,6 +21,8 @@ public sealed partial class Driver
     const float PassedBeside = 5f;
     /// <summary>Metres ahead the steering aims at; degrees of heading error that the steering keys leave alone.</summary>
     const float LookAhead = 14f, SteerDeadBand = 3f;
+    /// <summary>Metres between the points that the way takes along part of a lane.</summary>
+    const float PathStep = 5f;
     /// <summary>km/h: the pace on a straight, and in a tight turn.</summary>
     const float CruiseSpeed = 70f, TurnSpeed = 35f;
 
@@ -56,7 +58,7 @@ public sealed partial class Driver
     {
         if (UiManager.Ins is { } race && race.Alive()) return DriveRace(step, race);
         if (Setting(step, step.target, out var map, out var car, out var target) is { } failure) return failure;
-        var path = PathTo(map.roads, car.transform.position, target.position);
+        var path = PathTo(map.roads, car.transform.position, car.transform.forward, target.position);
         var held = new bool[4];
         Key[] keys = [Kerbside.Engine.Key.W, Kerbside.Engine.Key.S, Kerbside.Engine.Key.A, Kerbside.Engine.Key.D];
         var progress = 0;
@@ -97,15 +99,35 @@ public sealed partial class Driver
         }
     }
 
-    /// <summary>The way from here to there: the centres of the route's lanes, then the target itself.</summary>
-    static List<Vector3> PathTo(RoadGraph roads, Vector3 from, Vector3 to)
+    /// <summary>
+    /// The way from here to there: on along the lane the car is on, in the way it faces, the centres of the route's
+    /// lanes from that lane's end to the start of the target's lane, that lane up to the target, then the target itself.
+    /// Routing between the nodes nearest to each end would turn the car round for a junction behind it.
+    /// </summary>
+    internal static List<Vector3> PathTo(RoadGraph roads, Vector3 from, Vector3 heading, Vector3 to)
     {
         var path = new List<Vector3>();
-        if (roads.Nodes.Count > 0)
-            foreach (var laneId in roads.Route(roads.NearestNode(from), roads.NearestNode(to)))
-                path.AddRange(roads.Lane(laneId).points);
+        if (roads.Nearest(from, Flat(heading)) is { } start && roads.Nearest(to) is { } end)
+        {
+            var first = roads.Lane(start.lane);
+            var last = roads.Lane(end.lane);
+            if (start.lane == end.lane && end.along >= start.along) Sample(path, first, start.along, end.along);
+            else
+            {
+                Sample(path, first, start.along, first.length);
+                foreach (var laneId in roads.Route(first.to, last.from)) path.AddRange(roads.Lane(laneId).points);
+                Sample(path, last, 0, end.along);
+            }
+        }
         path.Add(to);
         return path;
+    }
+
+    /// <summary>Points along a lane from one distance to another, the first a step past the start.</summary>
+    static void Sample(List<Vector3> path, RoadLane lane, float fromAlong, float toAlong)
+    {
+        for (var d = fromAlong + PathStep; d < toAlong; d += PathStep) path.Add(lane.PointAt(d));
+        if (toAlong > fromAlong) path.Add(lane.PointAt(toAlong));
     }
 
     Failure? Setting(Step step, string name, out NewMap map, out CarPhysics car, out Transform target)

@@ -5,6 +5,8 @@ public static class AudioAnalysis
 {
     /// <summary>A click's step is at least this many times the largest of the steps beside it.</summary>
     const float EdgeRatio = 3;
+    /// <summary>Steps looked at on each side of a step that may be a click.</summary>
+    const int Beside = 2;
 
     public static float Peak(ReadOnlySpan<float> samples)
     {
@@ -59,7 +61,9 @@ public static class AudioAnalysis
                 var d = samples[f * channels + c] - samples[(f - 1) * channels + c];
                 sums[f] = sums[f - 1] + d * (double)d;
             }
-            for (var f = 1; f < frames; f++)
+            // A step without its neighbours on both sides is not judged: at the end of a recording the first step of a drum
+            // hit would pass for a click, with the rest of the burst cut off.
+            for (var f = Beside + 1; f < frames - Beside; f++)
             {
                 var d = MathF.Abs(samples[f * channels + c] - samples[(f - 1) * channels + c]);
                 if (d <= floor) continue;
@@ -69,10 +73,10 @@ public static class AudioAnalysis
                 var local = Math.Sqrt(Math.Max(0, around) / Math.Max(1, hi - lo));
                 if (d <= factor * local) continue;
                 var neighbours = 0f;
-                for (var k = -2; k <= 2; k++)
+                for (var k = -Beside; k <= Beside; k++)
                 {
                     var g = f + k;
-                    if (k == 0 || g < 1 || g >= frames) continue;
+                    if (k == 0) continue;
                     neighbours = MathF.Max(neighbours, MathF.Abs(samples[g * channels + c] - samples[(g - 1) * channels + c]));
                 }
                 if (d > EdgeRatio * neighbours) clicks++;

@@ -234,13 +234,15 @@ public sealed partial class HomeGarage : Component
     public void Callback_RepaireCarButton()
     {
         GarageAds.Event("menu_click_repaire_car");
+        // The reward comes late: it repairs the car that was shown when it was asked for.
+        var (car, index) = (scp.carID, currentNumber);
         GarageAds.Rewarded("repaire_car", () =>
         {
             TheManager.RepairCarBody();
-            Store.SetInt(TheManager.currentCarID + "_health", FullHealth);
-            cars[currentNumber]?.GetComponent<CarKeeper>()?.brokenEffect?.ChangeEffect(FullHealth);
-            dents[currentNumber]?.Repair();
-            CarDamage.Save(scp.carID, []);
+            Store.SetInt(car + "_health", FullHealth);
+            cars[index]?.GetComponent<CarKeeper>()?.brokenEffect?.ChangeEffect(FullHealth);
+            dents[index]?.Repair();
+            CarDamage.Save(car, []);
             Changed();
         });
     }
@@ -249,12 +251,16 @@ public sealed partial class HomeGarage : Component
     public void DriveButton()
     {
         if (driving || !IsOwned(scp.carID)) return;
+        // The car pressed for: the arrows still answer while the ad before the drive is up.
+        var car = scp.carID;
         GarageAds.Event("menu_click_play");
         GarageAds.Interstitial("menu_play", () =>
         {
+            // A second press while the first one's ad was coming drives once.
+            if (driving) return;
             driving = true;
-            TheManager.currentCarID = scp.carID;
-            Store.SetString("CurrentCarID", scp.carID);
+            TheManager.currentCarID = car;
+            Store.SetString("CurrentCarID", car);
             Store.Flush();
             TheManager.trafficMode = true;
             Changed();

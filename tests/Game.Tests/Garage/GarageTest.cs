@@ -7,7 +7,10 @@ namespace Kerbside.Game.Tests.Garage;
 /// <summary>The real garage scene on the shipped catalogue and models, stepped on a virtual clock.</summary>
 public abstract class GarageTest : GameTest
 {
-    protected GarageTest()
+    protected GarageTest() => Register();
+
+    /// <summary>The garage scene and its models, and a stand-in for the driving scene it loads.</summary>
+    internal static void Register()
     {
         Resources.AddAssembly(typeof(CarResources).Assembly);
         SvgSprites.Register();

@@ -1,0 +1,68 @@
+using Kerbside.Engine;
+using Kerbside.Game.Tests.Services;
+using Kerbside.LocalServices;
+
+namespace Kerbside.Game.Tests.Garage;
+
+/// <summary>The garage with the ads running: what the player does while a full-screen ad is up.</summary>
+[Collection("engine")]
+public sealed class GarageAdsTests : AdsTest
+{
+    public GarageAdsTests() => GarageTest.Register();
+
+    /// <summary>The garage past its first-car presentation with the ads ready, showing the default car.</summary>
+    HomeGarage OpenOnTheDefaultCar()
+    {
+        StartReady();
+        Runner.Launch("Garage");
+        Seconds(5);
+        var g = HomeGarage.Ins!;
+        g.UnlockViewOK();
+        Frames(2);
+        g.UpdateShowingCar(GameStats.Ins.GetCarIndexById(GameStats.Ins.defaultCar));
+        return g;
+    }
+
+    /// <summary>Under the full-screen ad that the press brought up, the player steps on to a car not owned.</summary>
+    void BrowseOnUnderTheAd(HomeGarage g, Action press, AdFormat format)
+    {
+        presenter.close = HeadlessClose.Never;
+        var shown = presenter.fullScreenCount;
+        press();
+        Until(() => presenter.fullScreenCount == shown + 1, "the ad on screen");
+        Assert.Equal(format, presenter.current!.format);
+        g.UpdateShowingCar((GameStats.Ins.GetCarIndexById(GameStats.Ins.defaultCar) + 1) % g.CarCount);
+        Assert.False(HomeGarage.IsOwned(g.scp.carID));
+    }
+
+    [Fact]
+    public void TheCarDrivenIsTheOneShownWhenDriveWasPressedNotOneBrowsedToUnderTheAd()
+    {
+        var g = OpenOnTheDefaultCar();
+        BrowseOnUnderTheAd(g, g.DriveButton, AdFormat.Interstitial);
+        presenter.current!.Close();
+        Until(() => g.driving, "the drive to start");
+
+        var car = GameStats.Ins.defaultCar;
+        Assert.Equal(car, Store.GetString("CurrentCarID"));
+        Assert.Equal(car, TheManager.currentCarID);
+    }
+
+    [Fact]
+    public void TheRepairsRewardMendsTheCarItWasAskedForNotOneBrowsedToUnderTheVideo()
+    {
+        var car = GameStats.Ins.defaultCar;
+        Store.SetInt(car + "_health", 40);
+        CarDamage.Save(car, [-0.1f]);
+        var g = OpenOnTheDefaultCar();
+        Assert.True(g.NeedsRepair);
+        BrowseOnUnderTheAd(g, g.Callback_RepaireCarButton, AdFormat.Rewarded);
+        var browsed = g.scp.carID;
+        presenter.current!.EarnReward();
+        presenter.current!.Close();
+        Until(() => Store.GetInt(car + "_health") == 99, "the repair");
+
+        Assert.Null(CarDamage.Load(car));
+        Assert.False(Store.HasKey(browsed + "_health"));
+    }
+}
