@@ -37,8 +37,7 @@ public sealed class BuildEverythingTests : GameTest
     static readonly (string why, string[] types)[] notCarriedYet =
     [
         ("the race scene makes its menu itself", ["Menu"]),
-        ("a common-library part that no screen uses", ["ScreenToggle", "MusicPlayer", "FollowFieldOfView"]),
-        ("the garage's daily-login screen does not freeze the view behind it", ["CameraBake"]),
+        ("a common-library part that no screen uses", ["ScreenToggle", "MusicPlayer"]),
         ("the car build and the parkour course set shadows and layers themselves", ["LayerEditor", "MeshShadowEditor"]),
         ("a driving-scene part that the map does not place", ["BrakeButtonForLight", "CanvasVelkCamera", "CarPushCollision", "RepairButton", "TeleportToCar", "SetTargetProfile", "CustomVideoProfile"]),
         ("a workshop part that no panel uses", ["WideBodyProperties", "WindowTransparencySetter"]),
