@@ -168,6 +168,8 @@ public static class DriveInTemplates
             lastTop = top;
             lastEnd = p.X + PlatformLength / 2;
         }
+        // The platforms stand tall in the low sun: their shadows would lie across the runway and hide the way up.
+        parent.sceneObject.AddComponent(new MeshShadowEditor { callManually = true, editCastingShadows = true, editReceivingShadows = true, receiveShadows = true }).EditRenderers();
     }
 
     static void Ramp(Transform parent, Vector3 from, Vector3 to, float width)
