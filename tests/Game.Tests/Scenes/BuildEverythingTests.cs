@@ -39,7 +39,7 @@ public sealed class BuildEverythingTests : GameTest
         ("the race scene makes its menu itself", ["Menu"]),
         ("a common-library part that no screen uses", ["ScreenToggle", "MusicPlayer"]),
         ("the car build sets its layers itself", ["LayerEditor"]),
-        ("a driving-scene part that the map does not place", ["BrakeButtonForLight", "CanvasVelkCamera", "RepairButton", "SetTargetProfile", "CustomVideoProfile"]),
+        ("a driving-scene part that the map does not place", ["BrakeButtonForLight", "CanvasVelkCamera", "RepairButton", "SetTargetProfile"]),
         ("a workshop part that no panel uses", ["WideBodyProperties", "WindowTransparencySetter"]),
         ("the launch scene uses its own splash view", ["BasicSplash"]),
         ("the profile's older-layout copy, which no scene runs", ["UpdateGame"]),
