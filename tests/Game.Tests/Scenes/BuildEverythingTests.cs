@@ -38,7 +38,6 @@ public sealed class BuildEverythingTests : GameTest
     [
         ("the race scene makes its menu itself", ["Menu"]),
         ("a common-library part that no screen uses", ["ScreenToggle"]),
-        ("the car build sets its layers itself", ["LayerEditor"]),
         ("a driving-scene part that the map does not place", ["BrakeButtonForLight", "CanvasVelkCamera", "RepairButton", "SetTargetProfile"]),
         ("a workshop part that no panel uses", ["WideBodyProperties", "WindowTransparencySetter"]),
         ("the launch scene uses its own splash view", ["BasicSplash"]),
