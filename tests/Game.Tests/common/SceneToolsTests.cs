@@ -1,4 +1,5 @@
 using Kerbside.Engine;
+using Kerbside.Game.Driving;
 
 namespace Kerbside.Game.Tests.Common;
 
@@ -54,5 +55,16 @@ public sealed class SceneToolsTests : GameTest
         Assert.False(shown.castShadows);
         Assert.True(hidden.castShadows);
         Assert.True(shown.receiveShadows);
+    }
+
+    [Fact]
+    public void The_parkour_platforms_cast_no_shadow_once_the_course_is_in_the_world()
+    {
+        Content.DriveIn.DriveInTemplates.Register();
+        var course = Resources.Load<Template>(DriveInStarters.CoursePath(0, DriveInStarters.Parkour, "0"))!.Instantiate();
+        Frames(1);
+        var meshes = course.GetComponentsInChildren<MeshRenderer>();
+        Assert.NotEmpty(meshes);
+        Assert.All(meshes, r => Assert.False(r.castShadows));
     }
 }
