@@ -169,6 +169,9 @@ public static class DriveInTemplates
             lastTop = top;
             lastEnd = p.X + PlatformLength / 2;
         }
+        // The platforms stand tall in the low sun: their shadows would lie across the runway and hide the way up.
+        // Switched once the course is in the world, as a mesh still being built is not yet active.
+        parent.sceneObject.AddComponent(new MeshShadowEditor { useStart = true, editCastingShadows = true, editReceivingShadows = true, receiveShadows = true });
     }
 
     static void Ramp(Transform parent, Vector3 from, Vector3 to, float width)

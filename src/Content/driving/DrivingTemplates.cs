@@ -91,6 +91,8 @@ public static class DrivingTemplates
     static SceneObject WreckSmoke()
     {
         var o = new SceneObject("EngineCrashedSmoke");
+        // Made where the car stands, it then rides with the car.
+        o.AddComponent<TeleportToCar>();
         var cloud = new SceneObject("Smoke", o.transform).AddComponent(new ParticleCloud
         {
             leaveParent = true,
@@ -157,6 +159,7 @@ public static class DrivingTemplates
                     p.AddComponent(new MeshRenderer { mesh = PieceMesh, sharedMaterial = material, drawDistance = 150f });
                     p.AddComponent<BoxCollider>().size = new Vector3(Piece);
                     p.AddComponent<Rigidbody>().mass = 6f;
+                    p.AddComponent<CarPushCollision>();
                 }
         var dust = new SceneObject("Dust", o.transform).AddComponent(new ParticleCloud
         {

@@ -48,6 +48,7 @@ public sealed class GarageScene : SceneDefinition
 
         // The graphics presets follow the settings: the key light's shadows and the showroom camera.
         new SceneObject("GraphicUpdate").AddComponent(new GraphicUpdate { _directionalLights = [keyLight], _cameras = [camera] });
+        StillView.Build(camera);
         new SceneObject("Thumbnail Studio").AddComponent<Thumbnails>();
         var controller = new SceneObject("HomeGarage");
         var calendar = new DailyLoginManager();

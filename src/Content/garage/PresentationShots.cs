@@ -9,13 +9,14 @@ namespace Kerbside.Content.Garage;
 /// <summary>
 /// The camera shots of the two car presentations, round the car on the turntable (its nose towards +z): three quick
 /// music cuts for the first car (a wheel, the lamps, the tail) and three slow passes for a new one (the nose, the flank,
-/// a high sweep from the tail).
+/// a high sweep from the tail that slows as it comes down to the nose).
 /// </summary>
 public static class PresentationShots
 {
     const float Fov = 38f;
 
-    readonly record struct Shot(float seconds, Vector3 lookAt, Vector3[] track);
+    /// <summary>A pass along its track in <paramref name="seconds"/>, or in <paramref name="parts"/> when it has them.</summary>
+    readonly record struct Shot(float seconds, Vector3 lookAt, Vector3[] track, CustomVideo[]? parts = null);
 
     static readonly Shot[] music =
     [
@@ -28,7 +29,11 @@ public static class PresentationShots
     [
         new(2.4f, new(0f, 0.6f, 0f), [new(-4.6f, 0.7f, 2.8f), new(-1.8f, 0.6f, 5.0f), new(1.8f, 0.6f, 5.0f), new(4.6f, 0.7f, 2.8f)]),
         new(2.2f, new(0f, 0.6f, 0f), [new(5.2f, 0.5f, -2.6f), new(5.4f, 0.9f, 0f), new(5.0f, 1.5f, 2.6f)]),
-        new(2.6f, new(0f, 0.6f, 0f), [new(-3.2f, 2.6f, -4.6f), new(-5.0f, 2.0f, -0.5f), new(-4.0f, 1.3f, 3.4f), new(-2.0f, 1.0f, 5.4f)]),
+        new(2.6f, new(0f, 0.6f, 0f), [new(-3.2f, 2.6f, -4.6f), new(-5.0f, 2.0f, -0.5f), new(-4.0f, 1.3f, 3.4f), new(-2.0f, 1.0f, 5.4f)],
+        [
+            new CustomVideo { Duration = 1.4f, MinValue = 0, MaxValue = 2, Curve = Ease.InOutSine },
+            new CustomVideo { Duration = 1.2f, MinValue = 2, MaxValue = 3, Curve = Ease.OutCubic },
+        ]),
     ];
 
     /// <summary>The cinematic camera and its shots, round the car spot.</summary>
@@ -68,7 +73,11 @@ public static class PresentationShots
             paths[i] = o.AddComponent(new DollyPath { waypoints = waypoints });
             var target = new SceneObject("Look At", o.transform);
             target.transform.localPosition = shots[i].lookAt;
-            o.AddComponent(new NormalVideoProfile { DurationValue = shots[i].seconds, LookAt = target.transform });
+            VideoProfileBase profile = shots[i].parts is { } parts
+                ? new CustomVideoProfile { CustomVideos = parts }
+                : new NormalVideoProfile { DurationValue = shots[i].seconds };
+            profile.LookAt = target.transform;
+            o.AddComponent(profile);
         }
         return paths;
     }

@@ -91,6 +91,7 @@ sealed class Pickups
             r.drawDistance = DrawDistance;
             p.AddComponent<BoxCollider>().size = new Vector3(0.35f, 0.35f, 0.35f);
             p.AddComponent<Rigidbody>().mass = 4f;
+            p.AddComponent<CarPushCollision>();
         }
         root.AddComponent<DebrisTimer>();
         return root;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Kerbside.Content.Cars;
+using Kerbside.Content.Sounds;
 using Kerbside.Engine;
 using Kerbside.Game.Race;
+using Skarn_Library.Audio;
 
 namespace Kerbside.Content.Race;
 
@@ -20,6 +22,8 @@ public sealed class RaceScene : SceneDefinition
     const float DialsBelowCentre = 15f;
     /// <summary>The middle of the two cockpit dials from the steering wheel's centre.</summary>
     static readonly Vector3 DialsFromWheel = new(0, -0.03f, 0.092f);
+    /// <summary>The song's level under the engines, before the player's music setting.</summary>
+    const float MusicVolume = 0.6f;
 
     public override string Name => SceneName;
 
@@ -62,7 +66,17 @@ public sealed class RaceScene : SceneDefinition
         StartLights(ui, built.gantry);
         Cameras(ui, cars[0], built);
         RaceHud.Build(ui, TotalLaps);
+        Music();
         yield return 1f;
+    }
+
+    /// <summary>The road's song for the whole race, on the music group, so that the player's music setting holds here too.</summary>
+    static void Music()
+    {
+        if (!Resources.Exists(SoundLibrary.RoadMusic)) SoundLibrary.Register();
+        var o = new SceneObject("Music");
+        o.AddComponent(new AudioSource { outputGroup = Mixer.music, volume = MusicVolume });
+        o.AddComponent(new MusicPlayer { loop = Resources.Load<AudioClip>(SoundLibrary.RoadMusic) });
     }
 
     /// <summary>The route's waypoints, one object each, every sample of the centreline.</summary>

@@ -25,6 +25,8 @@ public sealed class CameraBake : Component
         if (b._renderCamera is not null) b._renderCamera.enabled = false;
         b._bakeRenderer?.sceneObject.SetActive(true);
         b._renderTexture ??= new RenderTexture(Screen.width, Screen.height);
+        // The window may have changed size since the scene began: the still is taken at the size it is now.
+        if (b._renderTexture.width != Screen.width || b._renderTexture.height != Screen.height) b._renderTexture.Resize(Screen.width, Screen.height);
         if (b._bakeCamera is not null)
         {
             b._bakeCamera.targetTexture = b._renderTexture;

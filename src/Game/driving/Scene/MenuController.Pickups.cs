@@ -282,7 +282,7 @@ public sealed partial class MenuController
     {
         if (!TheManager.carObject.Alive()) return;
         var t = TheManager.carObject!.transform;
-        Resources.Load<Template>(EngineSmokePath)?.Instantiate(t.position, t.rotation, t);
+        Resources.Load<Template>(EngineSmokePath)?.Instantiate(t.position, t.rotation);
     }
 
     public void DisableEffects()

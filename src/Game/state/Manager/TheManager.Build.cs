@@ -152,6 +152,9 @@ public static partial class TheManager
             }
         if (vehicleController is not null)
             foreach (var wheel in vehicleController.wheels) wheel.suspensionDamper = SuspensionDamper;
+        // The rims and tyres just mounted come from templates of their own: they join the rest of the car on its layer,
+        // which is kept apart from the traffic's.
+        if (carObject is not null) carObject.AddComponent(new LayerEditor { callManually = true, layerNo = carObject.layer }).EditLayers();
         carInstantiated = true;
     }
 
