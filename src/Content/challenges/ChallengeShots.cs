@@ -65,12 +65,12 @@ public static class ChallengeShots
         new(1f, null, [new(70, 7.5f, 3.8f), new(125, 7.5f, 3.4f), new(162, 6.8f, 2.8f), new(180, 6.2f, 2.4f)]),
     ];
 
-    /// <summary>After a win, slow circles round the car, which stands low in the frame under the result.</summary>
+    /// <summary>After a win, slow circles round the car, looking over it so that it stands low in the frame, under the result.</summary>
     static readonly Shot[] ends =
     [
-        new(4.5f, new Vector3(0, 2.4f, 0), [new(-70, 6.2f, 1.1f), new(-35, 6.4f, 1.2f), new(0, 6.6f, 1.3f), new(35, 6.4f, 1.2f), new(70, 6.2f, 1.1f)]),
-        new(4.5f, new Vector3(0, 2.2f, 0), [new(140, 5.8f, 0.7f), new(170, 6f, 0.8f), new(200, 6.2f, 0.9f), new(230, 6f, 0.8f), new(260, 5.8f, 0.7f)]),
-        new(5f, new Vector3(0, 2.8f, 0), [new(-130, 10f, 5.5f), new(-95, 10.5f, 5f), new(-60, 11f, 4.5f), new(-25, 10.5f, 4f), new(10, 10f, 3.5f)]),
+        new(4.5f, new Vector3(0, 3.2f, 0), [new(-70, 7.8f, 2.6f), new(-35, 8f, 2.8f), new(0, 8.2f, 3f), new(35, 8f, 2.8f), new(70, 7.8f, 2.6f)]),
+        new(4.5f, new Vector3(0, 3f, 0), [new(140, 7.6f, 2.4f), new(170, 7.8f, 2.6f), new(200, 8f, 2.8f), new(230, 7.8f, 2.6f), new(260, 7.6f, 2.4f)]),
+        new(5f, new Vector3(0, 4.5f, 0), [new(-130, 11f, 5.5f), new(-95, 11.5f, 5.2f), new(-60, 12f, 5f), new(-25, 11.5f, 4.8f), new(10, 11f, 4.6f)]),
     ];
 
     /// <summary>The cinematic camera of the driving scene with its shots, stood at the car by <see cref="CarShots"/>.</summary>
