@@ -26,6 +26,7 @@ public static class ChallengeScene
         var missions = new SceneObject("Missions");
         var mileage = missions.AddComponent<MissionMileage>();
         var manager = ChallengeHud.Build(canvas, hud, null, mileage, gold);
+        manager._videoCameraManager = ChallengeShots.Build();
         var popup = manager.GetComponent<EventPopup>()!;
         // The offer stands at the right edge, clear of the driving controls: they stay in reach while it shows.
         popup.topParent = null;

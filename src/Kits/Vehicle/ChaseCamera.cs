@@ -26,6 +26,8 @@ public sealed class ChaseCamera : Component
     public float driftSwing = 0.55f;
     /// <summary>Radius of the ball cast from the car to the camera, metres.</summary>
     public float wallMargin = 0.35f;
+    /// <summary>Metres above the followed point at which the camera looks.</summary>
+    public float lookRise = 0.2f;
     public int collisionMask = Physics.DefaultRaycastLayers;
     public float FPSFieldOfView = 70f;
 
@@ -66,6 +68,9 @@ public sealed class ChaseCamera : Component
         if (pivot is null) pivot = transform.Find("Pivot")!;
         cam ??= GetComponentInChildren<Camera>()!;
     }
+
+    /// <summary>The point the camera looks at in third person.</summary>
+    public Vector3 lookPoint => (target.Alive() ? target!.position : playerCar.Alive() ? playerCar!.transform.position : transform.position) + Vector3.UnitY * lookRise;
 
     /// <summary>Follows a car, from behind it at once.</summary>
     public void Follow(VehicleController car, Transform? point = null)
@@ -142,7 +147,7 @@ public sealed class ChaseCamera : Component
             position = desired;
         placed = true;
 
-        var look = focus + Vector3.UnitY * 0.2f - position;
+        var look = focus + Vector3.UnitY * lookRise - position;
         var rotation = look.LengthSquared() > 1e-6f ? Rotations.LookRotation(look, Vector3.UnitY) : turn;
         transform.SetPositionAndRotation(position, rotation);
 

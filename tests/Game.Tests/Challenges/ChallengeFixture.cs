@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Kerbside.Engine;
 using Kerbside.Game.Driving;
@@ -155,7 +154,7 @@ public sealed class FakeDriving : IChallengeDriving
     public void ChangeToTPSCamera() => tpsCameras++;
     public void CloseGamePauseNoInterAds() => pauseCloses++;
     public void OnExitAreaTrigger(int colliderLayerMask, int stayInLayerMask) { }
-    public IEnumerator? PlayVideo(int group, int videoId, float videoLength, bool deActivateOnDone, bool ignoreTimeScale) => null;
+    public Routine? PlayVideo(int group, int videoId, float videoLength, bool deActivateOnDone, bool ignoreTimeScale) => null;
     public bool HasVideo(int group, int videoId) => false;
     public void SetEndPathPosition(int group, int videoId, Vector3 worldPosition) { }
     public void StopVideo() { }

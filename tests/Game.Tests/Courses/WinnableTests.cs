@@ -82,6 +82,7 @@ public sealed class WinnableTests : GameTest
             for (var level = 0; level < challenge.Levels.Length; level++)
             {
                 var starter = World.FindAll(o => o.name == challenge.Name && o.activeInHierarchy)[0];
+                SameNitro();
                 menu.EventInfo(starter);
                 menu.Event_Start();
                 for (var f = 0; f < 20 * 60 && car.GetComponent<Rigidbody>()!.constraints != RigidbodyConstraints.None; f++) Frames(1);
@@ -182,6 +183,7 @@ public sealed class WinnableTests : GameTest
             for (var level = 0; level < camera.Levels.Length; level++)
             {
                 var line = RunUp(camera);
+                SameNitro();
                 MenuController.Ins!.StopAndTeleCar(line[0] + Vector3.UnitY * 0.6f, Rotations.LookRotation(line[1] - line[0]));
                 Frames(30);
                 var captured = new Autopilot(car).Follow(line, () =>
@@ -226,9 +228,16 @@ public sealed class WinnableTests : GameTest
         endings.Clear();
     }
 
+    /// <summary>
+    /// Every run begins with the nitro of a car that has used its charges and just begun to regain one: a charge comes back
+    /// every 45 s of the game's clock, so without this a course's outcome would hang on how long everything before it took.
+    /// </summary>
+    static void SameNitro() => UserPlay.SetNitroData(TheManager.currentCarID, 0, NOS.RegenSeconds);
+
     /// <summary>Starts the challenge as its offer's GO! does and lets the countdown run out.</summary>
     GameEventBase Start(string kind, int no)
     {
+        SameNitro();
         var manager = GameEventManager.Ins!;
         GameEventBase? challenge = null;
         foreach (var c in manager.AllEventIngames) if (c.EventId == kind + "_" + no) challenge = c;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Kerbside.Engine;
 
 namespace Kerbside.Game.Driving;
@@ -39,8 +38,8 @@ public interface IChallengeDriving
     /// <summary>Tells the map areas which layer the car now stands on.</summary>
     void OnExitAreaTrigger(int colliderLayerMask, int stayInLayerMask);
 
-    /// <summary>Plays a cinematic path; the routine body ends with the shot. Null when the path does not exist.</summary>
-    IEnumerator? PlayVideo(int group, int videoId, float videoLength, bool deActivateOnDone, bool ignoreTimeScale);
+    /// <summary>Plays a cinematic path; the handle of the shot, to wait on. Null when the path does not exist.</summary>
+    Routine? PlayVideo(int group, int videoId, float videoLength, bool deActivateOnDone, bool ignoreTimeScale);
     bool HasVideo(int group, int videoId);
     void SetEndPathPosition(int group, int videoId, System.Numerics.Vector3 worldPosition);
     void StopVideo();

@@ -27,7 +27,7 @@ public sealed partial class GameEventManager
         {
             _cooldowns[i].sceneObject.SetActive(true);
             _cooldowns[i].Show();
-            IEnumerator? shot;
+            Routine? shot;
             if (i == _cooldowns.Length - 1)
             {
                 if (Driving.ChaseCameraTransform is { } chase) Driving.SetEndPathPosition(ChallengeDriving.START, i, chase.position);

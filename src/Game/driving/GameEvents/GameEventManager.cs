@@ -37,6 +37,8 @@ public sealed partial class GameEventManager : Component
     public Label? _eventNameTxt, _eventDescriptionTxt;
     public TweenAnimationBase? _goAnimation;
     public TweenAnimationBase[] _cooldowns = [];
+    /// <summary>The cinematic camera of the intro and the end shots; none leaves the chase camera on throughout.</summary>
+    public VideoCameraManager? _videoCameraManager;
 
     // ---- state ----
     EventPopup? _eventPopup;

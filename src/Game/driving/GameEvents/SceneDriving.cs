@@ -1,4 +1,3 @@
-using System.Collections;
 using Kerbside.Engine;
 using Transform = Kerbside.Engine.Transform;
 
@@ -6,8 +5,7 @@ namespace Kerbside.Game.Driving;
 
 /// <summary>
 /// The loaded driving scene as the challenges see it: the scene controller, the player's car with its contact
-/// dispatch, the chase camera and the pause panel. The cinematic paths and the map areas are not in the scene yet:
-/// without them the intro shows each countdown figure for a second and nothing else happens.
+/// dispatch, the chase camera, the cinematic shots round the car and the pause panel.
 /// </summary>
 public sealed class SceneDriving : IChallengeDriving
 {
@@ -45,8 +43,17 @@ public sealed class SceneDriving : IChallengeDriving
         // A car moved by hand tells the areas where it landed, as leaving a trigger does.
         if (Caldor.Area.AreaManager.Instance.Alive()) Caldor.Area.AreaManager.Instance!.OnExitAreaTrigger(colliderLayerMask, stayInLayerMask);
     }
-    public IEnumerator? PlayVideo(int group, int videoId, float videoLength, bool deActivateOnDone, bool ignoreTimeScale) => null;
-    public bool HasVideo(int group, int videoId) => false;
-    public void SetEndPathPosition(int group, int videoId, System.Numerics.Vector3 worldPosition) { }
-    public void StopVideo() { }
+
+    static VideoCameraManager? Shots => GameEventManager.Ins.Alive() && GameEventManager.Ins!._videoCameraManager.Alive() ? GameEventManager.Ins._videoCameraManager : null;
+
+    public Routine? PlayVideo(int group, int videoId, float videoLength, bool deActivateOnDone, bool ignoreTimeScale)
+    {
+        if (Shots is not { } shots || !shots.HasVideo((VideoGroup.EVideoOption)group, videoId)) return null;
+        // A run of shots begins where the car stands, and hands back to the chase camera looking where it looks.
+        if (Car is { } car && shots.GetComponent<CarShots>() is { } rig) rig.Stand(car, Scene?.chase is { } chase ? chase.lookPoint : car.position);
+        return shots.Play((VideoGroup.EVideoOption)group, videoId, videoLength, deActivateOnDone, ignoreTimeScale);
+    }
+    public bool HasVideo(int group, int videoId) => Shots is { } shots && shots.HasVideo((VideoGroup.EVideoOption)group, videoId);
+    public void SetEndPathPosition(int group, int videoId, System.Numerics.Vector3 worldPosition) => Shots?.SetEndPathPosition((VideoGroup.EVideoOption)group, videoId, worldPosition);
+    public void StopVideo() => Shots?.StopVideo();
 }
