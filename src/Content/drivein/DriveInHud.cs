@@ -232,5 +232,8 @@ public static class DriveInHud
             new Title("") { align = TextAlign.Center, fontSize = 96, size = new Vec(624, 120), then = o => v.capturedSpeedLabel = o.GetComponent<Label>() },
             new Title("") { align = TextAlign.Center, color = Theme.Cash, size = new Vec(624, 80), then = o => v.capturedCashLabel = o.GetComponent<Label>() },
             new PrimaryButton("CONTINUE", m.DisableCapturedSpeed) { name = "CONTINUE CAPTURE", size = new Vec(320, 100) }).Build(canvas);
+        v.flash = new Panel("CameraFlash") { at = Place.Fill(), color = Color.white, stack = Stack.None, active = false }.Build(canvas);
+        v.flash.GetComponent<Image>()!.raycastTarget = false;
+        v.flash.AddComponent(new CanvasGroup { blocksRaycasts = false });
     }
 }

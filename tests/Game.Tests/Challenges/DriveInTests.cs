@@ -251,6 +251,9 @@ public sealed class DriveInTests : ChallengeTest
         m.driveIn.speedCapturedParent.SetActive(false);
         m.driveIn.tooSlowParent = new SceneObject("TooSlow");
         m.driveIn.tooSlowParent.SetActive(false);
+        m.driveIn.flash = new SceneObject("Flash");
+        m.driveIn.flash.AddComponent<CanvasGroup>();
+        m.driveIn.flash.SetActive(false);
         Resources.Register(DriveInStarters.StarterPath(1, DriveInStarters.SpeedCamera, No), () => new Template("NextCamera", () => new SceneObject("NextCamera")));
         var cash = Cash;
         var camera = Camera(100);
@@ -259,6 +262,8 @@ public sealed class DriveInTests : ChallengeTest
         Cross(camera, speed);
         Assert.Equal(captured, m.driveIn.speedCapturedParent.activeSelf);
         Assert.Equal(tooSlow, m.driveIn.tooSlowParent.activeSelf);
+        // The camera flashes whenever it takes notice of the car.
+        Assert.Equal(captured || tooSlow, m.driveIn.flash.activeSelf);
         Assert.Equal(captured, TimeHolds.IsHeld(TimeHolds.Capture));
         Assert.Equal(captured ? cash + 400 : cash, Cash);
         Assert.Equal(captured ? 1 : 0, Store.GetInt("SpeedCameraLevel" + No));

@@ -32,5 +32,7 @@ public sealed class DriveInView
 
     // ---- speed cameras ----
     public SceneObject? speedCapturedParent, tooSlowParent, speedInfoParent;
+    /// <summary>The camera's white flash over the whole screen; it lets the pointer through.</summary>
+    public SceneObject? flash;
     public Label? capturedSpeedLabel, capturedCashLabel, tooSlowRequiredLabel, tooSlowCapturedLabel, speedInfoLabel;
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Kerbside.Engine;
+using Skarn_Library.Audio;
 using Skarn_Library.NET;
 
 namespace Kerbside.Game.Driving;
@@ -12,7 +13,7 @@ public sealed partial class MenuController
 {
     /// <summary>km/h under which a camera ignores the car.</summary>
     public const float SpeedCameraFloor = 30f;
-    const float TooSlowSeconds = 3f, SpeedInfoSeconds = 4f;
+    const float TooSlowSeconds = 3f, SpeedInfoSeconds = 4f, FlashSeconds = 0.35f;
     /// <summary>Where the capture shot holds the camera: a little lower and nearer the car than the chase.</summary>
     static readonly Vector3 CapturePivot = new(0, -0.5f, 0.7f);
     /// <summary>Metres ahead of the car and over it of the capture's shot: high as the camera's pole, so that the whole car shows under the capture panel.</summary>
@@ -61,6 +62,7 @@ public sealed partial class MenuController
             driveIn.tooSlowParent?.SetActive(false);
             driveIn.speedInfoParent?.SetActive(false);
             driveIn.speedCapturedParent?.SetActive(true);
+            Flash();
             captureScreen.Hide();
             EnableCarSounds(false);
             ResetCarInputs();
@@ -75,6 +77,7 @@ public sealed partial class MenuController
         if (driveIn.tooSlowCapturedLabel is not null) driveIn.tooSlowCapturedLabel.text = ((int)MathF.Floor(currentSpeed * factor)).ToString(CultureInfo.InvariantCulture);
         driveIn.speedInfoParent?.SetActive(false);
         driveIn.tooSlowParent?.SetActive(true);
+        Flash();
         StopRoutine(tooSlowCo);
         tooSlowCo = StartRoutine(HideAfter(driveIn.tooSlowParent, TooSlowSeconds));
     }
@@ -124,6 +127,19 @@ public sealed partial class MenuController
         yield return new WaitUntil(() => !car.Alive() || Vector3.Distance(car!.transform.position, at) > NextCameraClearance);
         if (parent.Alive()) next.Instantiate(parent);
     }
+
+    /// <summary>The camera goes off: its click, and a white flash that fades in real time, frozen game or not.</summary>
+    void Flash()
+    {
+        UiSounds.Play(UiSounds.Popup);
+        if (driveIn.flash is not { } flash || flash.GetComponent<CanvasGroup>() is not { } group) return;
+        Tweens.Kill(flash.transform);
+        group.alpha = 1;
+        flash.SetActive(true);
+        Tweens.To(() => group.alpha, a => group.alpha = a, 0f, FlashSeconds).SetTarget(flash.transform).SetUpdate(true).OnComplete(DisableFlash);
+    }
+
+    public void DisableFlash() => driveIn.flash?.SetActive(false);
 
     public void DisableTooSlow()
     {

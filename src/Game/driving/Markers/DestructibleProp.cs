@@ -6,4 +6,5 @@ namespace Kerbside.Game.Driving;
 public sealed class DestructibleProp : Component
 {
     public Template? objectToInstantiate;
+    public int bountyPower;
 }

@@ -6,11 +6,11 @@ namespace Kerbside.Game.Driving;
 public sealed class EventIconRotator : Component
 {
     /// <summary>The camera the icons face; the driving scene sets it to the chase camera.</summary>
-    public static Transform? cameraTransform;
+    public static Transform? ct;
 
     protected override void OnFrame()
     {
-        if (!cameraTransform.Alive()) return;
-        transform.rotation = Rotations.FromEuler(0, cameraTransform!.eulerAngles.Y, 0);
+        if (!ct.Alive()) return;
+        transform.rotation = Rotations.FromEuler(0, ct!.eulerAngles.Y, 0);
     }
 }

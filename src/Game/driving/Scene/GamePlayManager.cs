@@ -138,7 +138,7 @@ public sealed class GamePlayManager : Component
         TheManager.chaseCamera = new ChaseCameraLink(chase);
         TheManager.mainGamePlayCam = chase.cam;
         TheManager.cameraPosition = chase.cam.transform;
-        EventIconRotator.cameraTransform = chase.cam.transform;
+        EventIconRotator.ct = chase.cam.transform;
         menuController.chase = chase;
         menuController.car = car;
         menuController.physics = physics;
