@@ -21,6 +21,7 @@ public static class GamePausePanel
         SceneObject missions = null!, freeRoam = null!, challenge = null!;
 
         var root = PausePanel.Window("GamePauseScrim", "GamePausePanel", WindowWidth, "PAUSED",
+        [
             new Row
             {
                 align = TextAnchor.UpperCenter,
@@ -49,34 +50,9 @@ public static class GamePausePanel
                     },
                 },
             },
-            new Row
-            {
-                name = "Free roam",
-                align = TextAnchor.MiddleCenter,
-                spacing = 24,
-                then = o => freeRoam = o,
-                children =
-                {
-                    new SecondaryButton("GARAGE", () => pause.BackToGaraSetting()) { name = "GARAGE", icon = "garage", size = new Vec(320, Theme.ButtonHeight) },
-                    Settings(() => pause),
-                    Resume(() => pause),
-                },
-            },
-            new Row
-            {
-                name = "Challenge",
-                align = TextAnchor.MiddleCenter,
-                spacing = 24,
-                active = false,
-                then = o => challenge = o,
-                children =
-                {
-                    new SecondaryButton("LEAVE", () => pause.LeaveEvent()) { name = "LEAVE", icon = "back", size = new Vec(260, Theme.ButtonHeight) },
-                    new SecondaryButton("RETRY", () => pause.RetryEvent()) { name = "RETRY", icon = "reset", size = new Vec(260, Theme.ButtonHeight) },
-                    Settings(() => pause),
-                    Resume(() => pause),
-                },
-            }).Build(canvas);
+            .. PausePanel.WaysOn(() => pause.BackToGaraSetting(), () => pause.LeaveEvent(), () => pause.RetryEvent(), 320, 260,
+                () => [Settings(() => pause), Resume(() => pause)], o => freeRoam = o, o => challenge = o),
+        ]).Build(canvas);
         root.transform.Find("GamePausePanel")?.sceneObject.AddComponent<FitInParent>();
 
         var settings = GameSettingsPanel.Build(canvas, shared, () => pause);

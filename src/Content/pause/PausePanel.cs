@@ -27,6 +27,7 @@ public static class PausePanel
         SceneObject? freeRoam = null, challenge = null;
 
         var root = Window("PauseScrim", "PausePanel", WindowWidth, "PAUSED",
+        [
             new Row
             {
                 align = TextAnchor.UpperCenter,
@@ -63,32 +64,9 @@ public static class PausePanel
                     },
                 },
             },
-            new Row
-            {
-                name = "Free roam",
-                align = TextAnchor.MiddleCenter,
-                spacing = 24,
-                then = o => freeRoam = o,
-                children =
-                {
-                    new SecondaryButton("GARAGE", () => setting.BackToGaraSetting()) { name = "GARAGE", icon = "garage", size = new Vec(360, Theme.ButtonHeight) },
-                    Resume(() => setting.ClosePanel()),
-                },
-            },
-            new Row
-            {
-                name = "Challenge",
-                align = TextAnchor.MiddleCenter,
-                spacing = 24,
-                active = false,
-                then = o => challenge = o,
-                children =
-                {
-                    new SecondaryButton("LEAVE", () => setting.LeaveBtn()) { name = "LEAVE", icon = "back", size = new Vec(300, Theme.ButtonHeight) },
-                    new SecondaryButton("RETRY", () => setting.RetryBtn()) { name = "RETRY", icon = "reset", size = new Vec(300, Theme.ButtonHeight) },
-                    Resume(() => setting.ClosePanel()),
-                },
-            }).Build(canvas);
+            .. WaysOn(() => setting.BackToGaraSetting(), () => setting.LeaveBtn(), () => setting.RetryBtn(), 360, 300,
+                () => [Resume(() => setting.ClosePanel())], o => freeRoam = o, o => challenge = o),
+        ]).Build(canvas);
 
         // The settings live on the canvas from the scene's start; the panel is only their view.
         var shared = canvas.sceneObject.AddComponent<GarageSetting>();
@@ -124,6 +102,23 @@ public static class PausePanel
     static Widget Resume(Action close) => new PrimaryButton("RESUME", close) { name = "RESUME", icon = "play", altKey = Key.Escape, size = new Vec(360, Theme.ButtonHeight) };
 
     /// <summary>The frame of the pause panels: a scrim over the screen, and a centred window under its title.</summary>
+    /// <summary>
+    /// The foot of a pause window, two rows of which one shows: in free roam the garage, in a challenge leave and
+    /// retry; each ends with the buttons that <paramref name="tail"/> makes (anew for each row).
+    /// </summary>
+    internal static Widget[] WaysOn(Action garage, Action leave, Action retry, float garageWidth, float challengeWidth,
+        Func<Widget[]> tail, Action<SceneObject> freeRoam, Action<SceneObject> challenge)
+    {
+        var roam = new Row { name = "Free roam", align = TextAnchor.MiddleCenter, spacing = 24, then = freeRoam };
+        roam.children.Add(new SecondaryButton("GARAGE", garage) { name = "GARAGE", icon = "garage", size = new Vec(garageWidth, Theme.ButtonHeight) });
+        foreach (var w in tail()) roam.children.Add(w);
+        var run = new Row { name = "Challenge", align = TextAnchor.MiddleCenter, spacing = 24, active = false, then = challenge };
+        run.children.Add(new SecondaryButton("LEAVE", leave) { name = "LEAVE", icon = "back", size = new Vec(challengeWidth, Theme.ButtonHeight) });
+        run.children.Add(new SecondaryButton("RETRY", retry) { name = "RETRY", icon = "reset", size = new Vec(challengeWidth, Theme.ButtonHeight) });
+        foreach (var w in tail()) run.children.Add(w);
+        return [roam, run];
+    }
+
     internal static Panel Window(string scrimName, string windowName, float width, string title, params Widget[] body)
     {
         var window = new Panel(windowName)
