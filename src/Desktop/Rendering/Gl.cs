@@ -33,6 +33,7 @@ internal static unsafe class Gl
     public static delegate* unmanaged<float, float, float, float, void> ClearColor;
     public static delegate* unmanaged<double, void> ClearDepth;
     public static delegate* unmanaged<int, void> Clear;
+    public static delegate* unmanaged<void> Flush;
     public static delegate* unmanaged<int, void> DepthFunc;
     public static delegate* unmanaged<byte, void> DepthMask;
     public static delegate* unmanaged<byte, byte, byte, byte, void> ColorMask;
@@ -101,6 +102,7 @@ internal static unsafe class Gl
         ClearColor = (delegate* unmanaged<float, float, float, float, void>)Get(loader, "glClearColor", ref missing);
         ClearDepth = (delegate* unmanaged<double, void>)Get(loader, "glClearDepth", ref missing);
         Clear = (delegate* unmanaged<int, void>)Get(loader, "glClear", ref missing);
+        Flush = (delegate* unmanaged<void>)Get(loader, "glFlush", ref missing);
         DepthFunc = (delegate* unmanaged<int, void>)Get(loader, "glDepthFunc", ref missing);
         DepthMask = (delegate* unmanaged<byte, void>)Get(loader, "glDepthMask", ref missing);
         ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Get(loader, "glColorMask", ref missing);

@@ -8,6 +8,8 @@ internal sealed unsafe class RenderTarget : IDisposable
     public uint fbo, colorTexture, colorBuffer, depthBuffer;
     public int width, height, samples;
     int version = -1;
+    /// <summary>What the interface last drew into this target (a world canvas), so that an unchanged one is not drawn again.</summary>
+    public int? uiContent;
 
     /// <summary>Targets made for render textures, freed once the game lets go of their texture.</summary>
     static readonly List<(WeakReference<RenderTexture> owner, RenderTarget target)> forTextures = new();
@@ -49,6 +51,15 @@ internal sealed unsafe class RenderTarget : IDisposable
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, 0);
         held++;
     }
+
+    RenderTarget(int width, int height)
+    {
+        this.width = width;
+        this.height = height;
+    }
+
+    /// <summary>The window's own framebuffer, of its size: nothing to make or free.</summary>
+    public static RenderTarget Window(int width, int height) => new(Math.Max(1, width), Math.Max(1, height));
 
     /// <summary>The target of a render texture, made again when its size changes.</summary>
     public static RenderTarget For(RenderTexture rt)

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Kerbside.Engine;
 
 namespace Kerbside.Desktop.Rendering;
@@ -15,6 +17,12 @@ internal sealed unsafe class Renderer : IDisposable
     const int MaxLamps = 4;
     /// <summary>Emission is light: a lamp at full colour goes past white and reads as glowing.</summary>
     const float EmissionBoost = 4f;
+    /// <summary>
+    /// Software GL bins a whole pass before its threads fill any of it; handing the pass over every so many draws lets
+    /// them fill the first part while the rest is still being binned. In the downtown drive this took a fifth off
+    /// Low's frame.
+    /// </summary>
+    const int FlushEvery = 24;
     /// <summary>Unused GPU copies are looked for this often, in frames.</summary>
     const int SweepFrames = 600;
     /// <summary>
@@ -49,7 +57,7 @@ internal sealed unsafe class Renderer : IDisposable
     readonly uint emptyVao;
     readonly Texture2D clouds;
     ShadowMap? shadow;
-    RenderTarget? frame, scaled, multisampled;
+    RenderTarget? window, scaled, multisampled;
     int shadowTaps = -1;
     int viewStamp;
     int frameNumber;
@@ -85,7 +93,10 @@ internal sealed unsafe class Renderer : IDisposable
         clouds = CloudNoise.Make();
     }
 
-    /// <summary>Draws the frame into its own target and shows it in the window's framebuffer.</summary>
+    /// <summary>
+    /// Draws the frame into the window's framebuffer: the world straight into it, or into a smaller or multisampled
+    /// target that is then filtered or resolved into it; then the interface over the top.
+    /// </summary>
     public void Draw(int width, int height)
     {
         frameNumber++;
@@ -103,7 +114,7 @@ internal sealed unsafe class Renderer : IDisposable
         var views = RenderList.Views;
         for (var i = 0; i < views.Count; i++)
             if (views[i].camera.targetTexture is { } rt) DrawView(views[i], RenderTarget.For(rt), true);
-        var resolved = scaled ?? frame!;
+        var resolved = scaled ?? window!;
         var sceneTarget = multisampled ?? resolved;
         var cleared = false;
         for (var i = 0; i < views.Count; i++)
@@ -115,10 +126,9 @@ internal sealed unsafe class Renderer : IDisposable
         }
         if (!cleared) ClearTarget(sceneTarget);
         if (multisampled is not null) Blit(multisampled, resolved.fbo, resolved.width, resolved.height);
-        if (scaled is not null) Blit(scaled, frame!.fbo, frame.width, frame.height, Gl.LINEAR);
-        Gl.BindFramebuffer(Gl.FRAMEBUFFER, frame!.fbo);
-        if (hasUi) uiBatches += ui.Draw(null, frame.width, frame.height);
-        Blit(frame, 0, width, height);
+        if (scaled is not null) Blit(scaled, window!.fbo, window.width, window.height, Gl.LINEAR);
+        Gl.BindFramebuffer(Gl.FRAMEBUFFER, window!.fbo);
+        if (hasUi) uiBatches += ui.Draw(null, window.width, window.height);
         Readbacks();
         if (frameNumber % SweepFrames == 0) SweepGpu();
         stats = new FrameStats(RenderList.triangles, draws, shadowDraws, uiBatches, GpuMesh.uploads - meshUploads, GpuTexture.uploads - textureUploads,
@@ -133,10 +143,16 @@ internal sealed unsafe class Renderer : IDisposable
         RenderTarget.Sweep();
     }
 
-    /// <summary>Writes the last frame as PNG.</summary>
+    /// <summary>
+    /// Writes the last frame as PNG. The window's picture is gone once shown, so the frame is drawn again from the
+    /// same lists into the window's back buffer and read from there, before anything else is drawn.
+    /// </summary>
     public void SaveScreenshot(string path)
     {
-        var f = frame ?? throw new InvalidOperationException("Nothing has been drawn yet.");
+        var f = window ?? throw new InvalidOperationException("Nothing has been drawn yet.");
+        var kept = stats;
+        Draw(f.width, f.height);
+        stats = kept;
         if (screenshot.Length != f.width * f.height) screenshot = new uint[f.width * f.height];
         f.Read(screenshot);
         Png.Write(path, screenshot, f.width, f.height);
@@ -144,11 +160,7 @@ internal sealed unsafe class Renderer : IDisposable
 
     void Prepare(int width, int height, QualityLevel level)
     {
-        if (frame is null || frame.width != width || frame.height != height)
-        {
-            frame?.Dispose();
-            frame = new RenderTarget(width, height, 0);
-        }
+        if (window is null || window.width != width || window.height != height) window = RenderTarget.Window(width, height);
         var index = Math.Min(QualitySettings.GetQualityLevel(), ShadowTaps.Length - 1);
         var scale = RenderScale[index];
         int sceneWidth = Math.Max(1, (int)(width * scale)), sceneHeight = Math.Max(1, (int)(height * scale));
@@ -159,7 +171,7 @@ internal sealed unsafe class Renderer : IDisposable
             scaled = new RenderTarget(sceneWidth, sceneHeight, 0);
         }
         // Multisampling resolves into the target of the world's own size.
-        var resolved = scaled ?? frame;
+        var resolved = scaled ?? window;
         var samples = level.msaa > 1 ? level.msaa : 0;
         if ((multisampled?.samples ?? 0) != samples || (multisampled is not null && (multisampled.width != resolved.width || multisampled.height != resolved.height)))
         {
@@ -233,6 +245,10 @@ internal sealed unsafe class Renderer : IDisposable
             for (var j = 0; j < i; j++) if (batches[j].target == rt) { first = false; break; }
             if (!first) continue;
             var target = RenderTarget.For(rt);
+            // A sign's picture mostly stays the same: it is drawn again only when what it shows changed.
+            var content = UiContentHash(rt, i);
+            if (target.uiContent == content) continue;
+            target.uiContent = content;
             Gl.BindFramebuffer(Gl.FRAMEBUFFER, target.fbo);
             Gl.Viewport(0, 0, target.width, target.height);
             Gl.ClearColor(0, 0, 0, 0);
@@ -240,6 +256,38 @@ internal sealed unsafe class Renderer : IDisposable
             drawn += ui.Draw(rt, target.width, target.height);
         }
         return drawn;
+    }
+
+    /// <summary>
+    /// What the batches meant for one render texture draw, from its first batch on: their corners, colours, clips and
+    /// textures with each texture's version. A texture that is itself drawn into (a camera's) may change unseen, so a
+    /// target that shows one hashes differently every frame.
+    /// </summary>
+    int UiContentHash(RenderTexture target, int from)
+    {
+        var hash = new HashCode();
+        var batches = UiDrawList.batches;
+        var vertices = CollectionsMarshal.AsSpan(UiDrawList.vertices);
+        var indices = CollectionsMarshal.AsSpan(UiDrawList.indices);
+        for (var i = from; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.target != target || b.indexCount == 0) continue;
+            var texture = b.texture ?? UiDrawList.white;
+            hash.Add(RuntimeHelpers.GetHashCode(texture));
+            hash.Add(texture is RenderTexture ? frameNumber : texture.version);
+            hash.Add(b.clip);
+            hash.Add(b.indexCount);
+            int low = int.MaxValue, high = -1;
+            foreach (var index in indices.Slice(b.firstIndex, b.indexCount))
+            {
+                low = Math.Min(low, index);
+                high = Math.Max(high, index);
+            }
+            hash.AddBytes(MemoryMarshal.AsBytes(vertices[low..(high + 1)]));
+            foreach (var index in indices.Slice(b.firstIndex, b.indexCount)) hash.Add(index - low);
+        }
+        return hash.ToHashCode();
     }
 
     void DrawView(CameraView view, RenderTarget target, bool toTexture)
@@ -300,7 +348,11 @@ internal sealed unsafe class Renderer : IDisposable
         Gl.DepthMask(1);
         BindShared();
         var opaque = view.opaque;
-        for (var i = 0; i < opaque.Count; i++) DrawItem(opaque[i], false);
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            DrawItem(opaque[i], false);
+            if (software && i % FlushEvery == FlushEvery - 1) Gl.Flush();
+        }
 
         if (cam.clearFlags == CameraClear.Sky) DrawSky();
 
@@ -508,7 +560,6 @@ internal sealed unsafe class Renderer : IDisposable
         sky.Dispose();
         ui.Dispose();
         shadow?.Dispose();
-        frame?.Dispose();
         scaled?.Dispose();
         multisampled?.Dispose();
         Gl.Delete(Gl.DeleteVertexArrays, emptyVao);
