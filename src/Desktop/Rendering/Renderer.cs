@@ -48,7 +48,7 @@ internal sealed unsafe class Renderer : IDisposable
 
     /// <summary>One program per kind and per set of <see cref="Feature"/>s, built on first use.</summary>
     readonly SurfaceShader?[] surfaces = new SurfaceShader?[Enum.GetValues<ShaderKind>().Length << FeatureBits];
-    const int FeatureBits = 6;
+    const int FeatureBits = 7;
     readonly Shader shadowShader;
     readonly int shadowViewProj, shadowModel;
     readonly SceneShader sky;
@@ -194,7 +194,7 @@ internal sealed unsafe class Renderer : IDisposable
 
     /// <summary>What a surface program computes beyond its kind. Software GL runs both sides of every branch, so what a draw lacks is left out of its program.</summary>
     [Flags]
-    enum Feature { None = 0, Transparent = 1, Shadowed = 2, Glossy = 4, Lamps = 8, Matte = 16, ClearSky = 32 }
+    enum Feature { None = 0, Transparent = 1, Shadowed = 2, Glossy = 4, Lamps = 8, Matte = 16, ClearSky = 32, Textured = 64 }
 
     SurfaceShader Surface(ShaderKind kind, Feature features)
     {
@@ -205,12 +205,15 @@ internal sealed unsafe class Renderer : IDisposable
             + ((features & Feature.Glossy) != 0 ? "#define GLOSSY\n" : "")
             + ((features & Feature.Lamps) != 0 ? "#define LAMPS\n" : "")
             + ((features & Feature.Matte) != 0 ? "#define MATTE\n" : "")
-            + ((features & Feature.ClearSky) != 0 ? "#define CLEAR_SKY\n" : ""));
+            + ((features & Feature.ClearSky) != 0 ? "#define CLEAR_SKY\n" : "")
+            + ((features & Feature.Textured) != 0 ? "#define TEXTURED\n" : ""));
     }
 
     Feature FeaturesOf(in DrawItem item, bool transparent, int lampCount)
     {
         var features = transparent ? Feature.Transparent : Feature.None;
+        // A plain colour samples no texture: software GL pays for every lookup, even of a single white texel.
+        if (item.material.mainTexture is not null) features |= Feature.Textured;
         var kind = item.material.shader;
         if (kind is ShaderKind.Unlit or ShaderKind.Additive) return features;
         if (RenderSettings.cloudCover <= 0) features |= Feature.ClearSky;

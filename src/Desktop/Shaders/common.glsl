@@ -13,7 +13,8 @@ uniform float uCloudCover;
 uniform float uTime;
 uniform sampler2D uClouds;
 
-vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
+// c^2.2 within 2/255 once on screen, for a fraction of a pow's work in software GL.
+vec3 toLinear(vec3 c) { return c * c * (0.7445 + 0.2605 * c); }
 
 float cloudDensity(vec3 d)
 {
@@ -35,7 +36,7 @@ vec3 sunGlow(float s)
 vec3 skyBase(vec3 d)
 {
     float e = d.y;
-    vec3 sky = mix(uSkyHorizon, uSkyZenith, pow(clamp(e, 0.0, 1.0), 0.55));
+    vec3 sky = mix(uSkyHorizon, uSkyZenith, sqrt(clamp(e, 0.0, 1.0)));
     vec3 c = mix(uFogColor, sky, smoothstep(0.0, 0.22, e));
     // Below the horizon the sky turns toward the ground, so that reflections show a horizon line.
     c = mix(c, mix(uFogColor, uGround * (uSunColor * 0.12 + uSkyZenith * 0.35), 0.85), smoothstep(0.0, -0.25, e));
@@ -90,7 +91,9 @@ vec3 toScreen(vec3 c, vec2 pixel)
 {
     c *= uExposure;
     c = clamp((c * (2.51 * c + 0.03)) / (c * (2.43 * c + 0.59) + 0.14), 0.0, 1.0);
-    c = pow(c, vec3(1.0 / 2.2));
+    // c^(1/2.2) from three square roots, within half a step of 255.
+    vec3 s1 = sqrt(c), s2 = sqrt(s1), s3 = sqrt(s2);
+    c = max(0.86126 * s1 + 0.22216 * s2 - 0.05820 * s3 - 0.02534 * c, 0.0);
     float noise = fract(52.9829189 * fract(dot(pixel, vec2(0.06711056, 0.00583715))));
     return c + (noise - 0.5) / 255.0;
 }

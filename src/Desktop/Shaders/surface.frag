@@ -81,7 +81,11 @@ void main()
     vec3 N = normalize(vNormal);
     if (!gl_FrontFacing) N = -N;
     vec3 V = normalize(uEye - vWorld);
+#ifdef TEXTURED
     vec4 tex = texture(uMainTex, vUv);
+#else
+    vec4 tex = vec4(1.0);
+#endif
     vec3 albedo = uColor.rgb * toLinear(tex.rgb) * vColor.rgb;
     float alpha = uColor.a * tex.a * vColor.a;
 
