@@ -52,6 +52,7 @@ internal sealed unsafe class Renderer : IDisposable
     readonly Shader shadowShader;
     readonly int shadowViewProj, shadowModel;
     readonly SceneShader sky;
+    readonly Shader upscale;
     readonly int skyInverseViewProj;
     readonly UiRenderer ui;
     readonly uint emptyVao;
@@ -88,6 +89,7 @@ internal sealed unsafe class Renderer : IDisposable
         shadowModel = shadowShader.U("uModel");
         sky = new SceneShader("sky", "sky.vert", "sky.frag", "");
         skyInverseViewProj = sky.U("uInverseViewProj");
+        upscale = new Shader("upscale", "upscale.vert", "upscale.frag", "", false);
         ui = new UiRenderer();
         emptyVao = Gl.Gen(Gl.GenVertexArrays);
         clouds = CloudNoise.Make();
@@ -126,7 +128,7 @@ internal sealed unsafe class Renderer : IDisposable
         }
         if (!cleared) ClearTarget(sceneTarget);
         if (multisampled is not null) Blit(multisampled, resolved.fbo, resolved.width, resolved.height);
-        if (scaled is not null) Blit(scaled, window!.fbo, window.width, window.height, Gl.LINEAR);
+        if (scaled is not null) Upscale(scaled, window!);
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, window!.fbo);
         if (hasUi) uiBatches += ui.Draw(null, window.width, window.height);
         Readbacks();
@@ -532,11 +534,33 @@ internal sealed unsafe class Renderer : IDisposable
         draws++;
     }
 
-    static void Blit(RenderTarget from, uint to, int width, int height, int filter = Gl.NEAREST)
+    /// <summary>
+    /// Filters the smaller picture of the world up to fill the target, by one triangle with a plain texture lookup:
+    /// software GL's own blit does the same work by a slower, general path.
+    /// </summary>
+    void Upscale(RenderTarget from, RenderTarget to)
+    {
+        Gl.BindFramebuffer(Gl.FRAMEBUFFER, to.fbo);
+        Gl.Viewport(0, 0, to.width, to.height);
+        Gl.Disable(Gl.DEPTH_TEST);
+        Gl.Disable(Gl.BLEND);
+        Gl.Disable(Gl.CULL_FACE);
+        Gl.DepthMask(0);
+        upscale.Use();
+        Gl.ActiveTexture(Gl.TEXTURE0);
+        Gl.BindTexture(Gl.TEXTURE_2D, from.colorTexture);
+        Gl.BindVertexArray(emptyVao);
+        Gl.DrawArrays(Gl.TRIANGLES, 0, 3);
+        Gl.DepthMask(1);
+        Gl.Enable(Gl.CULL_FACE);
+        Gl.Enable(Gl.DEPTH_TEST);
+    }
+
+    static void Blit(RenderTarget from, uint to, int width, int height)
     {
         Gl.BindFramebuffer(Gl.READ_FRAMEBUFFER, from.fbo);
         Gl.BindFramebuffer(Gl.DRAW_FRAMEBUFFER, to);
-        Gl.BlitFramebuffer(0, 0, from.width, from.height, 0, 0, width, height, Gl.COLOR_BUFFER_BIT, filter);
+        Gl.BlitFramebuffer(0, 0, from.width, from.height, 0, 0, width, height, Gl.COLOR_BUFFER_BIT, Gl.NEAREST);
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, 0);
     }
 
@@ -561,6 +585,7 @@ internal sealed unsafe class Renderer : IDisposable
         foreach (var s in surfaces) s?.Dispose();
         shadowShader.Dispose();
         sky.Dispose();
+        upscale.Dispose();
         ui.Dispose();
         shadow?.Dispose();
         scaled?.Dispose();

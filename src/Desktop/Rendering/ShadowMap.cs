@@ -21,6 +21,10 @@ internal sealed unsafe class ShadowMap : IDisposable
     public Matrix4x4 lookup;
     public float texelWorld;
     public readonly bool linearFilter;
+    /// <summary>The texels that the last frame's casters were drawn in; only those and this frame's are cleared. A new map is cleared whole.</summary>
+    Rect drawn;
+    bool fresh = true;
+    readonly List<int> covered = new(256);
 
     public ShadowMap(int size, bool linearFilter)
     {
@@ -94,26 +98,52 @@ internal sealed unsafe class ShadowMap : IDisposable
         var viewProj = lightView * ortho;
         lookup = viewProj * new Matrix4x4(0.5f, 0, 0, 0, 0, 0.5f, 0, 0, 0, 0, 0.5f, 0, 0.5f, 0.5f, 0.5f, 1);
 
+        // The casters' square in the map: in the garage that is the car alone, a small part of the map. Clearing only
+        // it and last frame's spares software GL most of the map's clearing and keeps every other texel at "lit".
+        covered.Clear();
+        var casters = view.casters;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (var i = 0; i < casters.Count; i++)
+        {
+            var box = casters[i].mesh.bounds.Transformed(casters[i].world);
+            var reach = box.extents.Length();
+            if (!Covers(box.center - center, reach, r, u, f, radius, zNear)) continue;
+            covered.Add(i);
+            var x = Vector3.Dot(box.center - center, r);
+            var y = Vector3.Dot(box.center - center, u);
+            minX = MathF.Min(minX, x - reach);
+            maxX = MathF.Max(maxX, x + reach);
+            minY = MathF.Min(minY, y - reach);
+            maxY = MathF.Max(maxY, y + reach);
+        }
+        var now = covered.Count == 0 ? default : new Rect(Texel(minX, radius), Texel(minY, radius), Texel(maxX, radius) + 1, Texel(maxY, radius) + 1);
+        var clear = fresh ? new Rect(0, 0, size, size) : now.Union(drawn);
+        fresh = false;
+        drawn = now;
+
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, fbo);
         Gl.Viewport(0, 0, size, size);
-        Gl.Disable(Gl.SCISSOR_TEST);
         Gl.Disable(Gl.BLEND);
         Gl.Enable(Gl.DEPTH_TEST);
         Gl.DepthFunc(Gl.LEQUAL);
         Gl.DepthMask(1);
         Gl.ClearDepth(1.0);
-        Gl.Clear(Gl.DEPTH_BUFFER_BIT);
+        if (!clear.empty)
+        {
+            Gl.Enable(Gl.SCISSOR_TEST);
+            Gl.Scissor(clear.x0, clear.y0, clear.x1 - clear.x0, clear.y1 - clear.y0);
+            Gl.Clear(Gl.DEPTH_BUFFER_BIT);
+        }
+        Gl.Disable(Gl.SCISSOR_TEST);
         // Both faces cast: open meshes (planes, signs) shadow too.
         Gl.Disable(Gl.CULL_FACE);
         Gl.Enable(Gl.POLYGON_OFFSET_FILL);
         Gl.PolygonOffset(SlopeBias, ConstantBias);
         program.Use();
         Gl.Matrix(uViewProj, viewProj);
-        var casters = view.casters;
-        for (var i = 0; i < casters.Count; i++)
+        foreach (var i in covered)
         {
             var item = casters[i];
-            if (!Covers(item, center, r, u, f, radius, zNear)) continue;
             var gpu = GpuMesh.For(item.mesh);
             gpu.Bind(item.mesh);
             Gl.Matrix(uModel, item.world);
@@ -127,12 +157,20 @@ internal sealed unsafe class ShadowMap : IDisposable
         Gl.Enable(Gl.CULL_FACE);
     }
 
-    /// <summary>Whether a caster's bounding sphere reaches the map's box: the view's casters are gathered round the eye, and those behind it fall outside.</summary>
-    static bool Covers(in DrawItem item, Vector3 center, Vector3 right, Vector3 up, Vector3 forward, float radius, float zNear)
+    /// <summary>Texels from (x0, y0) up to but not including (x1, y1).</summary>
+    readonly record struct Rect(int x0, int y0, int x1, int y1)
     {
-        var box = item.mesh.bounds.Transformed(item.world);
-        var reach = box.extents.Length();
-        var d = box.center - center;
+        public bool empty => x1 <= x0 || y1 <= y0;
+        public Rect Union(Rect other) => empty ? other : other.empty ? this
+            : new Rect(Math.Min(x0, other.x0), Math.Min(y0, other.y0), Math.Max(x1, other.x1), Math.Max(y1, other.y1));
+    }
+
+    /// <summary>The texel column or row, clamped to the map, of a distance from its centre along its side.</summary>
+    int Texel(float offset, float radius) => Math.Clamp((int)MathF.Floor((offset / radius * 0.5f + 0.5f) * size), 0, size);
+
+    /// <summary>Whether a caster's bounding sphere, at d from the map's centre, reaches the map's box: the view's casters are gathered round the eye, and those behind it fall outside.</summary>
+    static bool Covers(Vector3 d, float reach, Vector3 right, Vector3 up, Vector3 forward, float radius, float zNear)
+    {
         return MathF.Abs(Vector3.Dot(d, right)) <= radius + reach && MathF.Abs(Vector3.Dot(d, up)) <= radius + reach
             && Vector3.Dot(d, forward) is var z && z >= zNear - reach && z <= radius + reach;
     }
