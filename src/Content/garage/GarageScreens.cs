@@ -74,15 +74,7 @@ public sealed class GarageScreens : Component
         Wallet.Build(garage, freeCash: true).Build(wallet.transform);
         freeCashButton = Master.GetChildByName(wallet.transform, "Free cash")?.GetComponent<Button>();
         // Cash won here (the free-cash offer, a calendar day) bursts from the middle and flies into the balance.
-        Theme.Node("Coin magnet", wallet.transform).sceneObject.AddComponent(new MagnetCoinControl
-        {
-            totalEmission = 14,
-            emissionsPerSecond = 28,
-            minDistance = 0.25f,
-            explodeSession = new MagnetCoinControl.MoveSession { time = 0.35f, speed = 2.4f },
-            unit = LibraryTemplates.Coin,
-            magnetTrans = Master.GetChildByName(wallet.transform, "Wallet Cash")?.transform,
-        });
+        CoinMagnet.Build(wallet.transform, Master.GetChildByName(wallet.transform, "Wallet Cash")?.transform);
     }
 
     protected internal override void OnLateFrame()
