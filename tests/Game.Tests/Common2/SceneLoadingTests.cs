@@ -50,6 +50,7 @@ public sealed class SceneLoadingTests : LibraryTest
         Assert.True(LoadSceneManager.IsLoading);
         Assert.True(curtain.sceneObject.activeInHierarchy);
         Frames(3);
+        Assert.Equal("TO THE GARAGE", curtain.title.text);
         Assert.Equal("Start", SceneManager.activeScene.name);
         Assert.True(curtain.group.alpha > 0 && curtain.group.alpha < 1, "the curtain fades in before the old scene goes");
 
