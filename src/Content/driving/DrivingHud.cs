@@ -23,6 +23,8 @@ public static class DrivingHud
     const float NoticeTop = 144, ScoreTop = 224;
     /// <summary>Units below the top margin of the message board's centre, clear of the notices.</summary>
     const float MessageTop = 296;
+    /// <summary>Units below the screen's centre at which the chase camera shows the car.</summary>
+    const float CarBelowCentre = 140;
 
     /// <summary>The rear-view mirror: its size on the 1920 x 1080 canvas, and the pixels its camera draws.</summary>
     static readonly Vector2 MirrorSize = new(480, 120);
@@ -61,6 +63,8 @@ public static class DrivingHud
         // The break ad's warning: the break countdown runs only while this overlay exists.
         AdBreakDisplay.Build(t);
         Popups(t, m);
+        // A gain on the road (a pickup, a camera, a mission, a challenge) bursts from the car into the balance.
+        Ui.CoinMagnet.Build(t, Skarn_Library.Common.Master.GetChildByName(t, "Wallet Cash")?.transform, new Vector2(0, -CarBelowCentre));
         Pause(t, m);
         m.heldControls = root.GetComponentsInChildren<HeldState>(true);
         return root;

@@ -1,3 +1,4 @@
+using _0.FerrowLib.Scripts.Common;
 using Kerbside.Content.Ui;
 using Kerbside.Engine;
 using Kerbside.Game;
@@ -30,6 +31,8 @@ public sealed class GarageScreens : Component
     Button? freeCashButton;
     Transform? overlay;
     bool dirty = true, overlayDirty = true;
+    /// <summary>Whether the review popup was up at the last drawing, so that it pops in only as it opens.</summary>
+    bool reviewDrawn;
     bool freeCashOpen;
 
     protected internal override void OnCreate()
@@ -74,15 +77,7 @@ public sealed class GarageScreens : Component
         Wallet.Build(garage, freeCash: true).Build(wallet.transform);
         freeCashButton = Master.GetChildByName(wallet.transform, "Free cash")?.GetComponent<Button>();
         // Cash won here (the free-cash offer, a calendar day) bursts from the middle and flies into the balance.
-        Theme.Node("Coin magnet", wallet.transform).sceneObject.AddComponent(new MagnetCoinControl
-        {
-            totalEmission = 14,
-            emissionsPerSecond = 28,
-            minDistance = 0.25f,
-            explodeSession = new MagnetCoinControl.MoveSession { time = 0.35f, speed = 2.4f },
-            unit = LibraryTemplates.Coin,
-            magnetTrans = Master.GetChildByName(wallet.transform, "Wallet Cash")?.transform,
-        });
+        CoinMagnet.Build(wallet.transform, Master.GetChildByName(wallet.transform, "Wallet Cash")?.transform);
     }
 
     protected internal override void OnLateFrame()
@@ -137,7 +132,12 @@ public sealed class GarageScreens : Component
         Clear(rate.transform);
         if (rate.open) RateView.Build(rate).Build(rate.transform);
         Clear(overlay!);
-        if (review.shown) ReviewView.Build(review, MarkOverlayDirty).Build(overlay!);
+        if (review.shown)
+        {
+            var popup = ReviewView.Build(review, MarkOverlayDirty).Build(overlay!);
+            if (!reviewDrawn && Master.GetChildByName(popup.transform, "Window") is { } window) AnimationCommon.ScaleInPopup(window.transform);
+        }
+        reviewDrawn = review.shown;
         if (freeCashOpen) FreeCashPopup.Build(garage, CloseFreeCash).Build(overlay!);
     }
 

@@ -99,18 +99,10 @@ public static class GalleryLibrary
                 new Demo(t => Ui.MessagePill.Build(t).sceneObject) { at = Place.Bottom.Offset(0, 300), size = new Vector2(10, 88) },
                 new Demo(t =>
                 {
-                    var rt = Theme.Node("Coin magnet", t);
-                    magnet = rt.sceneObject.AddComponent(new MagnetCoinControl
-                    {
-                        totalEmission = 14,
-                        emissionsPerSecond = 28,
-                        minDistance = 0.25f,
-                        explodeSession = new MagnetCoinControl.MoveSession { time = 0.35f, speed = 2.4f },
-                        unit = LibraryTemplates.Coin,
-                    });
+                    magnet = CoinMagnet.Build(t, null);
                     // Space bursts the coins from the middle of the screen too.
-                    rt.sceneObject.AddComponent(new Skarn_Library.MagnetCoin.ManagerDemo { magnetCoin = magnet });
-                    return rt.sceneObject;
+                    magnet.sceneObject.AddComponent(new Skarn_Library.MagnetCoin.ManagerDemo { magnetCoin = magnet });
+                    return magnet.sceneObject;
                 }) { size = new Vector2(1, 1) },
             },
         };

@@ -14,14 +14,6 @@ public static class LoadingScreen
 
     public static readonly Template Template = new(AnimLoadScene.TemplateName, Build);
 
-    /// <summary>Where each scene takes the player, as the screen names it.</summary>
-    static readonly (string scene, string title)[] destinations =
-    [
-        ("Freeroam_Newmap", "TO THE CITY"),
-        ("Garage", "TO THE GARAGE"),
-        ("Race", "TO THE CIRCUIT"),
-    ];
-
     /// <summary>One line for each tip illustration, in the same order.</summary>
     static readonly string[] hints =
     [
@@ -73,7 +65,7 @@ public static class LoadingScreen
             var tip = Rng.Range(0, hints.Length);
             art!.sprite = TipArt.Of(tip);
             hint!.text = hints[tip];
-            title!.text = TitleOf(scene);
+            title!.text = Ui.Destinations.TitleOf(scene);
         };
         return root;
     }
@@ -94,10 +86,4 @@ public static class LoadingScreen
             new ProgressBar(0) { size = new Vector2(0, 16), then = onBar },
         },
     };
-
-    static string TitleOf(string scene)
-    {
-        foreach (var (s, t) in destinations) if (s == scene) return t;
-        return scene.ToUpperInvariant();
-    }
 }

@@ -25,6 +25,8 @@ public sealed class LoadSceneCurtain : AnimLoadSceneBase
         group.alpha = 0;
         bar.fillAmount = 0;
         percent.text = "0%";
+        // It comes in already saying where the player is going.
+        title.text = Destinations.TitleOf(sceneName);
         Fade(1).OnComplete(onComplete);
     }
 
@@ -32,7 +34,6 @@ public sealed class LoadSceneCurtain : AnimLoadSceneBase
     {
         sceneObject.SetActive(true);
         group.alpha = 1;
-        title.text = sceneName;
     }
 
     public override void UpdateLoad(float progress)

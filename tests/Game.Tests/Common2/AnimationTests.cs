@@ -147,4 +147,36 @@ public sealed class AnimationTests : LibraryTest
         Assert.Equal(0f, group.alpha);
         Assert.False(group.blocksRaycasts);
     }
+
+    [Fact]
+    public void A_turn_goes_the_short_way_round_to_the_authored_angle_and_back()
+    {
+        var o = new SceneObject("Needle");
+        o.transform.eulerAngles = new Vector3(0, 0, 10);
+        var turn = o.AddComponent(new TweenAnimation
+        {
+            _animation = EAnimation.Rotation,
+            _showOn = EShow.None,
+            _vector3Options = new Vector3Options { From = new Vector3(0, 0, 350) },
+            _baseOptions = new BaseOptions { Duration = 0.3f, ShowEase = Ease.Linear, HideEase = Ease.Linear },
+        });
+        // Degrees between the needle and straight up, whichever way round.
+        float OffUp() => MathF.Min(o.transform.eulerAngles.Z, 360 - o.transform.eulerAngles.Z);
+
+        turn.Show();
+        for (var i = 0; i < 24; i++)
+        {
+            Frames(1);
+            Assert.True(OffUp() <= 10.1f, $"{o.transform.eulerAngles.Z} degrees: the long way round");
+        }
+        Assert.Equal(10, o.transform.eulerAngles.Z, 1);
+
+        turn.Hide();
+        for (var i = 0; i < 24; i++)
+        {
+            Frames(1);
+            Assert.True(OffUp() <= 10.1f, $"{o.transform.eulerAngles.Z} degrees: the long way round");
+        }
+        Assert.Equal(350, o.transform.eulerAngles.Z, 1);
+    }
 }

@@ -31,6 +31,28 @@ public sealed class OverlayAndSoundTests : LibraryTest
     }
 
     [Fact]
+    public void Overlapping_shows_all_call_back_and_a_show_during_a_hide_keeps_the_cover_up()
+    {
+        var covered = 0;
+        LoadingManager.ShowLoading(LoadingConst.SPLASH, () => covered++);
+        Seconds(0.1);
+        LoadingManager.ShowLoading(LoadingConst.SPLASH, () => covered++);
+        Seconds(0.3);
+        Assert.Equal(2, covered);
+
+        var uncovered = 0;
+        LoadingManager.HideLoading(LoadingConst.SPLASH, () => uncovered++);
+        Seconds(0.1);
+        LoadingManager.ShowLoading(LoadingConst.SPLASH, () => covered++);
+        Seconds(0.5);
+        var splash = SceneObject.FindObjectOfType<LoadingSplash>(true)!;
+        Assert.True(splash.sceneObject.activeSelf, "the later show keeps the screen covered");
+        Assert.Equal(1, splash._blockImage!.alpha, 3);
+        Assert.Equal(3, covered);
+        Assert.Equal(1, uncovered);
+    }
+
+    [Fact]
     public void Hiding_an_overlay_never_shown_raises_and_runs_no_callback()
     {
         var ran = false;

@@ -1,5 +1,8 @@
+using _0.FerrowLib.Scripts.Common;
+using _0.FerrowLib.Scripts.Loading;
 using Kerbside.Content.Ui;
 using Kerbside.Engine;
+using Skarn_Library.Audio;
 using Skarn_Library.Common;
 
 namespace Kerbside.Game.Tests.Common2;
@@ -47,6 +50,7 @@ public sealed class SceneLoadingTests : LibraryTest
         Assert.True(LoadSceneManager.IsLoading);
         Assert.True(curtain.sceneObject.activeInHierarchy);
         Frames(3);
+        Assert.Equal("TO THE GARAGE", curtain.title.text);
         Assert.Equal("Start", SceneManager.activeScene.name);
         Assert.True(curtain.group.alpha > 0 && curtain.group.alpha < 1, "the curtain fades in before the old scene goes");
 
@@ -90,5 +94,24 @@ public sealed class SceneLoadingTests : LibraryTest
         Assert.False(LoadSceneManager.IsLoading);
         Assert.False(done);
         Assert.Equal("Garage", SceneManager.activeScene.name);
+    }
+
+    [Theory]
+    [InlineData("Garage", true)]
+    [InlineData("Menu", false)]
+    public void The_launch_loader_stops_the_menu_music_only_when_it_loads_another_scene(string menu, bool playsOn)
+    {
+        // Kept across scenes, the loader sees its load through to the end.
+        var music = AudioController.Instance!.BGMMenu!;
+        music.Play();
+        var loader = new SceneObject("Loading Scene").AddComponent(new LoadingScene { menu = menu, ignoreStart = true, dontDestroyOnLoad = true });
+
+        loader.LoadScene("Garage");
+        Assert.Contains("<color=yellow>[CHECK POINT]-[load scene Garage]</color>", lines);
+        FramesUntil(() => SceneManager.activeScene.name == "Garage");
+        Frames(2);
+
+        var channel = AudioPlayer.Ins.Setting.GetAudioType("MUSIC")!;
+        Assert.Equal(playsOn, channel.listCurrentAud.Any(v => v.NameClip == music.Clip!.name && v.source.isPlaying));
     }
 }

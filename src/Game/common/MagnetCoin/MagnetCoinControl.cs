@@ -25,7 +25,10 @@ public sealed class MagnetCoinControl : Component
     const int deltaTimeCoeff = 500;
     const float Tiny = 0.00001f;
 
-    public static MagnetCoinControl? Ins { get; private set; }
+    static MagnetCoinControl? ins;
+
+    /// <summary>The scene's controller; none once it has been destroyed (a scene left).</summary>
+    public static MagnetCoinControl? Ins => ins.Alive() ? ins : null;
 
     public MoveSession explodeSession = new();
     public MoveSession magnetSession = new() { time = 0.6f, speed = 2, valueGraph = static t => 0.3f + 0.7f * t };
@@ -52,7 +55,7 @@ public sealed class MagnetCoinControl : Component
 
     protected override void OnCreate()
     {
-        if (!Ins.Alive()) Ins = this;
+        if (!ins.Alive()) ins = this;
         parentCanvas ??= GetComponentInParent<Canvas>();
     }
 

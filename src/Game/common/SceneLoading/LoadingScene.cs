@@ -40,7 +40,7 @@ public sealed class LoadingScene : SingletonMono<LoadingScene>
 
     public void LoadScene(string sceneName)
     {
-        Log.Info("load scene " + sceneName);
+        LogHelper.CheckPoint("load scene " + sceneName);
         CommonHelper.ShowObject(content);
         if (fade is not null)
         {

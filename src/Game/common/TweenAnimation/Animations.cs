@@ -43,9 +43,10 @@ public abstract class VectorAnimation : IAnimation
         return Make(_customOptions.From, _options.HideEase);
     }
 
-    Tween Make(Vector3 to, Ease ease) =>
-        Tweens.To(() => Value, v => Value = v, to, _options.Duration).SetTarget(Target)
-            .SetEase(ease).SetUpdate(_options.IgnoreTimeScale).SetDelay(_options.StartDelay);
+    Tween Make(Vector3 to, Ease ease) => Animate(to).SetEase(ease).SetUpdate(_options.IgnoreTimeScale).SetDelay(_options.StartDelay);
+
+    /// <summary>The tween of the property to <paramref name="to"/> over the duration, before ease, clock and delay.</summary>
+    protected virtual Tween Animate(Vector3 to) => Tweens.To(() => Value, v => Value = v, to, _options.Duration).SetTarget(Target);
 
     protected abstract void Take(TweenAnimation owner);
     protected abstract bool HasTarget { get; }
@@ -89,10 +90,11 @@ public sealed class ScaleAnimation : TransformAnimation
     protected override Vector3 Value { get => _transform.localScale; set => _transform.localScale = value; }
 }
 
-/// <summary>Tweens the world rotation as Euler angles, the short way round.</summary>
+/// <summary>Turns the world rotation to Euler angles the short way round, so that 350 degrees to 10 turns 20, not 340.</summary>
 public sealed class RotationAnimation : TransformAnimation
 {
     protected override Vector3 Value { get => _transform.localEulerAngles; set => _transform.eulerAngles = value; }
+    protected override Tween Animate(Vector3 to) => Motions.Rotate(_transform, to, _options.Duration, RotateMode.Fast);
 }
 
 public sealed class MoveArchorsAnimation : RectAnimation
