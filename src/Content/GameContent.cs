@@ -57,7 +57,13 @@ public static class GameContent
     public static void StartServices(string dataFolder, string? remoteConfig)
     {
         // The custom configuration's reader listens before the first fetch can complete.
-        if (!GameManager.Ins.Alive()) new SceneObject("GameManager").AddComponent<GameManager>();
+        if (!GameManager.Ins.Alive())
+        {
+            var services = new SceneObject("GameManager");
+            services.AddComponent<GameManager>();
+            // A profile kept in the older key layout is copied into the per-player layout before anything plays.
+            services.AddComponent<UpdateGame>();
+        }
         AdsBootstrap.Start(dataFolder, remoteConfig);
         Game.DevTools.Install();
     }

@@ -94,7 +94,7 @@ public static class ChallengeShots
             _curve = Ease.InOutSine,
             _videoGroups =
             [
-                new VideoGroup { VideoOption = EVideoOption.VIEW, SmoothPaths = [.. Paths(root.transform, focus, "Flight", flights), Sweep(root.transform)] },
+                new VideoGroup { VideoOption = EVideoOption.VIEW, SmoothPaths = [.. Paths(root.transform, focus, "Flight", flights, followCar: true), Sweep(root.transform)] },
                 new VideoGroup { VideoOption = EVideoOption.START, SmoothPaths = Paths(root.transform, focus, "Countdown", countdown) },
                 new VideoGroup { VideoOption = EVideoOption.END, SmoothPaths = Paths(root.transform, focus, "End", ends) },
             ],
@@ -108,13 +108,15 @@ public static class ChallengeShots
         return manager;
     }
 
-    static DollyPath[] Paths(Transform parent, Transform focus, string name, Shot[] shots)
+    /// <summary>The shots of one group; those that follow the car keep looking at it wherever it rolls while they fly.</summary>
+    static DollyPath[] Paths(Transform parent, Transform focus, string name, Shot[] shots, bool followCar = false)
     {
         var paths = new DollyPath[shots.Length];
         for (var i = 0; i < shots.Length; i++)
         {
             paths[i] = Track(parent, $"{name} {i}", shots[i], focus, out var lookAt);
             paths[i].sceneObject.AddComponent(new NormalVideoProfile { DurationValue = shots[i].seconds, LookAt = lookAt });
+            if (followCar) paths[i].sceneObject.AddComponent<SetTargetProfile>();
         }
         return paths;
     }

@@ -33,7 +33,10 @@ public static class EventIcons
         var sign = new SceneObject("Sign", root.transform);
         sign.transform.localPosition = new Vector3(0, Rise, 0);
         sign.AddComponent(new RectTransform { sizeDelta = new Vector2(Width, Height) });
-        sign.AddComponent(new Canvas { renderMode = RenderMode.WorldSpace, pixelsPerUnit = Sharpness });
+        var canvas = sign.AddComponent(new Canvas { renderMode = RenderMode.WorldSpace, pixelsPerUnit = Sharpness });
+        // The root turns to the camera's heading; the sign itself leans to the chase camera too, so that it reads flat
+        // from high on a crest and from low in a dip alike.
+        sign.AddComponent(new CanvasVelkCamera { canvas = canvas });
         var back = Theme.Node("Back", sign.transform);
         back.Stretch();
         Theme.AddImage(back.sceneObject, Theme.Rounded, Theme.Ink.WithAlpha(0.9f));

@@ -15,6 +15,8 @@ public static class DrivingHud
 {
     /// <summary>Units: the pedal and arrow squares, and the small switches.</summary>
     const float PedalSize = 152, ArrowSize = 168, SwitchSize = 88;
+    /// <summary>How far right of the middle the repair button stands, clear of the speed readout.</summary>
+    const float RepairOffset = 420;
     /// <summary>The minimap's picture is this many times its window, so that turned it still covers the window's corners.</summary>
     public const float TurningPicture = 1.415f;
     /// <summary>How strongly a no-gravity zone tints the view.</summary>
@@ -211,6 +213,12 @@ public static class DrivingHud
         icon.rectTransform.anchorMin = icon.rectTransform.anchorMax = new Vector2(0, 0.5f);
         icon.rectTransform.anchoredPosition = new Vector2(-28, 0);
         health.carImgIc = icon;
+
+        // Beside the speed, while the body is dented: a video mends it on the spot.
+        var holder = Theme.Node("Repair", t);
+        holder.Stretch();
+        var repair = holder.sceneObject.AddComponent<RepairButton>();
+        repair.button = new SecondaryButton("REPAIR", repair.OnClick) { name = "REPAIR", icon = "video", at = Place.Bottom.Offset(RepairOffset, Theme.Margin), size = new Vector2(264, Theme.ButtonHeight) }.Build(repair.transform);
     }
 
     /// <summary>Brake, gas, handbrake and nitro, bottom right: the gas under the right thumb at the edge.</summary>
@@ -246,7 +254,8 @@ public static class DrivingHud
         }.Build(t);
     }
 
-    static T Hold<T>(SceneObject o, Func<T, Action<bool>> press) where T : Component, new()
+    /// <summary>Makes a held control of a pedal: the component's press hears the pedal go down and come up.</summary>
+    public static T Hold<T>(SceneObject o, Func<T, Action<bool>> press) where T : Component, new()
     {
         var c = o.AddComponent<T>();
         o.AddComponent(new HeldState { control = o.GetComponent<HoldControl>()!, press = press(c) });

@@ -57,12 +57,10 @@ public sealed class RaceScene : SceneDefinition
         }
         Needles(cars[0]);
 
-        var ui = new SceneObject("RaceControl").AddComponent(new UiManager
-        {
-            car = cars,
-            prefabMenu = RaceMenu.template,
-            totalLaps = TotalLaps,
-        });
+        // The menu maker comes first on the controller's object, so that the controller finds its copy made.
+        var control = new SceneObject("RaceControl");
+        control.AddComponent(new Menu { menuTemplate = RaceMenu.template });
+        var ui = control.AddComponent(new UiManager { car = cars, totalLaps = TotalLaps });
         StartLights(ui, built.gantry);
         Cameras(ui, cars[0], built);
         RaceHud.Build(ui, TotalLaps);

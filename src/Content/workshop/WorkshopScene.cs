@@ -59,7 +59,10 @@ public sealed class WorkshopScene : SceneDefinition
         var shopInfo = workshop.AddComponent<ShopMapInfoButton>();
         var painter = workshop.AddComponent<TuningColorSetter>();
         var gloss = workshop.AddComponent(new SliderPercentage { _typeOfSlider = typeOfSlider.Softness, tuningColorSetter = painter });
-        var tint = workshop.AddComponent(new SliderPercentage { _typeOfSlider = typeOfSlider.Tint, tuningColorSetter = painter });
+        // The tint slider has an object of its own, where the window-tint setter beside it finds it.
+        var tintSlider = new SceneObject("Paint Tint", workshop.transform);
+        tintSlider.AddComponent(new WindowTransparencySetter { tcs = painter });
+        var tint = tintSlider.AddComponent(new SliderPercentage { _typeOfSlider = typeOfSlider.Tint, tuningColorSetter = painter });
         var stance = workshop.AddComponent<TuningStanceSetter>();
         stance.enabled = false;
         var confirmation = workshop.AddComponent(new ConfirmationParent { homeGarage = garage, customizeCar = panel });

@@ -40,7 +40,7 @@ public sealed partial class WorkshopScreens
     void OpenPaint()
     {
         gloss.fill = painter.softness;
-        tint.fill = painter.transparency;
+        tint.fill = WindowTransparencySetter.SliderFor(painter.transparency);
         gloss.installButton = tint.installButton = false;
         SetPaintType(0);
     }
@@ -96,7 +96,11 @@ public sealed partial class WorkshopScreens
         painter.colorToSet = (k == 0 ? TheManager.carMainMaterial?.color : TheManager.windowMat?.color) ?? Color.white;
         painter.SetThumpPositions();
         // Windows and vinyl start from how see-through the glass is now.
-        if (painter.paintingType != TuningColorSetter.FullBody) painter.transparency = tint.fill = painter.colorToSet.a;
+        if (painter.paintingType != TuningColorSetter.FullBody)
+        {
+            painter.transparency = painter.colorToSet.a;
+            tint.fill = WindowTransparencySetter.SliderFor(painter.transparency);
+        }
         dirty = true;
     }
 

@@ -36,6 +36,11 @@ public sealed class SliderPercentage : Component
     /// <summary>Raised when a press shows the install button, so that the screen redraws.</summary>
     public event Action? installShown;
 
+    /// <summary>A window-tint setter beside a tint slider: it, not the slider, sets how see-through the paint is.</summary>
+    WindowTransparencySetter? windowTint;
+
+    protected override void OnCreate() => windowTint = GetComponent<WindowTransparencySetter>();
+
     protected override void OnFrame()
     {
         if (!isDragging) return;
@@ -97,7 +102,8 @@ public sealed class SliderPercentage : Component
                 tcs.ApplyColor();
                 break;
             case typeOfSlider.Tint when tuningColorSetter is { } tcs:
-                tcs.transparency = fill;
+                if (windowTint is not null) windowTint.UpdateTransparencyValue();
+                else tcs.transparency = fill;
                 tcs.ApplyColor();
                 break;
             case typeOfSlider.viewDistance:

@@ -39,6 +39,19 @@ public sealed class PauseMenuTests : GameTest
     static Vector2 Centre(string control) => Interface.FindControl(control).screenPosition;
 
     [Fact]
+    public void The_race_controller_takes_the_menu_its_maker_made_and_makes_no_second()
+    {
+        GameContent.Register();
+        var control = new SceneObject("RaceControl");
+        control.SetActive(false);
+        var maker = control.AddComponent(new Game.Race.Menu { menuTemplate = RaceMenu.template });
+        control.AddComponent(new UiManager { prefabMenu = RaceMenu.template });
+        control.SetActive(true);
+        Assert.True(maker.menu.Alive());
+        Assert.Single(SceneObject.FindObjectsOfType<MainMenu>(true));
+    }
+
+    [Fact]
     public void Pausing_stops_time_and_sound_and_resuming_gives_back_the_sound_and_the_clock()
     {
         var pause = Menu();

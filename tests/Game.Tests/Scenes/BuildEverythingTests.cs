@@ -23,6 +23,7 @@ public sealed class BuildEverythingTests : GameTest
         ["TimerObject"] = "a timed drive-in course, when its run starts",
         ["SpeedBooster"] = "the car, when it drives over a speed pad",
         ["PopInTurn"] = "the cells of the customize and daily-login screens, when they open",
+        ["BrakeButtonForLight"] = "the garage's free look at the car, when it opens",
         ["AdViewCard"] = "a banner or medium rectangle, when the network shows one",
         ["FullScreenAdCard"] = "a full-screen house ad, when it shows",
         ["NativeFullUI"] = "the full-screen native chain, when the splash shows it",
@@ -36,16 +37,9 @@ public sealed class BuildEverythingTests : GameTest
     /// <summary>Components that the game defines and that no scene carries yet, by why; each is a fault still to mend.</summary>
     static readonly (string why, string[] types)[] notCarriedYet =
     [
-        ("the race controller makes its menu from its own template; a menu maker beside it would make a second copy", ["Menu"]),
-        ("nothing shows or hides the screens through the toggle registry, so a screen carrying one would never be toggled", ["ScreenToggle"]),
-        ("its release puts the brake lamps out, below the glow that the garage and the map keep them at", ["BrakeButtonForLight"]),
-        ("the map has no canvas in the world for it to turn towards the chase camera", ["CanvasVelkCamera"]),
-        ("the map mends the car at its repair pickups, which also restore durability and announce full health; a free button would make them pointless", ["RepairButton"]),
-        ("the map has no cinematic camera, so no shot there looks at the player's car", ["SetTargetProfile"]),
-        ("nothing reads its width", ["WideBodyProperties"]),
-        ("the paint picker's tint slider sets the see-through and repaints itself; this one would set a second, scaled value that nothing applies", ["WindowTransparencySetter"]),
-        ("the launch scene uses its own splash view", ["BasicSplash"]),
-        ("the profile's older-layout copy, which no scene runs", ["UpdateGame"]),
+        ("every fade and slide of the interface opts in to the toggle registry, so a toggle over a screen set would show its closed screens beside the open one; the garage and the map show one screen at a time through the screen registry, and no moment hides them all", ["ScreenToggle"]),
+        ("the cars' flared arches are lofted into their bodies with the wheels already set to fill them, and no kit in the catalogue is a wide body: a width read into the car build would set the tyres out past the arches", ["WideBodyProperties"]),
+        ("the one launch needs the remote configuration, the consent, the app-open advertisement and the first-launch steps that this splash leaves out, and no other scene is entered through a splash", ["BasicSplash"]),
     ];
 
     static readonly HashSet<string> knownUncarried = notCarriedYet.SelectMany(g => g.types).ToHashSet();

@@ -82,12 +82,19 @@ public sealed class TuningTests : GameTest
     }
 
     [Fact]
-    public void TheTintSliderAtItsEndGivesOneOverOnePointOne()
+    public void ATintSliderWithItsSetterPaintsTheGlassOneOverOnePointOneAtItsEnd()
     {
         var paint = Painter(TuningColorSetter.Windows);
-        var tint = new SceneObject("Tint").AddComponent(new WindowTransparencySetter { tcs = paint, slider = 1 });
-        tint.UpdateTransparencyValue();
+        var o = new SceneObject("Tint");
+        o.SetActive(false);
+        o.AddComponent(new WindowTransparencySetter { tcs = paint });
+        var slider = o.AddComponent(new SliderPercentage { _typeOfSlider = typeOfSlider.Tint, tuningColorSetter = paint });
+        o.SetActive(true);
+        slider.fill = 1;
+        slider.UpdateLabel();
         Assert.Equal(1 / 1.1f, paint.transparency, 5);
+        Assert.Equal(1 / 1.1f, glass.color.a, 5);
+        Assert.Equal(1f, WindowTransparencySetter.SliderFor(paint.transparency), 5);
     }
 
     [Theory]

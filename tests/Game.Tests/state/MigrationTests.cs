@@ -14,6 +14,27 @@ public sealed class MigrationTests : GameTest
     }
 
     [Fact]
+    public void A_profile_of_the_older_layout_is_carried_over_when_the_game_starts()
+    {
+        StoredArrays.SetStringArray("PlayerNames", ["ann"]);
+        StoredArrays.SetStringArray("annMyCarsID", ["van"]);
+        StoredArrays.SetStringArray("annMyCarsNo", ["1"]);
+        Store.SetString("van1CurrentSpoilerID", "Spoiler_3");
+
+        Content.GameContent.Register();
+        Content.GameContent.StartServices(dataFolder, null);
+        try
+        {
+            Assert.Equal("Spoiler_3", Store.GetString("annvan1CurrentSpoilerID"));
+            Assert.Equal("000", Store.GetString("annvan1CurrentSideWindowStickerID"));
+        }
+        finally
+        {
+            Content.GameContent.StopServices();
+        }
+    }
+
+    [Fact]
     public void Each_car_of_each_player_gets_its_keys_under_the_new_stem()
     {
         StoredArrays.SetStringArray("PlayerNames", ["ann"]);

@@ -56,6 +56,8 @@ public sealed class UiManager : Component
         Ins = this;
         waitTime = 2f;
         carControl = new TrackManager[4];
+        // The menu maker beside the controller has made its copy already; only without one is the template used here.
+        if (!instMenuUi.Alive() && GetComponent<Menu>() is { } maker && maker.menu.Alive()) instMenuUi = maker.menu;
         if (!instMenuUi.Alive() && prefabMenu is not null) instMenuUi = prefabMenu.Instantiate();
 
         speedometer?.SetActive(false);

@@ -3,6 +3,7 @@ using Kerbside.Engine;
 /// <summary>
 /// Copies the per-car keys of the older layout (car id + car number + key) into the per-player layout
 /// (player name + car id + car number + key) for every player and car that the older layout lists. Copies only.
+/// It rides on the game's persistent services, so that a profile kept in the older layout is carried over at launch.
 /// </summary>
 public sealed class UpdateGame : Component
 {
@@ -14,6 +15,8 @@ public sealed class UpdateGame : Component
 
     /// <summary>Every key of a car, in the order copied, with its stored type.</summary>
     internal static readonly (Kind kind, string key)[] carKeys = BuildCarKeys();
+
+    protected override void OnCreate() => UpdateCareerCurrentCarBug();
 
     public static void UpdateCareerCurrentCarBug()
     {
