@@ -26,9 +26,9 @@ internal sealed unsafe class Renderer : IDisposable
     /// <summary>Unused GPU copies are looked for this often, in frames.</summary>
     const int SweepFrames = 600;
     /// <summary>
-    /// Shadow-map samples per pixel by quality level: one tap on Low and Medium (hard on Low; on Medium the map's own
-    /// filter compares four texels in one tap), a wide soft disc on High and Ultra. In software GL each tap is paid in
-    /// every lit pixel.
+    /// Shadow-map samples per pixel by quality level: one tap on Low and Medium, where the map's own filter compares
+    /// four texels in that tap (Low's small map would show its texels as stairs without it), a wide soft disc on High
+    /// and Ultra. In software GL each tap is paid in every lit pixel.
     /// </summary>
     static readonly int[] ShadowTaps = [1, 1, 9, 9];
     /// <summary>

@@ -12,7 +12,7 @@ public static class QualitySettings
     /// </summary>
     public static readonly QualityLevel[] levels =
     [
-        new("Low", 512, 45f, 0, 0.6f, false, false),
+        new("Low", 512, 45f, 0, 0.6f, true, false),
         new("Medium", 1536, 70f, 0, 0.8f, true, true),
         new("High", 2048, 110f, 4, 1f, true, true),
         new("Ultra", 4096, 160f, 4, 1.25f, true, true),
