@@ -1,8 +1,14 @@
 // One surface shader for every kind; the kind and the shadow filter are chosen by #define.
 in vec3 vWorld;
 in vec3 vNormal;
+#ifdef TEXTURED
 in vec2 vUv;
+#endif
+#ifdef TRANSPARENT
 in vec4 vColor;
+#else
+in vec3 vColor;
+#endif
 #if SHADOW_TAPS > 0
 in vec3 vShadow;
 #endif
@@ -87,7 +93,11 @@ void main()
     vec4 tex = vec4(1.0);
 #endif
     vec3 albedo = uColor.rgb * toLinear(tex.rgb) * vColor.rgb;
+#ifdef TRANSPARENT
     float alpha = uColor.a * tex.a * vColor.a;
+#else
+    float alpha = uColor.a * tex.a;
+#endif
 
 #if defined(KIND_UNLIT) || defined(KIND_ADDITIVE)
     vec3 c = albedo + uEmission;

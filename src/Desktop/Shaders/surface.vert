@@ -12,8 +12,15 @@ uniform float uShadowNormalOffset;
 
 out vec3 vWorld;
 out vec3 vNormal;
+// Software GL sets up every output of every triangle: a draw passes only what its surface reads.
+#ifdef TEXTURED
 out vec2 vUv;
+#endif
+#ifdef TRANSPARENT
 out vec4 vColor;
+#else
+out vec3 vColor;
+#endif
 #if SHADOW_TAPS > 0
 out vec3 vShadow;
 #endif
@@ -23,8 +30,15 @@ void main()
     vec4 world = uModel * vec4(aPosition, 1.0);
     vWorld = world.xyz;
     vNormal = normalize(mat3(uNormalMatrix) * aNormal);
+#ifdef TEXTURED
     vUv = aUv * uTexST.xy + uTexST.zw;
-    vColor = aColor; // already linear: the mesh's upload converts it
+#endif
+    // Already linear: the mesh's upload converts it. An opaque surface has no use for its alpha.
+#ifdef TRANSPARENT
+    vColor = aColor;
+#else
+    vColor = aColor.rgb;
+#endif
 #if SHADOW_TAPS > 0
     vShadow = (uShadowMatrix * vec4(world.xyz + vNormal * uShadowNormalOffset, 1.0)).xyz;
 #endif
