@@ -22,6 +22,7 @@ public sealed partial class MenuController
     public Label? lockedMapTitle, lockedMapText;
     public int eventLevel;
     SceneObject? shownMessage;
+    Action? hideMessage;
 
     // ---- pickups ----
 
@@ -92,7 +93,7 @@ public sealed partial class MenuController
 
     public void DisableMessage()
     {
-        if (shownMessage.Alive()) SceneObject.Destroy(shownMessage!);
+        if (shownMessage.Alive()) shownMessage!.SetActive(false);
     }
 
     /// <summary>The arrow over the car that points the way to <paramref name="target"/>; it replaces the last one.</summary>
@@ -107,14 +108,22 @@ public sealed partial class MenuController
         }
     }
 
-    /// <summary>One pill under the mission line; a new one replaces the last.</summary>
+    /// <summary>
+    /// One pill under the mission line; a new one takes the place of the last. The pill is built once and filled
+    /// again for each notice, for pickups come many to a drive.
+    /// </summary>
     public void Notice(string text, string icon, Color accent, float seconds = NoticeSeconds)
     {
         if (noticeParent is null) return;
-        DisableMessage();
-        var o = new Toast(text, icon) { accent = accent, name = "Notice" }.Build(noticeParent);
-        shownMessage = o;
-        Tweens.DelayedCall(seconds, () => { if (o.Alive()) SceneObject.Destroy(o); }, unscaled: true).SetTarget(o);
+        if (!shownMessage.Alive() || !Game.Toast.Refill(shownMessage!, text, icon, accent))
+        {
+            if (shownMessage.Alive()) SceneObject.Destroy(shownMessage!);
+            shownMessage = new Toast(text, icon) { accent = accent, name = "Notice" }.Build(noticeParent);
+        }
+        var o = shownMessage!;
+        o.SetActive(true);
+        Tweens.Kill(o);
+        Tweens.DelayedCall(seconds, hideMessage ??= DisableMessage, unscaled: true).SetTarget(o);
     }
 
     // ---- zones ----
