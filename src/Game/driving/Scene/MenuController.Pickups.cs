@@ -23,6 +23,8 @@ public sealed partial class MenuController
     public int eventLevel;
     SceneObject? shownMessage;
     Action? hideMessage;
+    /// <summary>The icons that notices show; each is read once as the drive starts, for reading an icon parses its drawing.</summary>
+    static readonly string[] noticeIcons = ["cash", "map", "diamond", "info", "reset", "rim", "wrench", "nitro", "star"];
 
     // ---- pickups ----
 
@@ -106,6 +108,11 @@ public sealed partial class MenuController
             arrow.target = target;
             arrow.carTransform = carTransform;
         }
+    }
+
+    static void ReadNoticeIcons()
+    {
+        foreach (var icon in noticeIcons) Theme.Icon(icon);
     }
 
     /// <summary>
