@@ -81,7 +81,7 @@ public static class CarComponents
         var cloud = o.AddComponent(new ParticleCloud
         {
             leaveParent = true,
-            capacity = ExhaustPuff.Puffs,
+            capacity = ExhaustPuff.Capacity,
             lifetime = 0.9f,
             startSize = 0.15f,
             endSize = 0.9f,

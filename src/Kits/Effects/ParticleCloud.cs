@@ -94,6 +94,8 @@ public sealed class ParticleCloud : Component
         }
         // The mesh lives in world space: this object stays at the origin, unturned, even on a moving parent.
         transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        // Nothing alive since the last pass, which cleared every quad: the mesh is as it was.
+        if (alive == 0) return;
         var dt = Time.deltaTime;
         var cam = Camera.main;
         Vector3 right = Vector3.UnitX, up = Vector3.UnitY;

@@ -47,6 +47,31 @@ public sealed class DamageEffectTests : GameTest
         Assert.Null(HealthPointManager.OnPointChange);
     }
 
+    [Fact]
+    public void Upshifts_puff_into_one_cloud_a_pipe_that_lasts_as_long_as_the_car()
+    {
+        var car = CarResources.BuildCar("hatchback");
+        var pipe = car.GetComponentInChildren<ExhaustParticleSpawner>()!;
+        Frames(2);
+        pipe.SpawnParticle();
+        Frames(10);
+        pipe.SpawnParticle();
+        Frames(1);
+        var puff = Assert.Single(SceneObject.FindObjectsOfType<ExhaustPuff>());
+        Assert.Equal(2 * ExhaustPuff.Puffs, puff.cloud!.count);
+
+        Frames(120);
+        Assert.Equal(0, puff.cloud.count);
+        pipe.SpawnParticle();
+        Frames(1);
+        Assert.Same(puff, Assert.Single(SceneObject.FindObjectsOfType<ExhaustPuff>()));
+        Assert.Equal(ExhaustPuff.Puffs, puff.cloud.count);
+
+        SceneObject.DestroyNow(car);
+        Frames(2);
+        Assert.Empty(SceneObject.FindObjectsOfType<ExhaustPuff>());
+    }
+
     [Theory]
     [InlineData(1f, 0f, 1f)]
     [InlineData(1f, 7f, 0.3f)]

@@ -58,4 +58,15 @@ public sealed class ChallengeMarkerTests : GameTest
     [InlineData("", "Challenge")]
     public void The_bubble_names_the_challenge_in_plain_words_keeping_its_level(string name, string said) =>
         Assert.Equal(said, ChallengeMarker.BubbleText(name));
+
+    [Theory]
+    [InlineData(0, "0 M")]
+    [InlineData(3999, "3999 M")]
+    [InlineData(4000, "4000 M")]
+    [InlineData(-3, "-3 M")]
+    public void The_distance_reads_the_same_made_or_kept(int metres, string said)
+    {
+        Assert.Equal(said, UIMarkView.Text(metres));
+        Assert.Equal(said, UIMarkView.Text(metres));
+    }
 }

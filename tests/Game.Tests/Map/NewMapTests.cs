@@ -51,6 +51,31 @@ public sealed class NewMapTests : IDisposable
     }
 
     [Fact]
+    public void A_new_notice_fills_the_same_pill_and_keeps_it_for_its_own_seconds()
+    {
+        var hud = MenuController.Ins ?? throw new InvalidOperationException("The map has no HUD.");
+        hud.Notice("NEW TYRES", "rim", Theme.Amber, 1f);
+        Runner.Frame(1 / 60.0);
+        var first = hud.noticeParent!.Find("Notice")!.sceneObject;
+        hud.Notice("+200", "cash", Theme.Cash, 3f);
+        Frames(1.5);
+        var parent = hud.noticeParent;
+        var shown = Enumerable.Range(0, parent.childCount).Select(parent.GetChild).Where(c => c.sceneObject.activeSelf).ToArray();
+        Assert.Equal([first.transform], shown);
+        Assert.Equal("+200", first.GetComponentInChildren<Label>()!.text);
+        var icon = first.transform.GetChild(0).sceneObject.GetComponent<Image>()!;
+        Assert.Same(Theme.Icon("cash"), icon.sprite);
+        Assert.Equal(Theme.Cash, icon.color);
+        Frames(2);
+        Assert.False(first.activeSelf);
+    }
+
+    static void Frames(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 1 / 60.0) Runner.Frame(1 / 60.0);
+    }
+
+    [Fact]
     public void Every_tag_of_the_trigger_dispatch_occurs()
     {
         string[] tags = ["eventInfoTrigger", "interactiveTrigger", "destructibleProp", "pointbox", "antibox", "event", "speedCamera",

@@ -34,4 +34,18 @@ public sealed class Toast : Widget
         Theme.Size(lrt.sceneObject, -1, 48);
         return rt.sceneObject;
     }
+
+    /// <summary>
+    /// Puts other words, icon and accent in a pill that this widget built, so that one pill serves notice after
+    /// notice; false when the pill has no icon to change.
+    /// </summary>
+    public static bool Refill(SceneObject pill, string text, string icon, Color accent)
+    {
+        var t = pill.transform;
+        if (t.childCount < 2 || t.GetChild(0).sceneObject.GetComponent<Image>() is not { } image) return false;
+        image.sprite = Theme.Icon(icon);
+        image.color = accent;
+        if (t.GetChild(1).sceneObject.GetComponent<Label>() is { } label) label.text = text;
+        return true;
+    }
 }

@@ -10,10 +10,11 @@ public sealed class ExhaustParticleSpawner : Component
 {
     static readonly string[] quietScenes = ["TuningShop", "CarShop", "MainGarage"];
 
-    /// <summary>What one puff is; it removes itself when it has faded.</summary>
+    /// <summary>The pipe's cloud of puffs, made once at the first upshift.</summary>
     public Template? exhaustParticle;
 
     CarPhysics? car;
+    ExhaustPuff? puffs;
     int lastGear;
 
     protected override void OnStart()
@@ -30,11 +31,15 @@ public sealed class ExhaustParticleSpawner : Component
         lastGear = gear;
     }
 
-    /// <summary>Makes one puff at the pipe, parented to the chassis of the car that carries this spawner.</summary>
+    /// <summary>Throws one upshift's puffs out of the pipe; the cloud goes with the chassis of the car that carries this spawner.</summary>
     public void SpawnParticle()
     {
         if (exhaustParticle is null || Array.IndexOf(quietScenes, SceneManager.activeScene?.name) >= 0) return;
-        var chassis = car.Alive() ? car!.chassis : transform.parent;
-        exhaustParticle.Instantiate(transform.position, transform.rotation, chassis);
+        if (!puffs.Alive())
+        {
+            var chassis = car.Alive() ? car!.chassis : transform.parent;
+            puffs = exhaustParticle.Instantiate(transform.position, transform.rotation, chassis).GetComponent<ExhaustPuff>();
+        }
+        puffs?.Throw(transform.position, transform.forward);
     }
 }

@@ -22,6 +22,9 @@ public sealed partial class MenuController
     public Label? lockedMapTitle, lockedMapText;
     public int eventLevel;
     SceneObject? shownMessage;
+    Action? hideMessage;
+    /// <summary>The icons that notices show; each is read once as the drive starts, for reading an icon parses its drawing.</summary>
+    static readonly string[] noticeIcons = ["cash", "map", "diamond", "info", "reset", "rim", "wrench", "nitro", "star"];
 
     // ---- pickups ----
 
@@ -92,7 +95,7 @@ public sealed partial class MenuController
 
     public void DisableMessage()
     {
-        if (shownMessage.Alive()) SceneObject.Destroy(shownMessage!);
+        if (shownMessage.Alive()) shownMessage!.SetActive(false);
     }
 
     /// <summary>The arrow over the car that points the way to <paramref name="target"/>; it replaces the last one.</summary>
@@ -107,14 +110,27 @@ public sealed partial class MenuController
         }
     }
 
-    /// <summary>One pill under the mission line; a new one replaces the last.</summary>
+    static void ReadNoticeIcons()
+    {
+        foreach (var icon in noticeIcons) Theme.Icon(icon);
+    }
+
+    /// <summary>
+    /// One pill under the mission line; a new one takes the place of the last. The pill is built once and filled
+    /// again for each notice, for pickups come many to a drive.
+    /// </summary>
     public void Notice(string text, string icon, Color accent, float seconds = NoticeSeconds)
     {
         if (noticeParent is null) return;
-        DisableMessage();
-        var o = new Toast(text, icon) { accent = accent, name = "Notice" }.Build(noticeParent);
-        shownMessage = o;
-        Tweens.DelayedCall(seconds, () => { if (o.Alive()) SceneObject.Destroy(o); }, unscaled: true).SetTarget(o);
+        if (!shownMessage.Alive() || !Game.Toast.Refill(shownMessage!, text, icon, accent))
+        {
+            if (shownMessage.Alive()) SceneObject.Destroy(shownMessage!);
+            shownMessage = new Toast(text, icon) { accent = accent, name = "Notice" }.Build(noticeParent);
+        }
+        var o = shownMessage!;
+        o.SetActive(true);
+        Tweens.Kill(o);
+        Tweens.DelayedCall(seconds, hideMessage ??= DisableMessage, unscaled: true).SetTarget(o);
     }
 
     // ---- zones ----

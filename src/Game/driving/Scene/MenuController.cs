@@ -132,6 +132,7 @@ public sealed partial class MenuController : Component
         // The stored sensitivities hold at scene start; with none stored they are the defaults.
         ControlSensitivity.Apply();
         UpdateDriveKM();
+        ReadNoticeIcons();
         if (faderpanel.Alive()) faderpanel!.SetActive(false);
     }
 
