@@ -11,7 +11,7 @@ public sealed class CarMaterials
 {
     static readonly Dictionary<string, CarMaterials> byCar = new();
 
-    public readonly Material paint, glass, trafficGlass, chrome, rubber, tyreSide, trim, interior, lining, headLamp, tailLamp, brakeLight, reverseLamp, indicator, caliper, rim, disc, plate;
+    public readonly Material paint, glass, trafficGlass, trafficLamps, trafficDark, chrome, rubber, tyreSide, trim, interior, lining, headLamp, tailLamp, brakeLight, reverseLamp, indicator, caliper, rim, disc, plate;
 
     /// <summary>The shared set for a car id, made on first use.</summary>
     public static CarMaterials Of(string carId, Color paintColour)
@@ -28,6 +28,9 @@ public sealed class CarMaterials
         glass = new Material("carpaint_windows", ShaderKind.Glass) { color = new Color(0.06f, 0.08f, 0.1f, 0.72f), smoothness = 0.95f };
         // Traffic glass is opaque: it sorts with the body and needs no blending.
         trafficGlass = new Material("traffic_windows") { color = Color.Hex("#1C2630"), smoothness = 0.9f };
+        // A traffic car's lamps, and its trim and wheels, are each one part coloured by its vertices (white here).
+        trafficLamps = new Material("traffic_lamps") { smoothness = 0.9f };
+        trafficDark = new Material("traffic_trim") { smoothness = 0.3f };
         chrome = new Material("chrome") { color = Color.Hex("#D9DDE2"), metallic = 1f, smoothness = 0.9f };
         rubber = new Material("tire") { color = Color.Hex("#1A1A1C"), smoothness = 0.12f };
         tyreSide = new Material("tire_side") { color = Color.Hex("#232326"), smoothness = 0.2f };

@@ -98,7 +98,7 @@ public static class CarModels
         var design = Design(carId);
         var mats = CarMaterials.Of(carId, design.paint);
         var root = new SceneObject(carId + "_Traffic", parent);
-        Renderer("Body", root.transform, TrafficMesh(design), [mats.paint, mats.trim, mats.trafficGlass, mats.headLamp, mats.tailLamp, mats.rubber, mats.rim]);
+        Renderer("Body", root.transform, TrafficMesh(design), [mats.paint, mats.trafficGlass, mats.trafficLamps, mats.trafficDark]);
         return root;
     }
 
@@ -160,7 +160,8 @@ public static class CarModels
 
     /// <summary>
     /// The traffic car as one mesh, its wheels fixed in it: a traffic car never turns them, and twenty of them, each
-    /// drawn part by part, would cost more draws than the whole city. Rubber and rim are its last two parts.
+    /// drawn part by part, would cost more draws than the whole city. It draws in four parts: paint, glass, the lamps,
+    /// and the trim with the wheels last, the lamps and the dark parts coloured by their vertices.
     /// </summary>
     static Mesh TrafficMesh(CarDesign design)
     {
@@ -179,7 +180,10 @@ public static class CarModels
             b.Append(wheel, [TrafficRubber, TrafficRim]);
         }
         b.transform = Matrix4x4.Identity;
-        mesh = b.ToMesh(design.id + "_traffic", [(int)CarSlot.Paint, (int)CarSlot.Trim, (int)CarSlot.Glass, (int)CarSlot.HeadLamp, (int)CarSlot.TailLamp, TrafficRubber, TrafficRim]);
+        mesh = b.ToMesh(design.id + "_traffic", [
+            ((int)CarSlot.Paint, 0, Color.white), ((int)CarSlot.Glass, 1, Color.white),
+            ((int)CarSlot.HeadLamp, 2, Color.Hex("#E8F0F6")), ((int)CarSlot.TailLamp, 2, Color.Hex("#B0121A")),
+            ((int)CarSlot.Trim, 3, Color.Hex("#17191C")), (TrafficRubber, 3, Color.Hex("#1A1A1C")), (TrafficRim, 3, Color.Hex("#C9CDD2"))]);
         traffic[design.id] = mesh;
         return mesh;
     }

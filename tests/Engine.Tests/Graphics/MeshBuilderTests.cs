@@ -103,6 +103,33 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void Slots_that_share_a_submesh_keep_their_own_tints_even_on_a_shared_vertex()
+    {
+        var b = new MeshBuilder();
+        var a0 = b.AddVertex(Vector3.Zero, Vector3.UnitY, Vector2.Zero);
+        var a1 = b.AddVertex(Vector3.UnitX, Vector3.UnitY, Vector2.Zero);
+        var a2 = b.AddVertex(Vector3.UnitZ, Vector3.UnitY, Vector2.Zero);
+        var a3 = b.AddVertex(Vector3.One, Vector3.UnitY, Vector2.Zero);
+        b.AddTriangle(a0, a1, a2);
+        b.slot = 1;
+        b.AddTriangle(a1, a3, a2);
+        b.slot = 2;
+        b.AddTriangle(a0, a2, a3);
+        var red = new Color(1, 0, 0, 1);
+        var grey = new Color(0.5f, 0.5f, 0.5f, 1);
+        var mesh = b.ToMesh("merged", [(2, 0, Color.white), (0, 1, red), (1, 1, grey)]);
+
+        Assert.Equal(2, mesh.subMeshCount);
+        Assert.Equal(3, mesh.submeshes[0].Length);
+        Assert.Equal(6, mesh.submeshes[1].Length);
+        // The edge a1-a2 lies in both tinted slots: each side has its own copy in its own colour.
+        Assert.Equal(new[] { red, red, red }, mesh.submeshes[1][..3].Select(i => mesh.colors[i]));
+        Assert.Equal(new[] { grey, grey, grey }, mesh.submeshes[1][3..].Select(i => mesh.colors[i]));
+        Assert.Equal(Vector3.UnitX, mesh.vertices[mesh.submeshes[1][3]]);
+        Assert.Equal(3 + 3 + 3, mesh.vertexCount);
+    }
+
+    [Fact]
     public void A_loft_creases_where_asked_and_is_smooth_elsewhere()
     {
         Vector3[] Square(float z) => [new(1, -1, z), new(1, 1, z), new(-1, 1, z), new(-1, -1, z)];

@@ -109,14 +109,24 @@ public sealed class CarModelTests : IDisposable
         var s = CarModels.Design(id);
         var body = CarModels.BuildTraffic(id).transform.Find("Body")!.sceneObject.GetComponent<MeshRenderer>()!.mesh!;
         var down = 0f;
-        // The shell's own parts: the wheels, its last two, would make up for a missing floor.
-        foreach (var tris in body.submeshes[..^2])
+        // The shell's own faces: the wheels would make up for a missing floor.
+        foreach (var tris in body.submeshes)
             for (var t = 0; t < tris.Length; t += 3)
             {
-                var n = Vector3.Cross(body.vertices[tris[t + 1]] - body.vertices[tris[t]], body.vertices[tris[t + 2]] - body.vertices[tris[t]]) / 2;
+                var (a, b, c) = (body.vertices[tris[t]], body.vertices[tris[t + 1]], body.vertices[tris[t + 2]]);
+                if (InWheel(s, (a + b + c) / 3)) continue;
+                var n = Vector3.Cross(b - a, c - a) / 2;
                 if (n.Y < 0) down -= n.Y;
             }
         Assert.True(down > s.length * s.width * 0.8f, $"{id}: only {down:0.0} m² of {s.length * s.width:0.0} faces down");
+    }
+
+    static bool InWheel(CarDesign s, Vector3 p)
+    {
+        if (MathF.Abs(MathF.Abs(p.X) - s.track / 2) > s.tyreWidth) return false;
+        foreach (var z in new[] { s.frontAxleZ, s.rearAxleZ })
+            if (new Vector2(p.Y - s.wheelRadius, p.Z - z).Length() <= s.wheelRadius + 0.01f) return true;
+        return false;
     }
 
     /// <summary>The car seen from the side as a 5 cm grid: every triangle of every part, projected onto the z-y plane.</summary>

@@ -261,6 +261,39 @@ public sealed partial class MeshBuilder
         return mesh;
     }
 
+    /// <summary>
+    /// A mesh of the given slots, several of them to a submesh where they share one, each slot's vertex colours
+    /// multiplied by its tint: parts that differ only in colour then draw in one call under one plain material.
+    /// </summary>
+    public Mesh ToMesh(string name, ReadOnlySpan<(int slot, int submesh, Color tint)> parts)
+    {
+        var remap = new Dictionary<(int, int), int>();
+        var p = new List<Vector3>(); var n = new List<Vector3>(); var t = new List<Vector2>(); var c = new List<Color>();
+        var count = 0;
+        foreach (var part in parts) count = Math.Max(count, part.submesh + 1);
+        var subs = new List<int>[count];
+        for (var k = 0; k < count; k++) subs[k] = new List<int>();
+        for (var k = 0; k < parts.Length; k++)
+        {
+            var (slotIndex, submesh, tint) = parts[k];
+            if (slotIndex >= slots.Count) continue;
+            foreach (var v in slots[slotIndex])
+            {
+                // A vertex that two parts share takes each part's tint, so it is copied for each.
+                if (!remap.TryGetValue((v, k), out var index))
+                {
+                    index = p.Count;
+                    remap[(v, k)] = index;
+                    p.Add(positions[v]); n.Add(normals[v]); t.Add(uvs[v]); c.Add(colors[v] * tint);
+                }
+                subs[submesh].Add(index);
+            }
+        }
+        var mesh = new Mesh { name = name, vertices = p.ToArray(), normals = n.ToArray(), uv = t.ToArray(), colors = c.ToArray(), submeshes = Array.ConvertAll(subs, s => s.ToArray()) };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
     /// <summary>The mesh, one submesh per slot (empty slots kept, so slot k takes material k), with its bounds.</summary>
     public Mesh ToMesh(string name = "Mesh")
     {
