@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Content.Pause;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Driving;
@@ -407,7 +408,7 @@ public static class DrivingHud
         else m.OpenPauseGeneral();
     }
 
-    /// <summary>The pause overlay: the game stops under it; resume or go back to the garage.</summary>
+    /// <summary>The pause overlay: the game stops under it; resume, go back to the garage or drive again from the start.</summary>
     static void Pause(Transform t, MenuController m)
     {
         m.pausePanel = new Panel("PauseScrim")
@@ -426,6 +427,7 @@ public static class DrivingHud
                         new Title("PAUSED") { align = TextAlign.Center, size = new Vector2(576, 0) },
                         new PrimaryButton("RESUME", m.Resume) { name = "RESUME", size = new Vector2(576, Theme.ButtonHeight) },
                         new SecondaryButton("GARAGE", m.BackToGarageButton) { name = "GARAGE", icon = "garage", size = new Vector2(576, Theme.ButtonHeight) },
+                        PausePanel.Restart(m.RestartGameButton, new Vector2(576, Theme.ButtonHeight)),
                     },
                 },
             },
