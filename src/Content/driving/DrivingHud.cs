@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Content.Pause;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Driving;
@@ -15,8 +16,11 @@ public static class DrivingHud
 {
     /// <summary>Units: the pedal and arrow squares, and the small switches.</summary>
     const float PedalSize = 152, ArrowSize = 168, SwitchSize = 88;
-    /// <summary>How far right of the middle the repair button stands, clear of the speed readout.</summary>
-    const float RepairOffset = 420;
+    /// <summary>
+    /// How far right of the middle the repair button stands, and how wide it is: between the speed readout and the
+    /// pedals, which at 4:3 leave it some 260 units.
+    /// </summary>
+    const float RepairOffset = 330, RepairWidth = 240;
     /// <summary>The minimap's picture is this many times its window, so that turned it still covers the window's corners.</summary>
     public const float TurningPicture = 1.415f;
     /// <summary>How strongly a no-gravity zone tints the view.</summary>
@@ -218,7 +222,15 @@ public static class DrivingHud
         var holder = Theme.Node("Repair", t);
         holder.Stretch();
         var repair = holder.sceneObject.AddComponent<RepairButton>();
-        repair.button = new SecondaryButton("REPAIR", repair.OnClick) { name = "REPAIR", icon = "video", at = Place.Bottom.Offset(RepairOffset, Theme.Margin), size = new Vector2(264, Theme.ButtonHeight) }.Build(repair.transform);
+        repair.button = new SecondaryButton("REPAIR", repair.OnClick)
+        {
+            name = "REPAIR",
+            icon = "video",
+            key = Key.F,
+            fill = Theme.Translucent,
+            at = Place.Bottom.Offset(RepairOffset, Theme.Margin),
+            size = new Vector2(RepairWidth, Theme.ButtonHeight),
+        }.Build(repair.transform);
     }
 
     /// <summary>Brake, gas, handbrake and nitro, bottom right: the gas under the right thumb at the edge.</summary>
@@ -396,7 +408,7 @@ public static class DrivingHud
         else m.OpenPauseGeneral();
     }
 
-    /// <summary>The pause overlay: the game stops under it; resume or go back to the garage.</summary>
+    /// <summary>The pause overlay: the game stops under it; resume, go back to the garage or drive again from the start.</summary>
     static void Pause(Transform t, MenuController m)
     {
         m.pausePanel = new Panel("PauseScrim")
@@ -415,6 +427,7 @@ public static class DrivingHud
                         new Title("PAUSED") { align = TextAlign.Center, size = new Vector2(576, 0) },
                         new PrimaryButton("RESUME", m.Resume) { name = "RESUME", size = new Vector2(576, Theme.ButtonHeight) },
                         new SecondaryButton("GARAGE", m.BackToGarageButton) { name = "GARAGE", icon = "garage", size = new Vector2(576, Theme.ButtonHeight) },
+                        PausePanel.Restart(m.RestartGameButton, new Vector2(576, Theme.ButtonHeight)),
                     },
                 },
             },

@@ -154,6 +154,9 @@ public static class DrivingScene
         if (Array.FindIndex(Cars.CarModels.all, s => s.id == carId) < 0) carId = Cars.CarModels.all[0].id;
         var car = PlayerCars.Build(carId, at.position + System.Numerics.Vector3.UnitY * 0.05f, at.rotation, host);
         CarResources.Dress(car.sceneObject);
+        // On the road the game lights the brake lenses, resting glow and all (TheManager.SetBrakeMaterial): the
+        // lamps' own component keeps only their glow at each lamp, which follows the brakes.
+        if (car.GetComponent<VehicleLamps>() is { } lamps) lamps.brakeLight = null;
         var rig = car.GetComponent<Cars.CarRig>()!;
         return new BuiltCar(car, rig.chaseTarget, rig.insideCamera, rig.hoodCamera);
     }

@@ -65,7 +65,7 @@ public static class PausePanel
                 },
             },
             .. WaysOn(() => setting.BackToGaraSetting(), () => setting.LeaveBtn(), () => setting.RetryBtn(), 360, 300,
-                () => [Resume(() => setting.ClosePanel())], o => freeRoam = o, o => challenge = o),
+                () => [Resume(() => setting.ClosePanel())], o => freeRoam = o, o => challenge = o, m.RestartGameButton),
         ]).Build(canvas);
 
         // The settings live on the canvas from the scene's start; the panel is only their view.
@@ -99,18 +99,23 @@ public static class PausePanel
         return setting;
     }
 
+    /// <summary>The scene controller's restart: the drive begins again where the scene starts, its totals kept.</summary>
+    internal static Widget Restart(Action restart, Vec size) => new SecondaryButton("RESTART", restart) { name = "RESTART", icon = "reset", size = size };
+
     static Widget Resume(Action close) => new PrimaryButton("RESUME", close) { name = "RESUME", icon = "play", altKey = Key.Escape, size = new Vec(360, Theme.ButtonHeight) };
 
     /// <summary>The frame of the pause panels: a scrim over the screen, and a centred window under its title.</summary>
     /// <summary>
-    /// The foot of a pause window, two rows of which one shows: in free roam the garage, in a challenge leave and
-    /// retry; each ends with the buttons that <paramref name="tail"/> makes (anew for each row).
+    /// The foot of a pause window, two rows of which one shows: in free roam the garage (and, given one, a restart of
+    /// the drive), in a challenge leave and retry; each ends with the buttons that <paramref name="tail"/> makes (anew
+    /// for each row).
     /// </summary>
     internal static Widget[] WaysOn(Action garage, Action leave, Action retry, float garageWidth, float challengeWidth,
-        Func<Widget[]> tail, Action<SceneObject> freeRoam, Action<SceneObject> challenge)
+        Func<Widget[]> tail, Action<SceneObject> freeRoam, Action<SceneObject> challenge, Action? restart = null)
     {
         var roam = new Row { name = "Free roam", align = TextAnchor.MiddleCenter, spacing = 24, then = freeRoam };
         roam.children.Add(new SecondaryButton("GARAGE", garage) { name = "GARAGE", icon = "garage", size = new Vec(garageWidth, Theme.ButtonHeight) });
+        if (restart is not null) roam.children.Add(Restart(restart, new Vec(garageWidth, Theme.ButtonHeight)));
         foreach (var w in tail()) roam.children.Add(w);
         var run = new Row { name = "Challenge", align = TextAnchor.MiddleCenter, spacing = 24, active = false, then = challenge };
         run.children.Add(new SecondaryButton("LEAVE", leave) { name = "LEAVE", icon = "back", size = new Vec(challengeWidth, Theme.ButtonHeight) });

@@ -93,7 +93,7 @@ public sealed class LoadSceneCurtain : AnimLoadSceneBase
         var pctRt = Theme.Node("Percent", root.transform);
         pctRt.sizeDelta = new System.Numerics.Vector2(400, 48);
         pctRt.anchoredPosition = new System.Numerics.Vector2(0, -48);
-        curtain.percent = Theme.AddLabel(pctRt.sceneObject, "0%", Theme.BodySize, FontFace.Body, Theme.TextDim, TextAlign.Center);
+        curtain.percent = Theme.AddLabel(pctRt.sceneObject, "0%", Theme.BodySize, FontFace.Heading, Theme.TextDim, TextAlign.Center);
         return root;
     }
 }

@@ -166,6 +166,9 @@ public sealed partial class HomeGarage : Component
             car.transform.localRotation = Quaternion.Identity;
             car.SetActive(false);
             cars[i] = car;
+            // Every car in the showroom keeps its brake lamps softly lit.
+            TheManager.FindBrakeLightMaterial(list[i].carID);
+            TheManager.SetBrakeMaterial(TheManager.brakeLightsOnDefaultEmmision);
         }
         // The very first visit presents the car the player starts with; a car shown from the road waits for the next.
         carShowing = UserTracking.GetTrackFirstUnlockCar() ? Store.GetString("Showing Car") : "";
@@ -194,6 +197,8 @@ public sealed partial class HomeGarage : Component
         for (var i = 0; i < cars.Length; i++) cars[i]?.SetActive(i == index);
         currentNumber = index;
         scp = Stats.ListCarProperties[index];
+        // The brake lamps that the free look lights are the shown car's.
+        TheManager.FindBrakeLightMaterial(scp.carID);
         ShowDents(index);
         if (IsOwned(scp.carID)) TheManager.currentCarID = scp.carID;
         var look = TheManager.currentCarID;

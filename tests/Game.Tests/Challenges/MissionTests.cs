@@ -178,6 +178,43 @@ public sealed class MissionTests : ChallengeTest
         Assert.Equal(cash + 100, UserInventory.GetCurrencyValue(CurrencyType.Cash));
     }
 
+    [Fact]
+    public void A_speed_cameras_sign_gives_way_to_a_reached_checkpoints_card_and_waits_for_the_card_to_go()
+    {
+        var progression = Progression();
+        var card = new SceneObject("Card");
+        card.SetActive(false);
+        progression._tweenAnimationGroup = card.AddComponent<Plumet.TweenAnimation.TweenAnimation>();
+        var gameplay = new SceneObject("Gameplay");
+        gameplay.SetActive(false);
+        var m = new SceneObject("Controller").AddComponent<MenuController>();
+        m.gpm = gameplay.AddComponent<GamePlayManager>();
+        m.InitAwake();
+        var sign = m.driveIn.speedInfoParent = new SceneObject("Sign");
+        m.driveIn.speedInfoLabel = sign.AddComponent<Label>();
+        sign.SetActive(false);
+        var camera = new SceneObject("Camera");
+        var capture = new SceneObject("Capture", camera.transform);
+        capture.AddComponent(new EventProperties { eventType = DriveInStarters.SpeedCamera, eventNo = "0", winCash = 250 });
+        capture.AddComponent<SpeedCameraKeeper>().requiredSpeed = 60;
+
+        m.EventInfo(camera);
+        Assert.True(sign.activeSelf, "the sign of a camera neared");
+        driving.Speed = 100;
+        FramesUntil(() => progression.WayPoint.Alive());
+        driving.car.transform.position = progression.WayPoint!.transform.position;
+        Frames(2);
+        Assert.True(card.activeSelf, "the checkpoint's card");
+        Assert.False(sign.activeSelf, "the sign that was up");
+        m.EventInfo(camera);
+        Assert.False(sign.activeSelf, "a camera neared under the card");
+
+        progression.StopVideo();
+        FramesUntil(() => !card.activeSelf);
+        m.EventInfo(camera);
+        Assert.True(sign.activeSelf, "a camera neared after it");
+    }
+
     MissionProgression Progression()
     {
         GameManager.Ins = new SceneObject("GameManager").AddComponent(new GameManager

@@ -17,32 +17,29 @@ public sealed class MapMarkerTests : GameTest
     }
 
     [Theory]
-    [InlineData(1f, "KPH", "125 KPH")]
-    [InlineData(0.621371f, "MPH", "78 MPH")]
-    public void A_camera_sign_reads_the_speed_in_the_players_unit_rounded_up_and_the_cash_of_the_sign(float factor, string unit, string speed)
+    [InlineData("KM", "125 KM/H")]
+    [InlineData("Mile", "78 MPH")]
+    public void A_camera_sign_reads_the_speed_in_the_unit_of_the_speed_label_rounded_up_and_the_cash_of_the_sign(string unit, string speed)
     {
-        (TheManager.mileMultiplier, TheManager.currentSpeedUnit) = (factor, unit);
-        try
+        Store.SetString("DistanceUnit", unit);
+        var trigger = Camera(125, 1500, 650);
+        Resources.Register(EventIconSpawner.IconsFolder + "Sign", () => new Template("Sign", () =>
         {
-            var trigger = Camera(125, 1500, 650);
-            Resources.Register(EventIconSpawner.IconsFolder + "Sign", () => new Template("Sign", () =>
-            {
-                var o = new SceneObject("Sign");
-                var keeper = o.AddComponent<EventIconKeeper>();
-                keeper.eventPurposeLabel = new SceneObject("Speed", o.transform).AddComponent<Label>();
-                keeper.eventCashLabel = new SceneObject("Cash", o.transform).AddComponent<Label>();
-                return o;
-            }));
-            trigger.transform.position = new Vector3(10, 0, 20);
-            trigger.AddComponent(new EventIconSpawner { iconNameToSpawn = "Sign" });
-            Frames(2);
-            var keeper = trigger.GetComponentInChildren<EventIconKeeper>()!;
-            Assert.Equal(trigger.transform.position, keeper.transform.position);
-            Assert.Equal(speed, keeper.eventPurposeLabel!.text);
-            // The sign shows its own cash, which may differ from what a capture pays.
-            Assert.Equal("<sprite=0>1,500", keeper.eventCashLabel!.text);
-        }
-        finally { (TheManager.mileMultiplier, TheManager.currentSpeedUnit) = (1f, null); }
+            var o = new SceneObject("Sign");
+            var keeper = o.AddComponent<EventIconKeeper>();
+            keeper.eventPurposeLabel = new SceneObject("Speed", o.transform).AddComponent<Label>();
+            keeper.eventCashLabel = new SceneObject("Cash", o.transform).AddComponent<Label>();
+            return o;
+        }));
+        trigger.transform.position = new Vector3(10, 0, 20);
+        trigger.AddComponent(new EventIconSpawner { iconNameToSpawn = "Sign" });
+        Frames(2);
+        var keeper = trigger.GetComponentInChildren<EventIconKeeper>()!;
+        Assert.Equal(trigger.transform.position, keeper.transform.position);
+        Assert.Equal(speed, keeper.eventPurposeLabel!.text);
+        Assert.EndsWith(HealthPointManager.SpeedUnit(), keeper.eventPurposeLabel.text);
+        // The sign shows its own cash, which may differ from what a capture pays.
+        Assert.Equal("<sprite=0>1,500", keeper.eventCashLabel!.text);
     }
 
     [Fact]
@@ -59,7 +56,7 @@ public sealed class MapMarkerTests : GameTest
 
         var cursor = new SceneObject("Cursor", picture.transform);
         cursor.AddComponent(new RectTransform { anchoredPosition = new Vector2(120, -80) });
-        cursor.AddComponent(new CursorProperties { eventProperties = Camera(100, 400, 2500).GetComponent<EventProperties>(), cursorEventName = "SPEED CAMERA 100 KPH" });
+        cursor.AddComponent(new CursorProperties { eventProperties = Camera(100, 400, 2500).GetComponent<EventProperties>(), cursorEventName = "SPEED CAMERA 100 KM/H" });
         var button = new SceneObject("Button", cursor.transform).AddComponent<ChallengeMapInfoButton>();
         button.OnClick();
         Seconds(0.5);
@@ -68,6 +65,6 @@ public sealed class MapMarkerTests : GameTest
         Assert.Equal(new Vector2(120, -80), info.GetComponent<RectTransform>()!.anchoredPosition);
         Assert.Equal(Vector3.One, info.transform.GetChild(0).localScale);
         Assert.Equal("2,500", TheManager.mapChallengeBetLabel.text);
-        Assert.Equal("SPEED CAMERA 100 KPH", TheManager.mapChallengeNameLabel.text);
+        Assert.Equal("SPEED CAMERA 100 KM/H", TheManager.mapChallengeNameLabel.text);
     }
 }

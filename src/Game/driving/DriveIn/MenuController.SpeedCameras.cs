@@ -152,11 +152,19 @@ public sealed partial class MenuController
     {
         var keeper = props.GetComponent<SpeedCameraKeeper>();
         if (keeper is null || driveIn.speedInfoLabel is null || playEvent || (GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent())) return;
-        var factor = TheManager.mileMultiplier > 0 ? TheManager.mileMultiplier : 1;
-        driveIn.speedInfoLabel.text = "SPEED CAMERA  " + (int)MathF.Ceiling(keeper.requiredSpeed * factor) + " " + HealthPointManager.SpeedUnit() + "  <color=#3DDC84>+" + props.winCash.ToString("N0", CultureInfo.InvariantCulture) + "</color>";
+        // A reached checkpoint's card is the moment's message: the sign waits for the next camera.
+        if (MissionProgression.Ins.Alive() && MissionProgression.Ins!.CheckpointShown) return;
+        driveIn.speedInfoLabel.text = "SPEED CAMERA  " + EventIconKeeper.SpeedText(keeper.requiredSpeed) + "  <color=#3DDC84>+" + props.winCash.ToString("N0", CultureInfo.InvariantCulture) + "</color>";
         driveIn.speedInfoParent?.SetActive(true);
         StopRoutine(speedInfoCo);
         speedInfoCo = StartRoutine(HideAfter(driveIn.speedInfoParent, SpeedInfoSeconds));
+    }
+
+    /// <summary>Takes the speed camera's sign down at once, for a message that has the screen.</summary>
+    public void HideSpeedCameraInfo()
+    {
+        StopRoutine(speedInfoCo);
+        driveIn.speedInfoParent?.SetActive(false);
     }
 
     static IEnumerator HideAfter(SceneObject? panel, float seconds)

@@ -20,10 +20,7 @@ public sealed class EventIconKeeper : Component
         if (eventCashLabel is not null) eventCashLabel.text = "<sprite=0>" + props.cashReward.ToString("N0", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>A speed in km/h as the player reads it: whole, rounded up, in the chosen unit.</summary>
-    public static string SpeedText(float kmh)
-    {
-        var factor = TheManager.mileMultiplier > 0 ? TheManager.mileMultiplier : 1;
-        return ((int)MathF.Ceiling(kmh * factor)).ToString(CultureInfo.InvariantCulture) + " " + (TheManager.currentSpeedUnit ?? "KPH");
-    }
+    /// <summary>A speed in km/h as the player reads it: whole, rounded up, in the unit of the speed label.</summary>
+    public static string SpeedText(float kmh) =>
+        ((int)MathF.Ceiling(kmh * HealthPointManager.SpeedFactor())).ToString(CultureInfo.InvariantCulture) + " " + HealthPointManager.SpeedUnit();
 }

@@ -21,7 +21,7 @@ public static partial class TheManager
         rimMat = Material("CarMaterials/rim");
         tireSideMat = Material("CarMaterials/tire_side");
         // Before a first car is stored, the car on the road is the catalogue's default.
-        brakeLightMat = Material("BrakeLightMaterials/" + (Store.GetString(CurrentCarIdKey) is { Length: > 0 } stored ? stored : currentCarID));
+        FindBrakeLightMaterial(Store.GetString(CurrentCarIdKey) is { Length: > 0 } stored ? stored : currentCarID);
         diskMat = Material("CarMaterials/disk");
         diskMatDiffuse = Material("CarMaterials/diskDiffuse");
         wheelsLOD = Material("CarMaterials/WheelsLOD");
@@ -43,7 +43,23 @@ public static partial class TheManager
         _ => 1f,
     };
 
-    public static void SetBrakeMaterial(float emmissive) => brakeLightMat?.SetFloat("_Intensity", 2f * emmissive);
+    /// <summary>The brake lamps that <see cref="SetBrakeMaterial"/> lights from now on: those of that car.</summary>
+    public static void FindBrakeLightMaterial(string carId) => brakeLightMat = Material("BrakeLightMaterials/" + carId);
+
+    /// <summary>
+    /// What a brake lens gives off at intensity 1: half the lit lamp's red, so that the resting glow (0.5, intensity 1)
+    /// reads as a lamp that is on and a full brake (1, intensity 2) as the bright red of a car braking.
+    /// </summary>
+    static readonly Color BrakeLensEmission = new(0.8f, 0.04f, 0.03f);
+
+    /// <summary>Lights the brake lamps' lenses: 0 is out, 0.5 the resting glow, 1 a full brake.</summary>
+    public static void SetBrakeMaterial(float emmissive)
+    {
+        if (brakeLightMat is not { } lenses) return;
+        var intensity = 2f * emmissive;
+        lenses.SetFloat("_Intensity", intensity);
+        lenses.emissionColor = BrakeLensEmission * intensity;
+    }
 
     // ---- the older, index-based colouring ----
 

@@ -45,6 +45,9 @@ public sealed class MissionProgression : Component
     /// <summary>The checkpoint missions of the loaded driving scene.</summary>
     public static MissionProgression? Ins { get; private set; }
 
+    /// <summary>The card of a reached checkpoint is up, or going.</summary>
+    public bool CheckpointShown => _tweenAnimationGroup is { } card && card.sceneObject.activeSelf;
+
     public MissionProgressionData? CurrentMission => _missionProgressionData;
     public SceneObject? WayPoint => _wayPoint;
     public float CurrentKilometer => _currentKilometer;
@@ -128,6 +131,7 @@ public sealed class MissionProgression : Component
         GameEventManager.ToggleGroup(_eventPopupParent, false);
         if (_titleText is not null) _titleText.text = mission.Title;
         if (_descriptionText is not null) _descriptionText.text = mission.Description;
+        if (MenuController.Ins.Alive()) MenuController.Ins!.HideSpeedCameraInfo();
         _tweenAnimationGroup?.sceneObject.SetActive(true);
         _tweenAnimationGroup?.Show();
         StartRoutine(IEDelayShowButton());
