@@ -4,13 +4,14 @@ using Kerbside.Engine;
 namespace Kerbside.Game.Driving;
 
 /// <summary>
-/// The challenges, the speed cameras and the checkpoint mission's target on the minimap: an upright icon in its
-/// kind's colour over each one that the turning picture shows, placed every frame where the picture shows its spot.
+/// The challenges, the speed cameras, a course's next gate and the checkpoint mission's target on the minimap: an
+/// upright icon in its kind's colour over each one that the turning picture shows, placed every frame where the
+/// picture shows its spot.
 /// </summary>
 public sealed class MinimapMarks : Component
 {
-    /// <summary>The icon of the checkpoint mission's target.</summary>
-    const string MissionIcon = "trophy";
+    /// <summary>The icons of the checkpoint mission's target and of a course's next gate.</summary>
+    const string MissionIcon = "trophy", GateIcon = "flag";
 
     /// <summary>The minimap's window, which does not turn: the marks are its children, so that its mask clips them.</summary>
     public RectTransform window = null!;
@@ -66,6 +67,13 @@ public sealed class MinimapMarks : Component
                     var kind = challenge.GetEventType();
                     Mark(challenge.transform.position, kind, BigMap.IconOf(kind), BigMap.ColorOf(kind));
                 }
+            }
+            // The next gate of the course being run.
+            var gates = CheckPointTrigger.onMap;
+            for (var i = 0; i < gates.Count; i++)
+            {
+                var gate = gates[i].transform;
+                if (gate.childCount > 0 && gate.GetChild(0).sceneObject.activeInHierarchy) Mark(gate.position, GateIcon, GateIcon, Theme.Text);
             }
             if (MissionProgression.Ins.Alive() && MissionProgression.Ins!.WayPoint is { } target && target.Alive())
                 Mark(target.transform.position, MissionIcon, MissionIcon, Theme.Cash);
