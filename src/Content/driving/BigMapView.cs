@@ -127,13 +127,47 @@ public static class BigMapView
         button.pressScale = 0.9f;
         var info = b.sceneObject.AddComponent<ChallengeMapInfoButton>();
         button.onClick.AddListener(info.OnClick);
-        var ring = Theme.Node("Ring", root.transform);
+        RingAndIcon(root.transform, CursorIcon);
+        return root;
+    }
+
+    /// <summary>Canvas units: the side of a mark on the minimap and of its icon.</summary>
+    const float MarkSide = 40, MarkIcon = 24;
+
+    /// <summary>A mark on the minimap: a cursor's look, smaller, that nothing presses.</summary>
+    public static SceneObject Mark()
+    {
+        var root = new SceneObject("MapMark");
+        root.AddComponent(new RectTransform { sizeDelta = new Vector2(MarkSide) });
+        Theme.AddImage(root, Theme.Circle, Theme.Ink, sliced: false).raycastTarget = false;
+        RingAndIcon(root.transform, MarkIcon);
+        return root;
+    }
+
+    /// <summary>The light ring round a cursor or a mark, and the image that takes its kind's icon.</summary>
+    static void RingAndIcon(Transform root, float iconSide)
+    {
+        var ring = Theme.Node("Ring", root);
         ring.Stretch(-3, -3, -3, -3);
         Theme.AddImage(ring.sceneObject, Theme.Ring, Theme.Text.WithAlpha(0.85f), sliced: false).raycastTarget = false;
-        var icon = Theme.Node("Icon", root.transform);
-        icon.sizeDelta = new Vector2(CursorIcon);
+        var icon = Theme.Node("Icon", root);
+        icon.sizeDelta = new Vector2(iconSide);
         Theme.AddImage(icon.sceneObject, null, Theme.Text, sliced: false).raycastTarget = false;
-        return root;
+    }
+
+    /// <summary>Marks the challenges, speed cameras and the mission's target on the minimap, whose camera is given.</summary>
+    public static void MinimapMarks(SceneObject hud, Camera mapCamera)
+    {
+        if (hud.transform.Find("Map")?.Find("View")?.Find("Marks") is not { } marks) return;
+        var side = DrivingHud.MinimapSide - 2 * MinimapFrame.Inset;
+        marks.sceneObject.AddComponent(new MinimapMarks
+        {
+            window = marks.sceneObject.GetComponent<RectTransform>()!,
+            mapCamera = mapCamera,
+            pictureSide = side * DrivingHud.TurningPicture,
+            reach = side / 2 + MarkSide / 2,
+            markTemplate = new Template("MapMark", Mark),
+        });
     }
 
     /// <summary>The info panel over a cursor: the challenge's name, its bet in cash, and a close.</summary>

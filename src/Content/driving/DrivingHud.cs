@@ -23,6 +23,8 @@ public static class DrivingHud
     const float RepairOffset = 330, RepairWidth = 240;
     /// <summary>The minimap's picture is this many times its window, so that turned it still covers the window's corners.</summary>
     public const float TurningPicture = 1.415f;
+    /// <summary>Canvas units of the minimap's side, frame included.</summary>
+    public const float MinimapSide = 288;
     /// <summary>How strongly a no-gravity zone tints the view.</summary>
     const float NoGravityTint = 0.16f;
     /// <summary>Units below the top margin: the notices' slot, under the mission bar, and the score's slot under that.</summary>
@@ -41,9 +43,9 @@ public static class DrivingHud
         var root = new UiCanvas("DrivingHud") { sortingOrder = 10 }.Build();
         var t = root.transform;
 
-        // The map's camera looks north; the picture turns under its window with the car, at the frame rate, while
-        // the camera redraws it only every other frame. Turned, a square needs its diagonal to fill the window.
-        var map = new MinimapFrame { picture = mapPicture, name = "Map", size = new Vector2(288, 288), pictureScale = TurningPicture }.Build(t);
+        // The map's camera looks north; the picture turns under its window with the car. Turned, a square needs its
+        // diagonal to fill the window.
+        var map = new MinimapFrame { picture = mapPicture, name = "Map", size = new Vector2(MinimapSide), pictureScale = TurningPicture }.Build(t);
         map.transform.Find("View")?.Find("Picture")?.sceneObject.AddComponent<MinimapRotator>();
         // The mission's own readout takes the banner over once the missions are in place.
         new MissionBanner("Drive to the next mission", DriveDistance(), 0f) { name = "Mission", size = new Vector2(640, 0) }.Build(t);

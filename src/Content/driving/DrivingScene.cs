@@ -58,6 +58,7 @@ public static class DrivingScene
             controller.mirrorCam.sceneObject.GetComponent<Camera>()!.targetTexture);
         ChallengeMarker(hud);
         BigMapView.Build(controller, hud);
+        if (gps.Alive() && gps!.sceneObject.GetComponent<Camera>() is { } mapCamera) BigMapView.MinimapMarks(hud, mapCamera);
         StandingViews.Build(hud.transform, controller);
         gps?.Show();
         o.SetActive(true);

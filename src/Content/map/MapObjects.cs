@@ -119,14 +119,17 @@ static class MapObjects
         }
     }
 
-    /// <summary>Metres above the ground of the minimap's camera.</summary>
-    const float MinimapHeight = 300f;
+    /// <summary>Metres above the minimap's plan of its camera.</summary>
+    const float MinimapHeight = 100f;
 
-    /// <summary>The minimap camera high over the car, looking straight down; it stays off until the driving HUD shows the minimap.</summary>
+    /// <summary>
+    /// The minimap camera high over the car's spot on the plan, looking straight down at the plan alone; it stays off
+    /// until the driving HUD shows the minimap.
+    /// </summary>
     static void Minimap(NewMap map, Transform root)
     {
         var follow = new SceneObject("MiniMapTarget", root);
-        follow.transform.position = new Vector3(0, MinimapHeight, 0);
+        follow.transform.position = new Vector3(0, MinimapPicture.Depth + MinimapHeight, 0);
         follow.transform.rotation = Rotations.FromEuler(90, 0, 0);
         // North stays up in the picture: the driving screen turns the picture with the car.
         follow.AddComponent<MiniMapObjectFollow>().IsRotation = false;
@@ -138,7 +141,11 @@ static class MapObjects
         // The picture turns under a window smaller than itself by the square's diagonal: the window shows 170 m across.
         cam.orthographicSize = 120;
         cam.nearClipPlane = 1f;
-        cam.farClipPlane = MinimapHeight + 60f;
+        cam.farClipPlane = 2 * MinimapHeight;
+        cam.cullingMask = 1 << MinimapPicture.Layer;
+        // The open land is the colour it clears to.
+        cam.clearFlags = CameraClear.SolidColor;
+        cam.backgroundColor = MinimapPicture.Land;
         cam.depth = -10;
         cam.drawShadows = false;
         cam.targetTexture = new RenderTexture(256, 256);

@@ -74,6 +74,7 @@ public sealed class NewMapBuilder
         Emit(map.cityDetailsParent.transform, "Details");
         yield return 0.9f;
         MapObjects.Place(map, pickups, root);
+        MinimapPicture.Build(map, root, solids);
         Zones();
         Viewpoints();
         yield return 1f;

@@ -45,8 +45,7 @@ public static class RenderList
     static readonly Plane[] planes = new Plane[6];
     /// <summary>
     /// A renderer whose bounding sphere spans fewer pixels than this is not drawn: it would fill a pixel or two and
-    /// flicker, for a whole draw call. It still casts its shadow. This is what keeps the minimap's view to the roads and
-    /// buildings, not every wheel and lamp in its square.
+    /// flicker, for a whole draw call. It still casts its shadow.
     /// </summary>
     public const float SmallestPixels = 2f;
 

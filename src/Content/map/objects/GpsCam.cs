@@ -14,17 +14,14 @@ public sealed class GpsCam : Component
     protected internal override void OnCreate() => camera = sceneObject.GetComponent<Camera>();
     protected internal override void OnEnable() => MiniMapMaterial?.SetColor("_Color", MiniMapOnColor);
 
-    /// <summary>The map is drawn on every so many frames: it moves slowly, and each picture costs a whole extra view.</summary>
-    const int DrawEvery = 2;
-    int frames;
     bool shown;
 
-    /// <summary>Starts drawing the map, once the driving screen shows it.</summary>
+    /// <summary>Starts drawing the map, once the driving screen shows it: its flat plan is cheap enough to draw every frame.</summary>
     public void Show() => shown = true;
 
     protected internal override void OnFrame()
     {
-        if (shown && camera.Alive()) camera!.enabled = frames++ % DrawEvery == 0;
+        if (shown && camera.Alive() && !camera!.enabled) camera.enabled = true;
         if (!mapTarget.Alive()) return;
         transform.position = mapTarget!.position;
         transform.rotation = mapTarget.rotation;

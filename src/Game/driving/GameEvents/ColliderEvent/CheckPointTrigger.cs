@@ -17,6 +17,14 @@ public sealed class CheckPointTrigger : Component
     /// <summary>Off: every contact is ignored.</summary>
     public bool IsEnable = true;
 
+    static readonly List<CheckPointTrigger> active = new();
+
+    /// <summary>The gates on the map now, for the minimap: a course's next gate shows its marker, its first child.</summary>
+    public static IReadOnlyList<CheckPointTrigger> onMap => active;
+
+    protected override void OnEnable() => active.Add(this);
+    protected override void OnDisable() => active.Remove(this);
+
     bool Counts(Collider other) => IsEnable && (_targetLayerMask & (1 << other.sceneObject.layer)) != 0;
 
     protected override void OnTriggerEnter(Collider other)
