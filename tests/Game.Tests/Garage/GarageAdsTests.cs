@@ -65,4 +65,29 @@ public sealed class GarageAdsTests : AdsTest
         Assert.Null(CarDamage.Load(car));
         Assert.False(Store.HasKey(browsed + "_health"));
     }
+
+    [Fact]
+    public void ACustomizeVideoUnlocksThePartItWasAskedForNotOneBrowsedToUnderTheVideo()
+    {
+        var g = OpenOnTheDefaultCar();
+        g.OpenCustomize();
+        var c = g.Customize;
+        var byVideo = c.items.Where(s => !c.IsUnlocked(s) && s.BuyMethodOptionTwo == BuyMethob.Ads).ToArray();
+        var (asked, browsed) = (byVideo[0], byVideo[1]);
+        c.Select(asked);
+        presenter.close = HeadlessClose.Never;
+        var shown = presenter.fullScreenCount;
+        c.BuyOptionTwo();
+        Until(() => presenter.fullScreenCount == shown + 1, "the video on screen");
+        Assert.Equal(AdFormat.Rewarded, presenter.current!.format);
+        c.Select(browsed);
+        presenter.current!.EarnReward();
+        presenter.current!.Close();
+        Until(() => c.VideosWatched(asked) == 1, "the video counted");
+
+        Assert.Equal(0, c.VideosWatched(browsed));
+        // The player still looks at the part browsed to, with its prices.
+        Assert.Same(browsed, c._selectElement);
+        Assert.True(c.buying);
+    }
 }
