@@ -71,7 +71,7 @@ public sealed class TrafficSounds : Component
             // A voice fades out a car that is no longer among the nearest, and only then takes another.
             v.car ??= TakeNearest();
             if (v.car is not { } car) continue;
-            var heard = car.driving && !car.loose && Wanted(car);
+            var heard = Wanted(car);
             v.level = Math.Clamp(v.level + (heard ? FadePerSecond : -FadePerSecond) * dt, 0f, 1f);
             if (v.level <= 0f)
             {
@@ -108,7 +108,8 @@ public sealed class TrafficSounds : Component
         Array.Fill(nearestDistance, float.MaxValue);
         foreach (var car in traffic.Cars)
         {
-            if (!car.driving || car.loose) continue;
+            // A hidden area's cars keep their places but are not heard.
+            if (!car.driving || car.loose || !car.sceneObject.activeInHierarchy) continue;
             var d = Vector3.DistanceSquared(car.position, ear);
             if (d > limit || d >= nearestDistance[^1]) continue;
             var k = nearest.Length - 1;

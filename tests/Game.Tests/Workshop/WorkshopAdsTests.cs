@@ -1,5 +1,3 @@
-using Kerbside.Content;
-using Kerbside.Content.Workshop;
 using Kerbside.Engine;
 using Kerbside.Game.Tests.Services;
 using Kerbside.LocalServices;
@@ -10,34 +8,21 @@ namespace Kerbside.Game.Tests.Workshop;
 [Collection("engine")]
 public sealed class WorkshopAdsTests : AdsTest
 {
-    public WorkshopAdsTests()
-    {
-        Resources.AddAssembly(typeof(CarResources).Assembly);
-        SvgSprites.Register();
-        CarResources.Register();
-        SceneManager.Register(new WorkshopScene());
-    }
+    public WorkshopAdsTests() => WorkshopTests.Register();
 
     [Fact]
     public void AnOptionsVideoUnlocksTheOptionItWasAskedForNotOneBrowsedToUnderTheVideo()
     {
         StartReady();
-        Runner.Launch("Workshop");
-        Seconds(6);
-        var panel = SceneObject.Find("Workshop")!.GetComponent<CustomizeCar>()!;
-        panel.OpenCustomize();
-        var paint = (MainColorManager)Array.Find(panel.customModeManagers, m => m is MainColorManager)!;
+        var panel = WorkshopTests.Open();
+        var paint = WorkshopTests.Tab<MainColorManager>(panel);
         panel.Callback_OnClickModeBtn(Array.IndexOf(panel.customModeManagers, paint));
         UserInventory.SetCurrency(CurrencyType.Cash, 0, true, false);
         var (asked, browsed) = (paint.options.Length - 1, paint.options.Length - 2);
         paint.Callback_OnClickOption(asked);
         Assert.Equal(BuyKind.Ads, panel.buyKind);
 
-        presenter.close = HeadlessClose.Never;
-        var shown = presenter.fullScreenCount;
-        panel.Callback_OnClickBuyBtn();
-        Until(() => presenter.fullScreenCount == shown + 1, "the video on screen");
-        Assert.Equal(AdFormat.Rewarded, presenter.current!.format);
+        PressForAd(panel.Callback_OnClickBuyBtn, AdFormat.Rewarded);
         paint.Callback_OnClickOption(browsed);
         presenter.current!.EarnReward();
         presenter.current!.Close();
