@@ -44,7 +44,6 @@ public static class CarComponents
         var smokeCloud = new SceneObject("DamageSmoke", holder.transform).AddComponent(new ParticleCloud
         {
             leaveParent = true,
-            nearFade = Driving.DrivingTemplates.SmokeNearFade,
             capacity = 160,
             lifetime = 1.9f,
             startSize = 0.5f,
