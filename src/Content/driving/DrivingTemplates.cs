@@ -87,6 +87,9 @@ public static class DrivingTemplates
         return o;
     }
 
+    /// <summary>Metres from the chase camera over which a wrecked car's smoke thins out, so that the road stays in sight.</summary>
+    public const float SmokeNearFade = 4f;
+
     /// <summary>Thick black smoke pouring from a wrecked engine bay.</summary>
     static SceneObject WreckSmoke()
     {
@@ -96,6 +99,7 @@ public static class DrivingTemplates
         var cloud = new SceneObject("Smoke", o.transform).AddComponent(new ParticleCloud
         {
             leaveParent = true,
+            nearFade = SmokeNearFade,
             capacity = 140,
             lifetime = 1.6f,
             startSize = 0.35f,

@@ -13,7 +13,11 @@ namespace Kerbside.Content.Garage;
 /// </summary>
 public sealed class GarageScreens : Component
 {
-    const int WalletOrder = 5;
+    /// <summary>
+    /// The screens lie under the wallet, and the popups over it, their scrim dimming it with the rest; a popup about
+    /// money lifts the wallet above itself, so that the balance it speaks of stays in sight.
+    /// </summary>
+    const int WalletOrder = 5, PopupOrder = 7, WalletOverPopupOrder = 9;
     /// <summary>Real seconds a screen or popup takes to fade in or out.</summary>
     const float FadeSeconds = 0.2f;
 
@@ -27,7 +31,8 @@ public sealed class GarageScreens : Component
 
     Func<IEnumerable<Widget>>[] contents = [];
     bool[] drawn = [];
-    SceneObject? canvas, wallet;
+    SceneObject? canvas, popups, wallet;
+    Canvas? walletCanvas;
     Button? freeCashButton;
     Transform? overlay;
     bool dirty = true, overlayDirty = true;
@@ -38,12 +43,14 @@ public sealed class GarageScreens : Component
     protected internal override void OnCreate()
     {
         canvas = new UiCanvas("Garage Screens").Build();
+        popups = new UiCanvas("Garage Popups") { sortingOrder = PopupOrder }.Build();
         var home = Screen(new HomeUI { UIName = EUIName.HOME });
         screens =
         [
             home,
             Screen(new GarageUI { UIName = EUIName.GARAGE }),
-            Screen(new PlainUI { UIName = EUIName.SETTING }),
+            // The settings are a popup over the home screen, drawn whole above the wallet.
+            Screen(new PlainUI { UIName = EUIName.SETTING }, popups),
             Screen(new PlainUI { UIName = EUIName.UNLOCK_CAR }),
             Screen(new CustomizeUI { UIName = EUIName.CUSTOMIZE, _customizeTabManager = garage.Customize }),
             Screen(new PlainUI { UIName = EUIName.VIEW_CAR }),
@@ -60,9 +67,9 @@ public sealed class GarageScreens : Component
             () => DailyLoginView.Build(garage),
         ];
         drawn = new bool[screens.Length];
-        var rateNode = Fading("Rate", out var rateFade);
+        var rateNode = Fading("Rate", popups, out var rateFade);
         rate = rateNode.sceneObject.AddComponent(new RatePopup { PopupName = EPopupName.RATE, Animation = rateFade });
-        var overlayNode = Theme.Node("Overlay", canvas.transform);
+        var overlayNode = Theme.Node("Overlay", popups.transform);
         overlayNode.Stretch();
         overlay = overlayNode.transform;
 
@@ -71,9 +78,10 @@ public sealed class GarageScreens : Component
         setting.changed += MarkDirty;
         rate.changed += MarkOverlayDirty;
         review.changed += MarkOverlayDirty;
-        // The wallet stands above the screens and their popups, and lives as long as the scene, so that a gain
-        // can count up while the screens are drawn again.
+        // The wallet stands above the screens, and lives as long as the scene, so that a gain can count up while
+        // the screens are drawn again.
         wallet = new UiCanvas("Wallet") { sortingOrder = WalletOrder }.Build();
+        walletCanvas = wallet.GetComponent<Canvas>();
         Wallet.Build(garage, freeCash: true).Build(wallet.transform);
         freeCashButton = Master.GetChildByName(wallet.transform, "Free cash")?.GetComponent<Button>();
         // Cash won here (the free-cash offer, a calendar day) bursts from the middle and flies into the balance.
@@ -85,9 +93,11 @@ public sealed class GarageScreens : Component
         if (wallet.Alive() && wallet!.activeSelf == garage.presenting) wallet.SetActive(!garage.presenting);
         // A presentation shows the car alone.
         if (canvas.Alive() && canvas!.activeSelf == garage.presenting) canvas.SetActive(!garage.presenting);
+        if (popups.Alive() && popups!.activeSelf == garage.presenting) popups.SetActive(!garage.presenting);
+        if (walletCanvas is not null) walletCanvas.sortingOrder = freeCashOpen ? WalletOverPopupOrder : WalletOrder;
         for (var i = 0; i < screens.Length; i++) Refresh(i);
         rate.GetComponent<CanvasGroup>()!.blocksRaycasts = rate.open;
-        // The wallet stands above the popups: its free-cash button waits while one of them is up.
+        // Over the free-cash popup the wallet stands above the scrim: its own free-cash button waits meanwhile.
         if (freeCashButton is not null) freeCashButton.interactable = !(rate.open || review.shown || freeCashOpen || garage.screen == EUIName.SETTING);
         dirty = false;
         if (overlayDirty) DrawOverlay();
@@ -141,17 +151,17 @@ public sealed class GarageScreens : Component
         if (freeCashOpen) FreeCashPopup.Build(garage, CloseFreeCash).Build(overlay!);
     }
 
-    T Screen<T>(T screen) where T : UIBase
+    T Screen<T>(T screen, SceneObject? on = null) where T : UIBase
     {
-        var node = Fading(screen.UIName.ToString(), out var fade);
+        var node = Fading(screen.UIName.ToString(), on ?? canvas!, out var fade);
         screen.Animation = fade;
         return node.sceneObject.AddComponent(screen);
     }
 
-    /// <summary>A full-screen node under the canvas that starts hidden and fades in and out in real time.</summary>
-    RectTransform Fading(string name, out TweenAnimation fade)
+    /// <summary>A full-screen node under a canvas that starts hidden and fades in and out in real time.</summary>
+    static RectTransform Fading(string name, SceneObject on, out TweenAnimation fade)
     {
-        var node = Theme.Node(name, canvas!.transform);
+        var node = Theme.Node(name, on.transform);
         node.Stretch();
         var group = node.sceneObject.AddComponent<CanvasGroup>();
         fade = node.sceneObject.AddComponent(new TweenAnimation

@@ -140,4 +140,30 @@ public static class EffectSounds
             d[2 * f + 1] = right.Process(noise.White()) + rumble;
         }
     }, peak: 0.5f, loop: true);
+
+    /// <summary>
+    /// A passing car's engine, far off and quiet: a low firing note and its overtones with a slow throb, every partial a
+    /// whole number of cycles in the clip so that the loop is seamless. Played with its pitch following the car's speed.
+    /// </summary>
+    public static AudioClip TrafficHum() => ClipMaker.Make("TrafficHum", 2f, 1, (d, rate) =>
+    {
+        const float Fire = 46f, Throb = 23f;
+        float[] overtones = [1f, 0.7f, 0.45f, 0.32f, 0.18f, 0.1f, 0.05f];
+        for (var i = 0; i < d.Length; i++)
+        {
+            var t = i / (float)rate;
+            var body = 0f;
+            for (var k = 0; k < overtones.Length; k++) body += overtones[k] * MathF.Sin(MathF.Tau * Fire * (k + 1) * t + k * 0.9f);
+            d[i] = body * (0.8f + 0.2f * MathF.Sin(MathF.Tau * Throb * t));
+        }
+    }, peak: 0.5f, loop: true);
+
+    /// <summary>A car horn: two bright reedy tones a third apart, with a soft start and end.</summary>
+    public static AudioClip Horn() => ClipMaker.Mono("Horn", 0.75f, t =>
+    {
+        var reed = 0f;
+        for (var k = 1; k <= 9; k += 2) reed += (MathF.Sin(MathF.Tau * 392f * k * t) + MathF.Sin(MathF.Tau * 494f * k * t)) / k;
+        var envelope = MathF.Min(1f, t / 0.02f) * MathF.Min(1f, (0.75f - t) / 0.12f);
+        return reed * envelope;
+    }, peak: 0.6f);
 }

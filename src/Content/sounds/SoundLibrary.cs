@@ -24,6 +24,8 @@ public static class SoundLibrary
     public const string Crash = "Sounds/Crash";
     public const string Nitro = "Sounds/Nitro";
     public const string NitroLoop = "Sounds/NitroLoop";
+    public const string TrafficHum = "Sounds/TrafficHum";
+    public const string Horn = "Sounds/Horn";
     public const string GarageMusic = "Music/Garage";
     public const string RoadMusic = "Music/Road";
     public const string EngineFolder = "Sounds/Engines";
@@ -56,6 +58,8 @@ public static class SoundLibrary
         (Crash, EffectSounds.Crash),
         (Nitro, EffectSounds.Nitro),
         (NitroLoop, EffectSounds.NitroLoop),
+        (TrafficHum, EffectSounds.TrafficHum),
+        (Horn, EffectSounds.Horn),
         (GarageMusic, () => ClipMaker.Music("Garage", Composer.Build(MusicTracks.Garage))),
         (RoadMusic, () => ClipMaker.Music("Road", Composer.Build(MusicTracks.Road))),
     ];

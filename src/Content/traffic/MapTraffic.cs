@@ -1,4 +1,5 @@
 using Kerbside.Content.Cars;
+using Kerbside.Content.Sounds;
 using Kerbside.Engine;
 using Kerbside.Kits.Traffic;
 
@@ -31,6 +32,13 @@ public static class MapTraffic
             carCount = cars,
             carLayer = TrafficLayer(),
             buildCar = Build,
+        });
+        holder.AddComponent(new TrafficSounds
+        {
+            traffic = system,
+            hum = Resources.Load<AudioClip>(SoundLibrary.TrafficHum),
+            horn = Resources.Load<AudioClip>(SoundLibrary.Horn),
+            group = SoundLibrary.Road,
         });
         return system;
     }

@@ -117,22 +117,25 @@ public abstract class OptionTabManager : CustomModeBaseManager
         if (CurrentUnlocked) return;
         if (isAds)
         {
-            GarageAds.Rewarded(RewardedPlacement, () => { Unlock(); customizeCarPanel.Changed(); });
+            // The reward comes late, from the ad network: it unlocks the option shown at the press, whatever is browsed meanwhile.
+            var asked = currentNumber;
+            GarageAds.Rewarded(RewardedPlacement, () => { Unlock(asked); customizeCarPanel.Changed(); });
             return;
         }
         // The balance may have fallen since the button was drawn.
         if (UserInventory.GetCurrencyValue(CurrencyType.Cash) < Price) { UpdateBuyBtn(); return; }
         UserInventory.ChangeCurrency(CurrencyType.Cash, -Price, true, false);
-        Unlock();
+        Unlock(currentNumber);
     }
 
-    protected virtual void Unlock()
+    /// <summary>Option k is the car's for good, and its choice.</summary>
+    protected virtual void Unlock(int k)
     {
         UnlockSound?.Play();
-        Store.SetInt(UnlockKey(currentNumber), 1);
-        Store.SetInt(ChoiceKey, currentNumber);
-        options[currentNumber].isUnlock = true;
-        options[currentNumber].UpdateUnlock();
+        Store.SetInt(UnlockKey(k), 1);
+        Store.SetInt(ChoiceKey, k);
+        options[k].isUnlock = true;
+        options[k].UpdateUnlock();
         UpdateBuyBtn();
     }
 

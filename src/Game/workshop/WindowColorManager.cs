@@ -53,10 +53,10 @@ public sealed class WindowColorManager : OptionTabManager
         TheManager.SetWindowColor(currentNumber, tintSlider);
     }
 
-    protected override void Unlock()
+    protected override void Unlock(int k)
     {
-        Store.SetFloat(TintKey(currentNumber), tintSlider);
-        base.Unlock();
+        Store.SetFloat(TintKey(k), tintSlider);
+        base.Unlock(k);
     }
 
     public override void Close()

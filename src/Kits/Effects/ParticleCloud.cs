@@ -24,6 +24,11 @@ public sealed class ParticleCloud : Component
     /// as it is drawn between physics steps; the cloud goes when its maker does.
     /// </summary>
     public bool leaveParent;
+    /// <summary>
+    /// Metres from the camera over which a puff fades out as the camera comes into it, so that a thick trail never
+    /// fills the view of the camera that follows its maker; 0 draws every puff whole.
+    /// </summary>
+    public float nearFade;
 
     // ---- state ----
 
@@ -98,8 +103,9 @@ public sealed class ParticleCloud : Component
         if (alive == 0) return;
         var dt = Time.deltaTime;
         var cam = Camera.main;
-        Vector3 right = Vector3.UnitX, up = Vector3.UnitY;
-        if (cam.Alive()) { right = cam!.transform.right; up = cam.transform.up; }
+        Vector3 right = Vector3.UnitX, up = Vector3.UnitY, eye = Vector3.Zero;
+        var nearing = nearFade > 0 && cam.Alive();
+        if (cam.Alive()) { right = cam!.transform.right; up = cam.transform.up; eye = cam.transform.position; }
         var fade = MathF.Exp(-drag * dt);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -128,6 +134,7 @@ public sealed class ParticleCloud : Component
             vertices[v + 2] = p.position + a + b;
             vertices[v + 3] = p.position - a + b;
             var colour = Color.Lerp(startColor, endColor, t);
+            if (nearing) colour = colour.WithAlpha(colour.a * Math.Clamp((Vector3.Distance(p.position, eye) - size) / nearFade, 0f, 1f));
             colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = colour;
             min = Vector3.Min(min, p.position - new Vector3(size));
             max = Vector3.Max(max, p.position + new Vector3(size));

@@ -25,6 +25,8 @@ public sealed class TrafficCar : Component
     /// <summary>Where its way puts it, and the way it faces there, while it drives.</summary>
     public Vector3 position { get; internal set; }
     public Vector3 forward { get; internal set; } = Vector3.UnitZ;
+    /// <summary>Seconds it has stood held up by the player in its way; 0 when it is not.</summary>
+    public float heldByPlayer { get; internal set; }
 
     // Where it is: metres along its lane, or the Bézier across a junction with the way done of it.
     internal float along, exitTrim, entryTrim, cruise, cornerSpeed;
@@ -35,7 +37,6 @@ public sealed class TrafficCar : Component
     internal Vector3 kick;
     internal bool kickPending;
     internal float length = 4.5f, halfWidth = 0.9f;
-
 
     protected internal override void OnCollisionEnter(Collision collision)
     {

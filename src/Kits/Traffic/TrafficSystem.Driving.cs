@@ -21,6 +21,8 @@ public sealed partial class TrafficSystem
     public float junctionTrim = 7f;
     /// <summary>Metres before a junction where a car asks for it, and waits if another car holds it.</summary>
     public float junctionApproach = 14f;
+    /// <summary>m/s under which a car with the player in its way counts as held up by the player.</summary>
+    const float HeldSpeed = 0.5f;
 
     void Drive(TrafficCar car, float dt)
     {
@@ -37,19 +39,21 @@ public sealed partial class TrafficSystem
         }
         else target = MathF.Min(target, car.cornerSpeed);
 
-        var gap = GapAhead(car);
+        var gap = GapAhead(car, out var playerInWay);
         if (gap < lookAhead) target = MathF.Min(target, MathF.Sqrt(2f * comfortBraking * MathF.Max(0f, gap - standstillGap)));
 
         car.speed = car.speed > target ? MathF.Max(target, car.speed - hardBraking * dt) : MathF.Min(target, car.speed + acceleration * dt);
         if (car.speed < 0.05f && target < 0.05f) car.speed = 0f;
         if (car.speed > 0.5f) car.movingSince = Time.fixedTime;
+        car.heldByPlayer = playerInWay && car.speed < HeldSpeed ? car.heldByPlayer + dt : 0f;
         Advance(car, car.speed * dt);
         Pose(car, teleport: false);
     }
 
-    /// <summary>Metres of free road ahead: to the nearest car or to the player in the car's path.</summary>
-    float GapAhead(TrafficCar car)
+    /// <summary>Metres of free road ahead: to the nearest car or to the player in the car's path, and whether the player is the nearer.</summary>
+    float GapAhead(TrafficCar car, out bool playerInWay)
     {
+        playerInWay = false;
         var best = float.MaxValue;
         var f = car.forward;
         var right = new Vector3(f.Z, 0, -f.X);
@@ -73,7 +77,10 @@ public sealed partial class TrafficSystem
             var d = player!.position - car.position;
             var ahead = Vector3.Dot(d, f);
             if (ahead > 0f && ahead < lookAhead && MathF.Abs(Vector3.Dot(d, right)) < laneHalfWidth + 1f && MathF.Abs(d.Y) < 4f)
-                best = MathF.Min(best, ahead - (car.length + 4.5f) * 0.5f);
+            {
+                var g = ahead - (car.length + 4.5f) * 0.5f;
+                if (g < best) { best = g; playerInWay = true; }
+            }
         }
         return best;
     }

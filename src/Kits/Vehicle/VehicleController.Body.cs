@@ -26,6 +26,15 @@ public sealed partial class VehicleController
     Vector3 chassisRest;
     bool chassisTaken;
 
+    /// <summary>Stops the car dead, as a put-back does: the speed it loses is no crash and no impact.</summary>
+    public void Halt()
+    {
+        rigid.velocity = Vector3.Zero;
+        rigid.angularVelocity = Vector3.Zero;
+        lastHorizontal = 0f;
+        lastStepVelocity = Vector3.Zero;
+    }
+
     void CheckCrash()
     {
         if (stepped) SenseImpact(velocity - lastStepVelocity - Physics.gravity * Time.fixedDeltaTime);

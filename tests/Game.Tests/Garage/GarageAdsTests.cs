@@ -26,11 +26,7 @@ public sealed class GarageAdsTests : AdsTest
     /// <summary>Under the full-screen ad that the press brought up, the player steps on to a car not owned.</summary>
     void BrowseOnUnderTheAd(HomeGarage g, Action press, AdFormat format)
     {
-        presenter.close = HeadlessClose.Never;
-        var shown = presenter.fullScreenCount;
-        press();
-        Until(() => presenter.fullScreenCount == shown + 1, "the ad on screen");
-        Assert.Equal(format, presenter.current!.format);
+        PressForAd(press, format);
         g.UpdateShowingCar((GameStats.Ins.GetCarIndexById(GameStats.Ins.defaultCar) + 1) % g.CarCount);
         Assert.False(HomeGarage.IsOwned(g.scp.carID));
     }
@@ -64,5 +60,26 @@ public sealed class GarageAdsTests : AdsTest
 
         Assert.Null(CarDamage.Load(car));
         Assert.False(Store.HasKey(browsed + "_health"));
+    }
+
+    [Fact]
+    public void ACustomizeVideoUnlocksThePartItWasAskedForNotOneBrowsedToUnderTheVideo()
+    {
+        var g = OpenOnTheDefaultCar();
+        g.OpenCustomize();
+        var c = g.Customize;
+        var byVideo = c.items.Where(s => !c.IsUnlocked(s) && s.BuyMethodOptionTwo == BuyMethob.Ads).ToArray();
+        var (asked, browsed) = (byVideo[0], byVideo[1]);
+        c.Select(asked);
+        PressForAd(c.BuyOptionTwo, AdFormat.Rewarded);
+        c.Select(browsed);
+        presenter.current!.EarnReward();
+        presenter.current!.Close();
+        Until(() => c.VideosWatched(asked) == 1, "the video counted");
+
+        Assert.Equal(0, c.VideosWatched(browsed));
+        // The player still looks at the part browsed to, with its prices.
+        Assert.Same(browsed, c._selectElement);
+        Assert.True(c.buying);
     }
 }

@@ -105,6 +105,16 @@ public abstract class AdsTest : GameTest
         }
     }
 
+    /// <summary>Presses, and waits until the full-screen ad of that format that the press brings up is on screen, where it stays until the test closes it.</summary>
+    protected void PressForAd(Action press, AdFormat format)
+    {
+        presenter.close = HeadlessClose.Never;
+        var shown = presenter.fullScreenCount;
+        press();
+        Until(() => presenter.fullScreenCount == shown + 1, "the ad on screen");
+        Assert.Equal(format, presenter.current!.format);
+    }
+
     /// <summary>Gives the services the time to do what they should not, with frames running.</summary>
     protected static void Linger(int frames = 30)
     {

@@ -8,7 +8,10 @@ namespace Kerbside.Game.Tests.Workshop;
 [Collection("engine")]
 public sealed class WorkshopTests : GameTest
 {
-    public WorkshopTests()
+    public WorkshopTests() => Register();
+
+    /// <summary>The workshop scene and the car resources it shows.</summary>
+    internal static void Register()
     {
         Resources.AddAssembly(typeof(CarResources).Assembly);
         SvgSprites.Register();
@@ -16,7 +19,7 @@ public sealed class WorkshopTests : GameTest
         SceneManager.Register(new WorkshopScene());
     }
 
-    static CustomizeCar Open()
+    internal static CustomizeCar Open()
     {
         Runner.Launch("Workshop");
         Seconds(6);
@@ -26,7 +29,7 @@ public sealed class WorkshopTests : GameTest
     }
 
     static string Car => TheManager.currentCarID;
-    static T Tab<T>(CustomizeCar panel) where T : CustomModeBaseManager => (T)Array.Find(panel.customModeManagers, m => m is T)!;
+    internal static T Tab<T>(CustomizeCar panel) where T : CustomModeBaseManager => (T)Array.Find(panel.customModeManagers, m => m is T)!;
 
     [Fact]
     public void EveryUpgradeLevelIsReadBackForTheCurrentCar()

@@ -232,4 +232,59 @@ public sealed class TrafficTests(ITestOutputHelper output) : EngineTest
         Assert.Equal(24, traffic.drivingCount);
         Assert.True(double.IsFinite(perStep) && perStep > 0, "the traffic step was never timed");
     }
+
+    TrafficSounds Sounds(Transform ear) => new SceneObject("Sounds").AddComponent(new TrafficSounds
+    {
+        traffic = traffic,
+        hum = AudioClip.Create("hum", new float[4800], 1, Mixer.SampleRate),
+        horn = AudioClip.Create("horn", new float[4800], 1, Mixer.SampleRate),
+    });
+
+    [Fact]
+    public void Only_the_nearest_few_cars_hum_and_a_faster_one_hums_higher()
+    {
+        var player = new SceneObject("Player").transform;
+        Setup(6, player);
+        var sounds = Sounds(player);
+        var lane = roads.Lane(LaneFrom(0, 1));
+        float[] at = [5f, 20f, 35f, 50f, 100f, 115f];
+        for (var i = 0; i < at.Length; i++) traffic.Start(traffic.Cars[i], lane.id, at[i]);
+        player.position = lane.PointAt(20f) + new Vector3(0, 0, 6);
+        Run(2);
+        var humming = sounds.sceneObject.GetComponentsInChildren<AudioSource>().Where(s => s.loop && s.isPlaying).ToArray();
+        Assert.Equal(3, humming.Length);
+        // The three nearest drive together behind one another; the far two are not heard.
+        foreach (var s in humming)
+            Assert.True(Vector3.Distance(s.transform.position, player.position) < 40f, $"a hum at {s.transform.position}");
+        var front = traffic.Cars[2];
+        var heard = humming.MinBy(s => Vector3.Distance(s.transform.position, front.position))!;
+        var pitches = new List<float>();
+        for (var t = 0; t < 4; t++) { Run(0.5); pitches.Add(heard.pitch); }
+        Assert.True(front.speed > 3f && pitches[^1] > pitches[0], $"pitch {string.Join(", ", pitches)} at {front.speed:0.0} m/s");
+    }
+
+    [Fact]
+    public void A_car_held_up_by_the_player_sounds_its_horn_after_a_while_and_again_later()
+    {
+        var player = new SceneObject("Player").transform;
+        player.position = new Vector3(-500, 0, -500);
+        Setup(1, player);
+        var sounds = Sounds(player);
+        var lane = roads.Lane(LaneFrom(0, 1));
+        player.position = lane.PointAt(40f);
+        traffic.Start(traffic.Cars[0], lane.id, 5f);
+        for (var t = 0; t < 100 && traffic.Cars[0].speed > 0f; t++) Run(0.1);
+        Assert.Equal(0f, traffic.Cars[0].speed);
+        Run(2);
+        Assert.Equal(0, sounds.hornsSounded);
+        Run(1);
+        Assert.Equal(1, sounds.hornsSounded);
+        Run(6);
+        Assert.Equal(2, sounds.hornsSounded);
+        // Out of its way, it drives on and stops sounding.
+        player.position = lane.PointAt(40f) + new Vector3(0, 0, 8);
+        Run(10);
+        Assert.True(traffic.Cars[0].speed > 1f);
+        Assert.Equal(2, sounds.hornsSounded);
+    }
 }

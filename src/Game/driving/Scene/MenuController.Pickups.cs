@@ -156,7 +156,7 @@ public sealed partial class MenuController
     /// <summary>Seconds of game time after entering a no-gravity zone before its floating hum starts, once the lift has sounded.</summary>
     const float GravityHumDelay = 0.87f;
     const string GravitySoundPath = "Misc/GravitySound";
-    const string NavArrowPath = "Misc/NavArrow", RimSparksPath = "Misc/RimSparkle", RimOuterPath = "Misc/RimOuter", EngineSmokePath = "Misc/EngineCrashedSmoke";
+    const string NavArrowPath = "Misc/NavArrow", RimSparksPath = "Misc/RimSparkle", RimOuterPath = "Misc/RimOuter";
     /// <summary>Metres the headlights reach out of town, and how many times further than in town the camera sees there.</summary>
     const float OpenHeadlightRange = 150f, OffroadFar = 2.2f, AirportFar = 3f;
     SceneObject? navArrow;
@@ -291,14 +291,6 @@ public sealed partial class MenuController
         TheManager.RepairCarBody();
         HealthPointManager.OnPointChange?.Invoke(HealthPointManager.maxHealth);
         Notice("REPAIRED", "wrench", Theme.Cash);
-    }
-
-    /// <summary>A wrecked engine smokes: the smoke rides with the car.</summary>
-    public void CrashedCarFinished()
-    {
-        if (!TheManager.carObject.Alive()) return;
-        var t = TheManager.carObject!.transform;
-        Resources.Load<Template>(EngineSmokePath)?.Instantiate(t.position, t.rotation);
     }
 
     public void DisableEffects()

@@ -95,6 +95,7 @@ public sealed partial class MenuController : Component
         if (freeroamParent.Alive()) freeroamParent!.SetActive(true);
         Operations();
         UserDataSave.BeforeSave += SaveCurrentValues;
+        WatchHealth();
     }
 
     protected override void OnStart()
@@ -221,8 +222,7 @@ public sealed partial class MenuController : Component
     public void StopAndTeleCar(Transform? to)
     {
         if (!car.Alive()) return;
-        car!.rigid.angularVelocity = Vector3.Zero;
-        car.rigid.velocity = Vector3.Zero;
+        car!.Halt();
         if (to is null) return;
         StopAndTeleCar(to.position + Vector3.UnitY, to.rotation);
     }
@@ -232,8 +232,7 @@ public sealed partial class MenuController : Component
         if (!car.Alive()) return;
         CancelJump();
         jumpedPoint = position;
-        car!.rigid.angularVelocity = Vector3.Zero;
-        car.rigid.velocity = Vector3.Zero;
+        car!.Halt();
         car.rigid.position = position;
         car.rigid.rotation = rotation;
         car.transform.SetPositionAndRotation(position, rotation);
@@ -271,6 +270,7 @@ public sealed partial class MenuController : Component
     public void CrashedCar(float intensity)
     {
         if (scoring && scoreType == "drift" && scoreToShow > 0) CollidedCar();
+        Harm(intensity);
     }
 
     public void PlayCrashHuman() { }
@@ -461,6 +461,7 @@ public sealed partial class MenuController : Component
     {
         SaveCurrentValues();
         UserDataSave.BeforeSave -= SaveCurrentValues;
+        ForgetHealth();
         UserSetting.OnControlChange -= CallBack_ControlChange;
         if (Ins == this) Ins = null;
         TimeHolds.ReleaseAll();

@@ -109,10 +109,11 @@ public sealed class CustomizeTabManager
 
     void BuyForAds()
     {
+        // The reward comes late, from the ad network: it counts for the part shown at the press, whatever is browsed meanwhile.
+        if (_selectElement is not { } s) return;
         var car = Car;
         GarageAds.Rewarded("customize_" + OptionType.ToString().ToLowerInvariant(), () =>
         {
-            if (_selectElement is not { } s) return;
             UserCustomize.UnlockForAds(car, s.OptionType, s.name);
             if (UserCustomize.IsUnlock(car, s.OptionType, s.name, s.BuyCostOptionTwo)) Bought(car, s);
             else { UserCustomize.Save(); garage.Changed(); }
@@ -124,7 +125,8 @@ public sealed class CustomizeTabManager
         UserCustomize.SetUse(car, s.OptionType, s.name);
         UserCustomize.Save();
         Kerbside.Engine.Store.Flush();
-        buying = false;
+        // A part bought while another is browsed leaves that one's prices up.
+        if (_selectElement == s) buying = false;
         garage.Changed();
     }
 }
