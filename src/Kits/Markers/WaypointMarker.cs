@@ -18,6 +18,8 @@ public sealed class WaypointMarker : Component
     public float arrowReach = 58f;
     /// <summary>Screen pixels that an off-screen marker keeps from the edges.</summary>
     public float edgeMargin = 72f;
+    /// <summary>Canvas units from the left and right edges to an off-screen marker's centre, where controls stand in columns; the margin when less.</summary>
+    public float sideClearance;
     /// <summary>Metres above the target that the marker points at.</summary>
     public Vector3 offset = new(0, 2f, 0);
     public float textSize = 28f;
@@ -103,7 +105,10 @@ public sealed class WaypointMarker : Component
         if (cam is null || !canvasParent.Alive()) { element.sceneObject.SetActive(false); return; }
         element.sceneObject.SetActive(true);
         var at = (target.Alive() ? target!.position : worldPosition) + offset;
-        var screen = new Rect(0, 0, Screen.width, Screen.height);
+        // The side clearance, where it is wider than the margin, moves the left and right limits in to it.
+        var side = canvasParent.ToScreen(new Vector2(sideClearance, 0)).X - canvasParent.ToScreen(Vector2.Zero).X;
+        side = Math.Clamp(side - edgeMargin, 0, Screen.width * 0.5f - edgeMargin);
+        var screen = new Rect(side, 0, Screen.width - 2 * side, Screen.height);
         onScreen = MarkerPlacement.Place(cam.WorldToScreenPoint(at), screen, edgeMargin, out var p, out var angle);
         element.anchoredPosition = canvasParent.FromScreen(p);
         arrow.sceneObject.SetActive(!onScreen && arrowSprite is not null);

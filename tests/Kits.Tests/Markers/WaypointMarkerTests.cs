@@ -95,4 +95,18 @@ public sealed class WaypointMarkerTests : EngineTest
             Assert.Equal(y, note.anchoredPosition.Y, 1);
         }
     }
+
+    [Fact]
+    public void Side_clearance_wider_than_the_margin_holds_an_off_screen_marker_clear_of_the_side_columns()
+    {
+        var (layer, cam) = Stage();
+        var goal = new SceneObject("Goal").transform;
+        goal.position = new Vector3(-500f, 0, 10f);
+        var wide = new SceneObject("Wide").AddComponent(new WaypointMarker { target = goal, canvasParent = layer, viewCamera = cam, sideClearance = 600 });
+        var narrow = new SceneObject("Narrow").AddComponent(new WaypointMarker { target = goal, canvasParent = layer, viewCamera = cam, sideClearance = 50 });
+        for (var i = 0; i < 2; i++) Runner.Frame(1.0 / 60);
+        var unit = layer.ToScreen(Vector2.UnitX).X - layer.ToScreen(Vector2.Zero).X;
+        Assert.Equal(600 * unit, wide.element.screenRect.center.X, 0);
+        Assert.Equal(narrow.edgeMargin, narrow.element.screenRect.center.X, 0);
+    }
 }
