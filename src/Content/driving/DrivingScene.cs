@@ -70,6 +70,8 @@ public static class DrivingScene
     const float MarkerHeight = 9f;
     /// <summary>About half the widest bubble's width in canvas units.</summary>
     const float BubbleHalfWidth = 170f;
+    /// <summary>Canvas units from a side to the middle of an off-screen marker: past the widest column of controls there, the steering pair, by half an icon.</summary>
+    const float ControlColumns = 420f;
 
     /// <summary>
     /// The on-screen marker of the nearest challenge, behind the controls, with a bubble that names it now and then;
@@ -91,8 +93,10 @@ public static class DrivingScene
             tint = Theme.Diamond,
             distanceLabel = false,
             attachedObject = distance,
-            // Far enough in from the edges that the bubble, centred on the marker, is never cut off.
+            // Far enough in from the edges that the bubble, centred on the marker, is never cut off, and off the
+            // columns of controls at the sides, so that an off-screen marker is never hidden under a button.
             edgeMargin = BubbleHalfWidth + 24f,
+            sideClearance = ControlColumns,
         });
         distance.AddComponent(new RectTransform { sizeDelta = new System.Numerics.Vector2(200, marker.textSize * 1.4f), anchoredPosition = marker.DistanceOffset });
         var label = distance.AddComponent(new Label

@@ -50,7 +50,8 @@ public sealed class ItemCell : Widget
         }
         if (locked) Corner(rt, Theme.AddIcon(rt.transform, "lock", 28, Theme.Text), new Vector2(1, 0), new Vector2(-8, 8));
         if (inUse) Corner(rt, Theme.AddIcon(rt.transform, "check", 28, Theme.Amber), new Vector2(1, 0), new Vector2(-8, 8));
-        if (isNew) Corner(rt, new Badge("NEW").Build(rt.transform).GetComponent<RectTransform>()!, new Vector2(1, 1), new Vector2(-4, -4));
+        // A new item gets the theme's small dot, as its tab does: a word on every cell of a fresh grid covered the swatches.
+        if (isNew) Corner(rt, Badge.Dot().Build(rt.transform).GetComponent<RectTransform>()!, new Vector2(1, 1), new Vector2(-8, -8));
         return rt.sceneObject;
     }
 

@@ -14,7 +14,13 @@ public static class Showroom
     const float RoomHalf = 14f, RoomHeight = 7f;
     const float TurntableRadius = 3.4f, RingWidth = 0.08f;
     static readonly Color Wall = Color.Hex("#2B3242"), Floor = Color.Hex("#232833"), Strip = Color.Hex("#E8F1FF");
-    static readonly Color Ring = Color.Hex("#9C7708"), Disc = Color.Hex("#2C323E"), WallGlow = Color.Hex("#4A5A7A");
+    /// <summary>
+    /// The ring is a calm amber of its own, not lit from within: the boosted glow turned it into a road line that
+    /// outshone the car and the screen's one amber button.
+    /// </summary>
+    static readonly Color Ring = Color.Hex("#C7920A"), Disc = Color.Hex("#2C323E"), WallGlow = Color.Hex("#4A5A7A");
+    /// <summary>The room's "sky", which the glossy floor and the paint reflect: a dim slate, so the floor reads as dark polish, not as a blue plain.</summary>
+    static readonly Color RoomZenith = Color.Hex("#46536E"), RoomHorizon = Color.Hex("#343B4C");
     /// <summary>The wall panels: metres wide, tall, apart, and the height of their middle; the skirting line's height.</summary>
     const float PanelWidth = 0.4f, PanelHeight = 4.2f, PanelSpacing = 8f, PanelCentre = 3.3f, SkirtingHeight = 0.3f;
     /// <summary>
@@ -28,8 +34,8 @@ public static class Showroom
     /// <summary>Builds the showroom; <paramref name="keyLight"/> is its shadow-casting sun.</summary>
     public static Transform Build(out Light keyLight)
     {
-        RenderSettings.skyZenith = Color.Hex("#6A7FA6");
-        RenderSettings.skyHorizon = Color.Hex("#56627C");
+        RenderSettings.skyZenith = RoomZenith;
+        RenderSettings.skyHorizon = RoomHorizon;
         RenderSettings.groundColor = Color.Hex("#3A3F4A");
         RenderSettings.fogColor = Wall;
         RenderSettings.fogStart = 40f;
@@ -85,7 +91,7 @@ public static class Showroom
         Body(turntable, "Turntable Ring", b => b.Lathe(
             new Vector2[] { new(TurntableRadius, 0.001f), new(TurntableRadius + RingWidth, 0.001f), new(TurntableRadius + RingWidth, 0.05f), new(TurntableRadius, 0.05f) },
             128, closedProfile: true),
-            new Material("turntable ring", ShaderKind.Unlit) { color = Ring, emissionColor = Ring }, false);
+            new Material("turntable ring", ShaderKind.Unlit) { color = Ring }, false);
         var spot = new SceneObject("Car Spot", turntable).transform;
         spot.localPosition = new Vector3(0, 0.04f, 0);
         turntable.sceneObject.AddComponent<Turntable>();

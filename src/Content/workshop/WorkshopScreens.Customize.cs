@@ -6,8 +6,10 @@ namespace Kerbside.Content.Workshop;
 
 public sealed partial class WorkshopScreens
 {
-    /// <summary>How many option cells show at once, centred on the current one.</summary>
-    const int VisibleOptions = 9;
+    /// <summary>How many option cells show at once, centred on the current one; the rest are a step of the arrows away.</summary>
+    const int VisibleOptions = 7;
+    /// <summary>Canvas units of one option cell and of the gap between the cells and arrows of the row.</summary>
+    const float OptionCell = 112, OptionGap = 8;
     const float PipSize = 28, TabRowDrop = 104;
 
     IEnumerable<Widget> CustomizeWidgets()
@@ -34,7 +36,7 @@ public sealed partial class WorkshopScreens
 
     Widget Options(OptionTabManager tab)
     {
-        var row = new Row { spacing = 8, align = TextAnchor.MiddleCenter };
+        var row = new Row { spacing = OptionGap, align = TextAnchor.MiddleCenter };
         row.Add(new IconButton("arrow_left", () => tab.Callback_OnClickArrow(-1)) { name = "Option Left", interactable = tab.CanStepLeft, key = Key.Left });
         var first = Math.Clamp(tab.currentNumber - VisibleOptions / 2, 0, Math.Max(0, tab.options.Length - VisibleOptions));
         for (var k = first; k < Math.Min(tab.options.Length, first + VisibleOptions); k++)
@@ -44,15 +46,18 @@ public sealed partial class WorkshopScreens
         }
         row.Add(new IconButton("arrow_right", () => tab.Callback_OnClickArrow(1)) { name = "Option Right", interactable = tab.CanStepRight, key = Key.Right });
         var state = tab.CurrentUnlocked ? "<color=#3DDC84>OWNED</color>" : "<color=#AEB6C6>LOCKED</color>";
+        // The panel is as wide as its row, so that the cells keep their square and the arrows their key caps.
+        var cells = Math.Min(tab.options.Length, VisibleOptions);
+        var width = 2 * Theme.PanelPadding + 2 * Theme.IconButtonSize + cells * OptionCell + (cells + 1) * OptionGap;
         return new Panel("Options")
         {
             at = Place.BottomLeft,
             fit = true,
-            size = new(0, 0),
+            size = new(width, 0),
             stack = Stack.Vertical,
             children =
             {
-                new Body($"{tab.Caption}  {tab.currentNumber + 1}/{tab.options.Length}   {state}") { face = FontFace.Heading, size = new(1180, 40) },
+                new Body($"{tab.Caption}  {tab.currentNumber + 1}/{tab.options.Length}   {state}") { face = FontFace.Heading, size = new(width - 2 * Theme.PanelPadding, 40) },
                 row,
             },
         };

@@ -5,7 +5,8 @@ namespace Kerbside.Kits.Markers;
 
 /// <summary>
 /// An on-screen marker for a place in the world: an icon over it while it is in view, held to the screen's edge
-/// with an arrow towards it while it is not, and its distance beneath. The game gives the sprites and the parent
+/// with an arrow towards it while it is not, and its distance beneath (above while the arrow points down, so that the
+/// two never meet). The game gives the sprites and the parent
 /// that the markers live under; three switches show or hide the icon, an attached object and the distance text.
 /// </summary>
 public sealed class WaypointMarker : Component
@@ -17,6 +18,8 @@ public sealed class WaypointMarker : Component
     public float arrowReach = 58f;
     /// <summary>Screen pixels that an off-screen marker keeps from the edges.</summary>
     public float edgeMargin = 72f;
+    /// <summary>Canvas units from the left and right edges to an off-screen marker's centre, where controls stand in columns; the margin when less.</summary>
+    public float sideClearance;
     /// <summary>Metres above the target that the marker points at.</summary>
     public Vector3 offset = new(0, 2f, 0);
     public float textSize = 28f;
@@ -35,7 +38,7 @@ public sealed class WaypointMarker : Component
     public Camera? viewCamera;
     /// <summary>Distances are measured from it (the player's car); the camera when empty.</summary>
     public Transform? distanceFrom;
-    /// <summary>An extra on-screen object carried with the marker, such as a label of what is there.</summary>
+    /// <summary>An extra on-screen object carried with the marker, such as a label of what is there; it moves with the distance.</summary>
     public SceneObject? attachedObject;
 
     // ---- display switches ----
@@ -71,6 +74,12 @@ public sealed class WaypointMarker : Component
     /// <summary>Where a distance goes under the icon, in canvas units from its centre.</summary>
     public Vector2 DistanceOffset => new(0, -iconSize.Y * 0.5f - textSize * 0.7f);
 
+    /// <summary>The sine of the arrow's angle below which it points into the distance's place, which then goes over the icon.</summary>
+    const float ArrowDownSine = -0.5f;
+
+    /// <summary>Whether the distance (and the attached object) stand over the icon, clear of an arrow that points down.</summary>
+    public bool distanceAbove { get; private set; }
+
     /// <summary>Shows another icon, as when the marker moves on to a different kind of place.</summary>
     public void SetIcon(Sprite? icon)
     {
@@ -96,16 +105,22 @@ public sealed class WaypointMarker : Component
         if (cam is null || !canvasParent.Alive()) { element.sceneObject.SetActive(false); return; }
         element.sceneObject.SetActive(true);
         var at = (target.Alive() ? target!.position : worldPosition) + offset;
-        var screen = new Rect(0, 0, Screen.width, Screen.height);
+        // The side clearance, where it is wider than the margin, moves the left and right limits in to it.
+        var side = canvasParent.ToScreen(new Vector2(sideClearance, 0)).X - canvasParent.ToScreen(Vector2.Zero).X;
+        side = Math.Clamp(side - edgeMargin, 0, Screen.width * 0.5f - edgeMargin);
+        var screen = new Rect(side, 0, Screen.width - 2 * side, Screen.height);
         onScreen = MarkerPlacement.Place(cam.WorldToScreenPoint(at), screen, edgeMargin, out var p, out var angle);
         element.anchoredPosition = canvasParent.FromScreen(p);
         arrow.sceneObject.SetActive(!onScreen && arrowSprite is not null);
+        var above = false;
         if (!onScreen)
         {
             arrow.angle = angle + 90f;
             var (sin, cos) = MathF.SinCos(angle * Rotations.Deg2Rad);
             arrow.rectTransform.anchoredPosition = new Vector2(cos, sin) * arrowReach;
+            above = sin < ArrowDownSine;
         }
+        if (above != distanceAbove) MoveDistance(above);
         icon.sceneObject.SetActive(showSprite);
         if (attachedObject.Alive()) attachedObject!.SetActive(showAttachedObject);
         text?.sceneObject.SetActive(showText);
@@ -117,6 +132,14 @@ public sealed class WaypointMarker : Component
             distance = metres;
             if (text is not null) text.text = metres + " M";
         }
+    }
+
+    void MoveDistance(bool above)
+    {
+        distanceAbove = above;
+        var at = above ? -DistanceOffset : DistanceOffset;
+        if (text is not null) text.rectTransform.anchoredPosition = at;
+        if (attachedObject.Alive() && attachedObject!.GetComponent<RectTransform>() is { } rect) rect.anchoredPosition = at;
     }
 
     protected internal override void OnDisable()

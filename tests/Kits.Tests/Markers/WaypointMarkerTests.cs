@@ -31,8 +31,8 @@ public sealed class WaypointMarkerTests : EngineTest
         if (!on) Assert.Equal(0f, MathF.IEEERemainder(degrees - arrow, 360f), 1);
     }
 
-    [Fact]
-    public void A_marker_follows_its_target_shows_the_distance_and_obeys_its_switches()
+    /// <summary>A 1280 × 720 screen with a canvas layer for the markers and a camera looking down +z.</summary>
+    static (RectTransform layer, Camera cam) Stage()
     {
         Engine.Screen.width = 1280;
         Engine.Screen.height = 720;
@@ -41,7 +41,13 @@ public sealed class WaypointMarkerTests : EngineTest
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();
         var layer = new SceneObject("Markers", canvas.transform).AddComponent(new RectTransform { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero });
-        var cam = new SceneObject("Camera").AddComponent<Camera>();
+        return (layer, new SceneObject("Camera").AddComponent<Camera>());
+    }
+
+    [Fact]
+    public void A_marker_follows_its_target_shows_the_distance_and_obeys_its_switches()
+    {
+        var (layer, cam) = Stage();
         var goal = new SceneObject("Goal").transform;
         goal.position = new Vector3(0, -2f, 120f);
         var attached = new SceneObject("Note");
@@ -66,5 +72,41 @@ public sealed class WaypointMarkerTests : EngineTest
         Assert.False(marker.element.GetComponentInChildren<Label>(true)!.sceneObject.activeSelf);
         Assert.False(attached.activeSelf);
         Assert.True(marker.element.GetComponentInChildren<TurnedImage>(true)!.sceneObject.activeSelf == (marker.arrowSprite is not null));
+    }
+
+    [Fact]
+    public void The_distance_goes_over_the_icon_while_the_arrow_points_down_and_back_under_it_after()
+    {
+        var (layer, cam) = Stage();
+        var goal = new SceneObject("Goal").transform;
+        var attached = new SceneObject("Note");
+        var note = attached.AddComponent(new RectTransform());
+        var marker = new SceneObject("Marker").AddComponent(new WaypointMarker { target = goal, canvasParent = layer, viewCamera = cam, attachedObject = attached });
+        note.anchoredPosition = marker.DistanceOffset;
+        var label = () => marker.element.GetComponentInChildren<Label>(true)!.rectTransform;
+        // (where the goal is, whether the distance stands over the icon): in view, behind, off to the side, in view again.
+        foreach (var (at, above) in new[] { (new Vector3(0, 0, 80), false), (new Vector3(0, 0, -80), true), (new Vector3(-500, 0, 10), false), (new Vector3(0, 0, 80), false) })
+        {
+            goal.position = at;
+            for (var i = 0; i < 2; i++) Runner.Frame(1.0 / 60);
+            Assert.Equal(above, marker.distanceAbove);
+            var y = above ? -marker.DistanceOffset.Y : marker.DistanceOffset.Y;
+            Assert.Equal(y, label().anchoredPosition.Y, 1);
+            Assert.Equal(y, note.anchoredPosition.Y, 1);
+        }
+    }
+
+    [Fact]
+    public void Side_clearance_wider_than_the_margin_holds_an_off_screen_marker_clear_of_the_side_columns()
+    {
+        var (layer, cam) = Stage();
+        var goal = new SceneObject("Goal").transform;
+        goal.position = new Vector3(-500f, 0, 10f);
+        var wide = new SceneObject("Wide").AddComponent(new WaypointMarker { target = goal, canvasParent = layer, viewCamera = cam, sideClearance = 600 });
+        var narrow = new SceneObject("Narrow").AddComponent(new WaypointMarker { target = goal, canvasParent = layer, viewCamera = cam, sideClearance = 50 });
+        for (var i = 0; i < 2; i++) Runner.Frame(1.0 / 60);
+        var unit = layer.ToScreen(Vector2.UnitX).X - layer.ToScreen(Vector2.Zero).X;
+        Assert.Equal(600 * unit, wide.element.screenRect.center.X, 0);
+        Assert.Equal(narrow.edgeMargin, narrow.element.screenRect.center.X, 0);
     }
 }
