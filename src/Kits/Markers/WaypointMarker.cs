@@ -107,7 +107,8 @@ public sealed class WaypointMarker : Component
         var at = (target.Alive() ? target!.position : worldPosition) + offset;
         // The side clearance, where it is wider than the margin, moves the left and right limits in to it.
         var side = canvasParent.ToScreen(new Vector2(sideClearance, 0)).X - canvasParent.ToScreen(Vector2.Zero).X;
-        side = Math.Clamp(side - edgeMargin, 0, Screen.width * 0.5f - edgeMargin);
+        // A window narrower than two margins (or minimized to nothing) has no room to give.
+        side = Math.Clamp(side - edgeMargin, 0, Math.Max(0, Screen.width * 0.5f - edgeMargin));
         var screen = new Rect(side, 0, Screen.width - 2 * side, Screen.height);
         onScreen = MarkerPlacement.Place(cam.WorldToScreenPoint(at), screen, edgeMargin, out var p, out var angle);
         element.anchoredPosition = canvasParent.FromScreen(p);

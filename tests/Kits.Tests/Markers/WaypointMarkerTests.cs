@@ -108,5 +108,16 @@ public sealed class WaypointMarkerTests : EngineTest
         var unit = layer.ToScreen(Vector2.UnitX).X - layer.ToScreen(Vector2.Zero).X;
         Assert.Equal(600 * unit, wide.element.screenRect.center.X, 0);
         Assert.Equal(narrow.edgeMargin, narrow.element.screenRect.center.X, 0);
+
+        // A window narrower than two margins, as when it is shrunk to almost nothing, still places it.
+        var width = Screen.width;
+        try
+        {
+            Screen.width = (int)(wide.edgeMargin * 1.5f);
+            var faults = Log.ExceptionCount;
+            Runner.Frame(1.0 / 60);
+            Assert.Equal(faults, Log.ExceptionCount);
+        }
+        finally { Screen.width = width; }
     }
 }
