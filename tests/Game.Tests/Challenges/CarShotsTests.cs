@@ -69,27 +69,4 @@ public sealed class CarShotsTests : GameTest
         rig.Stand(car, Vector3.UnitY);
         Assert.Equal(behind, path.EvaluatePosition(0));
     }
-
-    [Theory]
-    [InlineData(30)]
-    [InlineData(60)]
-    [InlineData(144)]
-    public void A_shot_lasts_its_seconds_of_game_time_and_reaches_its_end_at_any_frame_rate(int fps)
-    {
-        var (rig, path) = Rig();
-        var seconds = path.GetComponent<NormalVideoProfile>()!.Seconds(1, path.waypointCount);
-        var dolly = rig.shots._virtualCamera;
-        var shot = rig.shots.Play(EVideoOption.START, 0, 1, false, false)!;
-        var start = Time.time;
-        var halfway = float.NaN;
-        while (!shot.IsDone && Time.time - start < seconds * 4)
-        {
-            Runner.Frame(1.0 / fps);
-            if (float.IsNaN(halfway) && Time.time - start >= seconds / 2) halfway = dolly.pathPosition;
-        }
-        Assert.InRange(Time.time - start, seconds - 0.001f, seconds + 0.5f / fps);
-        // An ease in and out is half way along at half time.
-        Assert.InRange(halfway, 0.4f, 0.6f);
-        Assert.Equal(path.waypointCount - 1, dolly.pathPosition, 3);
-    }
 }

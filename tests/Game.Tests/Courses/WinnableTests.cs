@@ -244,6 +244,8 @@ public sealed class WinnableTests : GameTest
         Assert.NotNull(challenge);
         manager.EventStart(challenge);
         for (var f = 0; f < 20 * 60 && car.GetComponent<Rigidbody>()!.constraints != RigidbodyConstraints.None; f++) Frames(1);
+        // Again as the car is let go, so that the length of the intro's shots does not move the charge either.
+        SameNitro();
         return challenge;
     }
 }

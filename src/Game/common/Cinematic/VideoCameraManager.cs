@@ -23,7 +23,9 @@ public sealed class VideoCameraManager : Component
 
     DollyCamera _trackedDolly = null!;
     Routine? _videoCoroutine;
-    const float RoundingSeconds = 1e-4f;
+    // One step of a shot, kept so that a running shot allocates nothing.
+    readonly WaitSeconds gameStep = new(Time.fixedDeltaTime);
+    readonly WaitRealSeconds realStep = new(Time.fixedDeltaTime);
 
     protected override void OnCreate()
     {
@@ -91,17 +93,19 @@ public sealed class VideoCameraManager : Component
         if (path.waypointCount > 0) path.SetWorldWaypoint(path.waypointCount - 1, worldPosition);
     }
 
-    // A shot follows the clock, a frame at a time, so that it lasts as long at any frame rate.
+    // The steps are counted, not timed: each takes one physics step off what is left, whatever the wait really took.
     IEnumerator NormalRun(NormalVideoProfile profile, int n, float videoLength, bool deActivateOnDone, bool realTime)
     {
         var duration = profile.Seconds(profile.DurationValue, n);
+        var remaining = duration;
         var last = n - 1;
-        for (var elapsed = 0f; ; elapsed += FrameSeconds(realTime))
+        while (remaining >= 0)
         {
-            var progress = Progress(elapsed, duration);
+            var progress = duration <= 0 ? 1 : 1 - remaining / duration;
             _trackedDolly.pathPosition = Eases.Evaluate(_curve, progress) * last;
-            if (progress >= 1 || elapsed > 0 && progress >= videoLength) break;
-            yield return null;
+            remaining -= Time.fixedDeltaTime;
+            yield return Step(realTime);
+            if (progress >= videoLength) break;
         }
         End(deActivateOnDone);
     }
@@ -112,27 +116,24 @@ public sealed class VideoCameraManager : Component
         foreach (var segment in profile.CustomVideos)
         {
             var duration = profile.Seconds(segment.Duration, n);
-            for (var elapsed = 0f; ; elapsed += FrameSeconds(realTime))
+            var remaining = duration;
+            while (remaining >= 0)
             {
-                var t = Progress(elapsed, duration);
+                var t = duration <= 0 ? 1 : 1 - remaining / duration;
                 var position = segment.MinValue + Eases.Evaluate(segment.Curve, t) * (segment.MaxValue - segment.MinValue);
                 _trackedDolly.pathPosition = position;
-                if (t >= 1 || position >= last * videoLength) break;
-                yield return null;
+                remaining -= Time.fixedDeltaTime;
+                yield return Step(realTime);
+                if (position >= last * videoLength) break;
             }
         }
         End(deActivateOnDone);
     }
 
-    /// <summary>The share of a shot done; a sum of frame times that falls short of its end by rounding alone is at its end.</summary>
-    static float Progress(float elapsed, float duration) => duration <= 0 || elapsed >= duration - RoundingSeconds ? 1 : elapsed / duration;
-
-    static float FrameSeconds(bool realTime) => realTime ? Time.unscaledDeltaTime : Time.deltaTime;
+    Wait Step(bool realTime) => realTime ? realStep : gameStep;
 
     void End(bool deActivateOnDone)
     {
-        // The shot ends on the frame that reaches its end: the camera stands there now, not a frame later.
-        _trackedDolly.Place();
         _virtualCamera.enabled = false;
         if (deActivateOnDone) _camera.enabled = false;
     }
