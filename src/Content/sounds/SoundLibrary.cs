@@ -30,12 +30,15 @@ public static class SoundLibrary
     public const string RoadMusic = "Music/Road";
     public const string EngineFolder = "Sounds/Engines";
 
-    /// <summary>The group of the road's sounds (engines, tyres, wind, dirt), the ones that echo in a tunnel.</summary>
+    /// <summary>
+    /// The group of the road's sounds (engines, traffic, tyres, wind, dirt), the ones that echo in a tunnel. It sits under
+    /// the sound-effects group, so the sound volume setting turns them down with every other effect.
+    /// </summary>
     public static MixerGroup Road
     {
         get
         {
-            var group = Mixer.Group("ROAD");
+            var group = Mixer.Group("ROAD", Mixer.sound);
             group.reverb = true;
             return group;
         }

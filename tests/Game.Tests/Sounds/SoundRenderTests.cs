@@ -96,6 +96,29 @@ public sealed class SoundRenderTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("V_SOUND", 0f)]
+    [InlineData("V_MUSIC", 1f)]
+    public void The_sound_volume_reaches_engines_and_traffic_and_the_music_volume_does_not(string parameter, float expectedRatio)
+    {
+        var engine = new SceneObject("Engine").AddComponent<AudioSource>();
+        engine.generator = new EngineVoice(EngineSounds.All[0]) { rpm = EngineSounds.All[0].idleRpm };
+        var hum = new SceneObject("Traffic").AddComponent<AudioSource>();
+        hum.clip = Resources.Load<AudioClip>(SoundLibrary.TrafficHum);
+        foreach (var source in new[] { engine, hum })
+        {
+            source.loop = true;
+            source.outputGroup = SoundLibrary.Road;
+            source.Play();
+        }
+        var reference = AudioAnalysis.Rms(AudioCapture.Record(1, runFrames: false).AsSpan(Rate));
+        Assert.True(reference > 0.005f);
+        Mixer.SetFloat(parameter, MixerGroup.ToDecibels(0));   // the setting's slider at zero
+        AudioCapture.Record(1.5, runFrames: false);   // the level glides and the tunnel's echo dies away
+        var rms = AudioAnalysis.Rms(AudioCapture.Record(0.5, runFrames: false));
+        Assert.Equal(expectedRatio, rms / reference, 1);
+    }
+
     // Idle 2 s; full throttle to the redline by 8 s; three shifts; lift off at 15 s and coast down to idle.
     static void Drive(EngineVoice voice, EngineProfile p, float t)
     {
