@@ -6,7 +6,8 @@ namespace Kerbside.Game.Driving;
 /// <summary>
 /// Keeps an on-screen marker on the nearest drive-in challenge, so that one is always in sight: the marker shows
 /// that challenge's kind, its bubble names it, and a <see cref="UIMarkView"/> under it gives the metres. With no
-/// challenge left on the map, or while one is being played, the marker is hidden.
+/// challenge left on the map, while one is being played, or while a drive-in challenge offers itself (its panel names
+/// it already, and the bubble must not show through the panel), the marker is hidden.
 /// </summary>
 public sealed class ChallengeMarker : Component
 {
@@ -25,7 +26,8 @@ public sealed class ChallengeMarker : Component
     protected override void OnLateFrame()
     {
         sinceLook += Time.unscaledDeltaTime;
-        if (sinceLook >= LookSeconds)
+        if (Busy) marker.enabled = false;
+        else if (sinceLook >= LookSeconds)
         {
             sinceLook = 0;
             Look();
@@ -33,11 +35,12 @@ public sealed class ChallengeMarker : Component
         if (marker.enabled && distanceView.Alive()) distanceView!.UpdateDistanceLabel(marker.distance);
     }
 
+    static bool Busy => MenuController.Ins.Alive() && MenuController.Ins!.DriveInBusy
+        || GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent();
+
     void Look()
     {
-        var m = MenuController.Ins;
-        var playing = m.Alive() && m!.playEvent || GameEventManager.Ins.Alive() && GameEventManager.Ins!.IsPlayEvent();
-        var next = playing || !GamePlayManager.Ins.Alive() ? null : GamePlayManager.Ins!.GetTargetMissionSignal();
+        var next = GamePlayManager.Ins.Alive() ? GamePlayManager.Ins!.GetTargetMissionSignal() : null;
         if (marker.enabled != next is not null) marker.enabled = next is not null;
         if (next is null || next == target) return;
         target = next;
