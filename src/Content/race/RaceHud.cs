@@ -98,12 +98,16 @@ public static class RaceHud
         var icon = Theme.AddIcon(o.transform, "camera", Theme.IconSize, Theme.Text);
         icon.rectTransform.anchorMin = icon.rectTransform.anchorMax = new Vector2(0, 0.5f);
         icon.rectTransform.anchoredPosition = new Vector2(48, 0);
-        var label = Theme.FillLabel(o.transform, "Change camera", Theme.SmallSize, FontFace.Bold, Theme.Text, TextAlign.Left);
+        // In the buttons' own face, condensed extra-bold italic capitals, shrunk to fit a long camera's name.
+        var label = Theme.FillLabel(o.transform, "Change camera", Theme.HeadingSize, FontFace.Heading, Theme.Text, TextAlign.Left);
         label.rectTransform.offsetMin = new Vector2(88, 0);
         label.rectTransform.offsetMax = new Vector2(-64, 0);
         label.wrap = false;
+        label.allCaps = true;
+        label.autoSize = true;
+        label.fontSizeMin = Theme.SmallSize;
+        label.fontSizeMax = Theme.HeadingSize;
         label.overflow = TextOverflow.Ellipsis;
-        label.allCaps = false;
         new KeyCap(Key.C) { color = Theme.Text, at = Place.Right.Offset(32, 0) }.Build(o.transform);
         ui.txtCamName = label;
         ui.btoCams = o;
