@@ -7,8 +7,8 @@ namespace Kerbside.Content.Garage;
 /// <summary>The calendar screen: seven day cards along the top, the claim buttons under them, the car below in view.</summary>
 public static class DailyLoginView
 {
-    // Low cards at the top edge, so that the strip stays above the car.
-    const float CardWidth = 216, CardHeight = 184, CardPadding = 24;
+    // Low cards at the top edge, so that the strip stays above the car; a narrow padding keeps a car's name on one line.
+    const float CardWidth = 216, CardHeight = 184, CardPadding = 16;
 
     public static IEnumerable<Widget> Build(HomeGarage garage)
     {
