@@ -11,17 +11,27 @@ public static class SettingsPopup
         name = "Settings",
         children =
         {
-            Stepper("CONTROLS", GarageSetting.ControlNames[setting.control], setting.SetControl, "Control"),
-            Stepper("GRAPHICS", setting.graphicValue.ToUpperInvariant(), setting.SetGraphics, "Graphics"),
-            new SliderRow("SOUND", setting.soundFxSlider, setting.SetSoundFxVolume) { name = "Sound", size = new(720, 88) },
-            new SliderRow("MUSIC", setting.musicSlider, setting.SetMusicVolume) { name = "Music", size = new(720, 88) },
+            // The rows one grid step apart, so that they read as one list; each row keeps the height of its arrows.
+            new Column
+            {
+                name = "Rows",
+                spacing = Theme.Grid,
+                size = new(720, 0),
+                children =
+                {
+                    Stepper("CONTROLS", GarageSetting.ControlNames[setting.control], setting.SetControl, "Control"),
+                    Stepper("GRAPHICS", setting.graphicValue.ToUpperInvariant(), setting.SetGraphics, "Graphics"),
+                    new SliderRow("SOUND", setting.soundFxSlider, setting.SetSoundFxVolume) { name = "Sound", size = new(720, Theme.IconButtonSize) },
+                    new SliderRow("MUSIC", setting.musicSlider, setting.SetMusicVolume) { name = "Music", size = new(720, Theme.IconButtonSize) },
+                },
+            },
         },
     };
 
     static Widget Stepper(string caption, string value, Action<int> step, string name) => new Row
     {
         name = name,
-        size = new(720, 88),
+        size = new(720, Theme.IconButtonSize),
         align = TextAnchor.MiddleLeft,
         children =
         {
