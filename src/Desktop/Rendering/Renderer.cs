@@ -37,6 +37,11 @@ internal sealed unsafe class Renderer : IDisposable
     /// gives up sharpness for it, by a third: 1280 x 720 is drawn at 853 x 480.
     /// </summary>
     static readonly float[] RenderScale = [2f / 3f, 1f, 1f, 1f];
+    /// <summary>
+    /// Whether rough surfaces are lit at their corners by quality level. Their light varies little across a face, and
+    /// in software GL the per-pixel lighting of walls, roads and grass was about half of the world's cost.
+    /// </summary>
+    static readonly bool[] CornerLighting = [true, true, false, false];
 
     /// <summary>Smoother than this, a surface reflects the clouds as well as the sky.</summary>
     const float GlossyFrom = 0.45f;
@@ -48,7 +53,7 @@ internal sealed unsafe class Renderer : IDisposable
 
     /// <summary>One program per kind and per set of <see cref="Feature"/>s, built on first use.</summary>
     readonly SurfaceShader?[] surfaces = new SurfaceShader?[Enum.GetValues<ShaderKind>().Length << FeatureBits];
-    const int FeatureBits = 7;
+    const int FeatureBits = 8;
     readonly Shader shadowShader;
     readonly int shadowViewProj, shadowModel;
     readonly SceneShader sky;
@@ -60,6 +65,7 @@ internal sealed unsafe class Renderer : IDisposable
     ShadowMap? shadow;
     RenderTarget? window, scaled, multisampled;
     int shadowTaps = -1;
+    bool cornerLighting;
     int viewStamp;
     int frameNumber;
     uint[] screenshot = [];
@@ -192,11 +198,12 @@ internal sealed unsafe class Renderer : IDisposable
             for (var i = 0; i < surfaces.Length; i++) { surfaces[i]?.Dispose(); surfaces[i] = null; }
         }
         shadowDistance = level.shadowDistance;
+        cornerLighting = CornerLighting[index];
     }
 
     /// <summary>What a surface program computes beyond its kind. Software GL runs both sides of every branch, so what a draw lacks is left out of its program.</summary>
     [Flags]
-    enum Feature { None = 0, Transparent = 1, Shadowed = 2, Glossy = 4, Lamps = 8, Matte = 16, ClearSky = 32, Textured = 64 }
+    enum Feature { None = 0, Transparent = 1, Shadowed = 2, Glossy = 4, Lamps = 8, Matte = 16, ClearSky = 32, Textured = 64, VertexLit = 128 }
 
     SurfaceShader Surface(ShaderKind kind, Feature features)
     {
@@ -208,7 +215,8 @@ internal sealed unsafe class Renderer : IDisposable
             + ((features & Feature.Lamps) != 0 ? "#define LAMPS\n" : "")
             + ((features & Feature.Matte) != 0 ? "#define MATTE\n" : "")
             + ((features & Feature.ClearSky) != 0 ? "#define CLEAR_SKY\n" : "")
-            + ((features & Feature.Textured) != 0 ? "#define TEXTURED\n" : ""));
+            + ((features & Feature.Textured) != 0 ? "#define TEXTURED\n" : "")
+            + ((features & Feature.VertexLit) != 0 ? "#define VERTEX_LIT\n" : ""));
     }
 
     Feature FeaturesOf(in DrawItem item, bool transparent, int lampCount)
@@ -224,6 +232,9 @@ internal sealed unsafe class Renderer : IDisposable
         // Glass and water always reflect the whole sky; the smoothness only chooses for the others.
         if (kind is ShaderKind.Lit or ShaderKind.Paint && item.material.smoothness > GlossyFrom) features |= Feature.Glossy;
         if (kind is ShaderKind.Lit && item.material.smoothness < MatteBelow) features |= Feature.Matte;
+        // Lit at the corners: a rough, opaque, one-sided surface that no lamp reaches.
+        if (cornerLighting && kind is ShaderKind.Lit && !transparent && lampCount == 0 && (features & Feature.Glossy) == 0 && !item.material.doubleSided)
+            features |= Feature.VertexLit;
         return features;
     }
 

@@ -1,16 +1,23 @@
 // One surface shader for every kind; the kind and the shadow filter are chosen by #define.
-in vec3 vWorld;
-in vec3 vNormal;
 #ifdef TEXTURED
 in vec2 vUv;
 #endif
+#ifdef VERTEX_LIT
+in vec3 vAmbient;
+in vec3 vSun;
+in vec3 vHighlight;
+in vec3 vAdded;
+#else
+in vec3 vWorld;
+in vec3 vNormal;
 #ifdef TRANSPARENT
 in vec4 vColor;
 #else
 in vec3 vColor;
 #endif
+#endif
 #if SHADOW_TAPS > 0
-in vec3 vShadow;
+in vec4 vShadow;
 #endif
 
 uniform sampler2D uMainTex;
@@ -37,7 +44,7 @@ float sunShadow()
     return 1.0;
 #else
     if (uShadowParams.x < 0.5) return 1.0;
-    if (any(lessThan(vShadow, vec3(0.0))) || any(greaterThan(vShadow, vec3(1.0)))) return 1.0;
+    if (any(lessThan(vShadow.xyz, vec3(0.0))) || any(greaterThan(vShadow.xyz, vec3(1.0)))) return 1.0;
 #if SHADOW_TAPS == 1
     float s = shadowTap(vec2(0.0));
 #elif SHADOW_TAPS == 4
@@ -49,14 +56,13 @@ float sunShadow()
     s += shadowTap(vec2(0.519, 0.767)); s += shadowTap(vec2(1.479, 0.995)); s += shadowTap(vec2(0.0, 0.0));
     s /= 9.0;
 #endif
-    float fade = smoothstep(uShadowParams.z, uShadowParams.w, distance(uEye, vWorld));
-    return mix(s, 1.0, fade);
+    return mix(s, 1.0, vShadow.w);
 #endif
 }
 
 vec3 lamps(vec3 N, vec3 albedo)
 {
-#ifndef LAMPS
+#if !defined(LAMPS) || defined(VERTEX_LIT)
     return vec3(0.0);
 #else
     vec3 sum = vec3(0.0);
@@ -82,6 +88,20 @@ float pow5(float x) { float x2 = x * x; return x2 * x2 * x; }
 
 float fresnel(float cosTheta, float f0) { return f0 + (1.0 - f0) * pow5(1.0 - cosTheta); }
 
+#ifdef VERTEX_LIT
+// A rough surface lit at its corners: the pixel adds its texture and the sun's shadow.
+void main()
+{
+#ifdef TEXTURED
+    vec3 albedo = uColor.rgb * toLinear(texture(uMainTex, vUv).rgb);
+#else
+    vec3 albedo = uColor.rgb;
+#endif
+    float shadow = sunShadow();
+    vec3 c = albedo * (vAmbient + vSun * shadow) + vHighlight * shadow + vAdded;
+    fragColor = vec4(toScreen(c, gl_FragCoord.xy), 1.0);
+}
+#else
 void main()
 {
     vec3 N = normalize(vNormal);
@@ -187,3 +207,4 @@ void main()
     fragColor = vec4(toScreen(c, gl_FragCoord.xy), 1.0);
 #endif
 }
+#endif
