@@ -15,6 +15,8 @@ internal sealed class DesktopWindow : IDisposable
     const int MinWidth = 640, MinHeight = 360;
 
     readonly Renderer renderer;
+    /// <summary>A frame has been drawn and not shown yet.</summary>
+    bool pending;
     Vector2 lastMouse = new(float.NaN);
     readonly Key[] taps = new Key[16];
     int tapCount;
@@ -133,11 +135,24 @@ internal sealed class DesktopWindow : IDisposable
         Screen.fullScreen = on;
     }
 
-    /// <summary>Draws the frame that <see cref="RenderList"/> and <see cref="UiDrawList"/> hold, and shows it.</summary>
-    public void Present()
+    /// <summary>
+    /// Draws the frame that <see cref="RenderList"/> and <see cref="UiDrawList"/> hold, and hands it to GL without
+    /// waiting for it: <see cref="Show"/> puts it on screen after the next update. Software GL fills the picture on
+    /// threads of its own, so they work while the game's update runs.
+    /// </summary>
+    public void Draw()
     {
         Raylib.BeginDrawing();
         renderer.Draw(Screen.width, Screen.height);
+        renderer.Submit();
+        pending = true;
+    }
+
+    /// <summary>Shows the frame drawn last, once it is finished; nothing when it has been shown.</summary>
+    public void Show()
+    {
+        if (!pending) return;
+        pending = false;
         Raylib.EndDrawing();
     }
 
@@ -152,6 +167,7 @@ internal sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
+        Show();
         renderer.Dispose();
         Raylib.CloseWindow();
     }

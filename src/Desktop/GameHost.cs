@@ -116,7 +116,9 @@ public sealed class GameHost : IDisposable
         LastSimSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         if (window is not null)
         {
-            window.Present();
+            // The last frame goes up only now, after this frame's update, which ran while GL finished it.
+            window.Show();
+            window.Draw();
             LastFrame = window.Renderer.stats;
         }
         else LastFrame = new FrameStats(RenderList.triangles, RenderList.draws, 0, UiDrawList.batches.Count, 0, 0);

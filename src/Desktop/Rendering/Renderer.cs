@@ -143,6 +143,9 @@ internal sealed unsafe class Renderer : IDisposable
             Stopwatch.GetElapsedTime(0, shadowTicks).TotalMilliseconds, Stopwatch.GetElapsedTime(0, surfaceTicks).TotalMilliseconds);
     }
 
+    /// <summary>Hands what is drawn so far to GL's threads, without waiting for them to finish it.</summary>
+    public void Submit() => Gl.Flush();
+
     /// <summary>Frees what the GPU holds for meshes, textures and render textures that the game let go of.</summary>
     public static void SweepGpu()
     {
