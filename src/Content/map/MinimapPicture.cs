@@ -82,7 +82,7 @@ static class MinimapPicture
     /// <summary>Metres: the hills' relief is sampled this finely; the runway's centre dashes and their pitch.</summary>
     const float HillStep = 20f, DashLength = 22f, DashPitch = 40f, DashWidth = 3f;
     /// <summary>Metres: the half width of the closed bridge's road, and how far beyond the map it reaches.</summary>
-    const float BridgeHalf = 7f, BridgeZ = -120f, BridgeEnd = MapHalf + 120f;
+    const float BridgeHalf = BridgeWidth / 2, BridgeEnd = MapHalf + 120f;
 
     public static void Build(NewMap map, Transform root, Transform solids)
     {
