@@ -53,7 +53,8 @@ public static class ChallengeScene
 
     /// <summary>
     /// The drive-in challenges and speed cameras at the player's levels, with their screens. They take the place of
-    /// the map's stand-in starter and camera.
+    /// the map's stand-in starter and camera, as the challenge manager's own starters take that of its stand-in map
+    /// challenge, a bare trigger that offers nothing and that no map marks.
     /// </summary>
     static void DriveInChallenges(GamePlayManager play, Transform canvas)
     {
@@ -65,7 +66,7 @@ public static class ChallengeScene
         DriveInHud.Build(canvas, play.menuController);
     }
 
-    static readonly string[] StandIns = ["DriftChallenge", "SpeedCamera"];
+    static readonly string[] StandIns = ["DriftChallenge", "SpeedCamera", "MapChallenge"];
 
     /// <summary>The driving screen's canvas: the parent of its pause overlay.</summary>
     static SceneObject? DrivingHudRoot(MenuController m) => m.pausePanel?.transform.parent?.sceneObject;

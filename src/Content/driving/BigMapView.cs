@@ -3,6 +3,7 @@ using Kerbside.Content.Map;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Driving;
+using Kerbside.Kits.Markers;
 
 namespace Kerbside.Content.Driving;
 
@@ -144,6 +145,22 @@ public static class BigMapView
         return root;
     }
 
+    /// <summary>Canvas units of a traffic car's mark, larger than the car itself so that it reads at the minimap's scale.</summary>
+    const int TrafficWidth = 10, TrafficLength = 18;
+    static readonly Color TrafficColor = Color.Hex("#FF8A5C");
+    static Sprite? trafficSprite;
+
+    /// <summary>A traffic car on the minimap: a small rounded bar along the way it faces, warm so that it reads on a road and on the ground.</summary>
+    public static SceneObject TrafficMark()
+    {
+        trafficSprite ??= SvgSprites.FromSvg($"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {TrafficWidth} {TrafficLength}\" width=\"{TrafficWidth}\" height=\"{TrafficLength}\"><rect width=\"{TrafficWidth}\" height=\"{TrafficLength}\" rx=\"{TrafficWidth / 2}\" fill=\"#FFFFFF\"/></svg>", "traffic mark");
+        var root = new SceneObject("TrafficMark");
+        root.AddComponent(new RectTransform { sizeDelta = new Vector2(TrafficWidth, TrafficLength) });
+        // Turned with the car it marks, which a plain image would not show.
+        root.AddComponent(new TurnedImage { sprite = trafficSprite, color = TrafficColor });
+        return root;
+    }
+
     /// <summary>The light ring round a cursor or a mark, and the image that takes its kind's icon.</summary>
     static void RingAndIcon(Transform root, float iconSide)
     {
@@ -167,6 +184,7 @@ public static class BigMapView
             pictureSide = side * DrivingHud.TurningPicture,
             reach = side / 2 + MarkSide / 2,
             markTemplate = new Template("MapMark", Mark),
+            trafficTemplate = new Template("TrafficMark", TrafficMark),
         });
     }
 

@@ -23,8 +23,11 @@ static class MapLayout
         return new Vector3(MathF.Cos(angle) * r, RoadTop, MathF.Sin(angle) * r);
     }
 
-    // The port on the east: quays from x 520 to the water at 640.
-    public const float QuayEdge = 640f, PortMinZ = -420f, PortMaxZ = 220f;
+    // The port on the east: its yard from x 500, quays to the water at 640, and two gantry cranes at the water's edge.
+    public const float PortWest = 500f, QuayEdge = 640f, PortMinZ = -420f, PortMaxZ = 220f;
+    public static readonly float[] CranesZ = [-250f, 60f];
+    /// <summary>The closed bridge from the quay out over the water: its middle line and its deck's width.</summary>
+    public const float BridgeZ = -120f, BridgeWidth = 14f;
     public const float WaterLevel = -1.2f, SeaBed = -7f;
 
     // The airport on the north: the runway along x.

@@ -243,7 +243,7 @@ public sealed class NewMapBuilder
     /// <summary>The closed bridge east over the harbour toward the countryside: barriers, a notice, and water below.</summary>
     void Bridge()
     {
-        const float Z = -120f, Width = 14f;
+        const float Z = BridgeZ, Width = BridgeWidth;
         var start = QuayEdge - 4f;
         var end = MapHalf + 120f;
         var deck = cells.At(new Vector3((start + end) / 2, 0, Z), MapMaterials.Asphalt);

@@ -7,17 +7,42 @@ namespace Kerbside.Content.Map;
 /// <summary>The port: a concrete quay with stacked containers, gantry cranes, warehouses, bollards and the water beyond.</summary>
 static class Port
 {
-    static readonly string[] containerColours = ["#C8412F", "#2F6FB0", "#E0A526", "#3B8F5A", "#D8D6D0", "#7A4BA0", "#E46A2A"];
+    /// <summary>Metres: a crane's rails stand this far in from the water; its legs' gauge across the rails and spacing along them; its boom's length, width and middle out from the rails' middle.</summary>
+    public const float CraneInset = 12f, CraneGauge = 18f, CraneLegsApart = 14f, BoomLength = 70f, BoomWidth = 3f, BoomOut = 22f;
+
+    /// <summary>Metres: a container's length along x and its width; a warehouse's footprint.</summary>
+    public const float ContainerLength = 12.2f, ContainerWidth = 2.45f;
+    public static readonly Vector2 WarehouseSize = new(20, 60);
+
+    /// <summary>The middles of the container stacks: four rows with lanes across them, and a gap for the road in.</summary>
+    public static IEnumerable<(float x, float z)> StackSpots()
+    {
+        for (var row = 0; row < 4; row++)
+            for (var z = PortMinZ + 40; z < PortMaxZ - 40; z += 7f)
+            {
+                if (((int)((z - PortMinZ) / 7f)) % 9 == 4) continue;
+                if (MathF.Abs(z) < 14) continue;
+                yield return (530f + row * 16f, z);
+            }
+    }
+
+    /// <summary>The middles of the warehouses along the yard's back, clear of the road in.</summary>
+    public static IEnumerable<(float x, float z)> WarehouseSpots()
+    {
+        for (var z = PortMinZ + 30; z < PortMaxZ - 30; z += 110f)
+            if (MathF.Abs(z + 40) >= 30) yield return (506f, z + 40);
+    }
+
+    public static readonly string[] ContainerColours = ["#C8412F", "#2F6FB0", "#E0A526", "#3B8F5A", "#D8D6D0", "#7A4BA0", "#E46A2A"];
 
     public static void Build(MapCells cells, Transform solids, MapRandom rng)
     {
-        const float West = 500f;
         var quay = cells.At(new Vector3(570, 0, 0), MapMaterials.Concrete);
         for (var z = PortMinZ; z < PortMaxZ; z += 160f)
         {
             var z1 = MathF.Min(z + 160f, PortMaxZ);
-            var c = new Vector3((West + QuayEdge) / 2, 0.03f, (z + z1) / 2);
-            cells.Ground(c, MapMaterials.Concrete).AddFlatQuad(new Vector3(QuayEdge, 0.03f, z), new Vector3(West, 0.03f, z), new Vector3(West, 0.03f, z1), new Vector3(QuayEdge, 0.03f, z1));
+            var c = new Vector3((PortWest + QuayEdge) / 2, 0.03f, (z + z1) / 2);
+            cells.Ground(c, MapMaterials.Concrete).AddFlatQuad(new Vector3(QuayEdge, 0.03f, z), new Vector3(PortWest, 0.03f, z), new Vector3(PortWest, 0.03f, z1), new Vector3(QuayEdge, 0.03f, z1));
             // The quay wall down to the sea bed.
             cells.Ground(c, MapMaterials.Concrete).AddFlatQuad(new Vector3(QuayEdge, SeaBed, z), new Vector3(QuayEdge, 0.03f, z), new Vector3(QuayEdge, 0.03f, z1), new Vector3(QuayEdge, SeaBed, z1));
         }
@@ -33,41 +58,34 @@ static class Port
         }
         var edge = cells.At(new Vector3(QuayEdge, 0, 0), MapMaterials.Hazard);
         edge.Box(new Vector3(QuayEdge - 0.3f, 0.12f, (PortMinZ + PortMaxZ) / 2), new Vector3(0.6f, 0.2f, PortMaxZ - PortMinZ));
-        // Container stacks in rows with lanes between them.
-        for (var row = 0; row < 4; row++)
-            for (var z = PortMinZ + 40; z < PortMaxZ - 40; z += 7f)
-            {
-                if (((int)((z - PortMinZ) / 7f)) % 9 == 4) continue;
-                if (MathF.Abs(z) < 14) continue; // the road in
-                var x = 530f + row * 16f;
-                var stack = rng.Range(1, 4);
-                for (var k = 0; k < stack; k++) Container(cells, new Vector3(x, 0.03f + k * 2.6f, z), rng);
-                MapPieces.Solid(solids, "Containers", new Vector3(x, stack * 1.3f, z), new Vector3(12.2f, stack * 2.6f, 2.45f));
-            }
-        // Two gantry cranes over the water's edge.
-        foreach (var z in new[] { -250f, 60f })
-            Crane(cells, solids, new Vector3(QuayEdge - 12f, 0, z), rng);
-        QuayDetail(cells, solids);
-        // Warehouses along the back.
-        for (var z = PortMinZ + 30; z < PortMaxZ - 30; z += 110f)
+        foreach (var (x, z) in StackSpots())
         {
-            var c = new Vector3(506f, 0, z + 40);
-            if (MathF.Abs(c.Z) < 30) continue;
+            var stack = rng.Range(1, 4);
+            for (var k = 0; k < stack; k++) Container(cells, new Vector3(x, 0.03f + k * 2.6f, z), rng);
+            MapPieces.Solid(solids, "Containers", new Vector3(x, stack * 1.3f, z), new Vector3(ContainerLength, stack * 2.6f, ContainerWidth));
+        }
+        // Two gantry cranes over the water's edge.
+        foreach (var z in CranesZ)
+            Crane(cells, solids, new Vector3(QuayEdge - CraneInset, 0, z), rng);
+        QuayDetail(cells, solids);
+        foreach (var (x, z) in WarehouseSpots())
+        {
+            var c = new Vector3(x, 0, z);
             var b = cells.At(c, MapMaterials.Metal);
             b.color = Color.Hex(rng.Pick(["#8FA3B5", "#B5A48F", "#9DB59A"]));
-            b.Box(c + Vector3.UnitY * 6, new Vector3(20, 12, 60));
+            b.Box(c + Vector3.UnitY * 6, new Vector3(WarehouseSize.X, 12, WarehouseSize.Y));
             var roof = cells.At(c, MapMaterials.Roof);
-            roof.Box(c + Vector3.UnitY * 12.3f, new Vector3(21, 0.6f, 61));
-            MapPieces.Solid(solids, "Warehouse", c + Vector3.UnitY * 6, new Vector3(20, 12, 60));
+            roof.Box(c + Vector3.UnitY * 12.3f, new Vector3(WarehouseSize.X + 1, 0.6f, WarehouseSize.Y + 1));
+            MapPieces.Solid(solids, "Warehouse", c + Vector3.UnitY * 6, new Vector3(WarehouseSize.X, 12, WarehouseSize.Y));
         }
     }
 
     static void Container(MapCells cells, Vector3 bottom, MapRandom rng)
     {
         var b = cells.At(bottom, MapMaterials.Metal);
-        var colour = Color.Hex(rng.Pick(containerColours));
+        var colour = Color.Hex(rng.Pick(ContainerColours));
         b.color = colour;
-        b.Box(bottom + new Vector3(0, 1.3f, 0), new Vector3(12.2f, 2.6f, 2.45f));
+        b.Box(bottom + new Vector3(0, 1.3f, 0), new Vector3(ContainerLength, 2.6f, ContainerWidth));
         // Darker end frames and a band of ribs at mid-length read as corrugated steel from the road.
         // They are detail, dropped with distance, so that the far port costs what it did.
         b = cells.At(bottom, MapMaterials.Metal, detail: true);
@@ -80,7 +98,7 @@ static class Port
     /// <summary>The quay's working paint and lights: crane rails, a yellow lane line, hatched crane bays and tall floodlights.</summary>
     static void QuayDetail(MapCells cells, Transform solids)
     {
-        const float RailX = QuayEdge - 12f, Gauge = 18f, Lift = 0.012f;
+        const float RailX = QuayEdge - CraneInset, Gauge = CraneGauge, Lift = 0.012f;
         for (var z = PortMinZ; z < PortMaxZ; z += 160f)
         {
             var z1 = MathF.Min(z + 160f, PortMaxZ);
@@ -113,20 +131,20 @@ static class Port
     {
         var b = cells.At(at, MapMaterials.Metal);
         b.color = Color.Hex("#E8A521");
-        const float Gauge = 18f, Height = 36f;
+        const float Gauge = CraneGauge, Height = 36f, Legs = CraneLegsApart / 2;
         foreach (var dx in new[] { -Gauge / 2, Gauge / 2 })
-            foreach (var dz in new[] { -7f, 7f })
+            foreach (var dz in new[] { -Legs, Legs })
             {
                 b.Box(at + new Vector3(dx, Height / 2, dz), new Vector3(1.4f, Height, 1.4f));
                 MapPieces.Solid(solids, "CraneLeg", at + new Vector3(dx, Height / 2, dz), new Vector3(1.4f, Height, 1.4f));
             }
-        b.Box(at + new Vector3(0, Height, -7), new Vector3(Gauge + 2, 2, 1.6f));
-        b.Box(at + new Vector3(0, Height, 7), new Vector3(Gauge + 2, 2, 1.6f));
+        b.Box(at + new Vector3(0, Height, -Legs), new Vector3(Gauge + 2, 2, 1.6f));
+        b.Box(at + new Vector3(0, Height, Legs), new Vector3(Gauge + 2, 2, 1.6f));
         // The boom reaches out over the water.
-        b.Box(at + new Vector3(22, Height + 3, 0), new Vector3(70, 2.2f, 3f));
+        b.Box(at + new Vector3(BoomOut, Height + 3, 0), new Vector3(BoomLength, 2.2f, BoomWidth));
         b.Box(at + new Vector3(0, Height + 6, 0), new Vector3(6, 6, 12));
         // Cross bracing between the legs on each side, so the frame reads as steelwork.
-        foreach (var dz in new[] { -7f, 7f })
+        foreach (var dz in new[] { -Legs, Legs })
             using (b.Place(Matrix4x4.CreateRotationZ(MathF.Atan2(Height * 0.8f, Gauge)) * Matrix4x4.CreateTranslation(at + new Vector3(0, Height * 0.45f, dz))))
                 b.Box(Vector3.Zero, new Vector3(MathF.Sqrt(Gauge * Gauge + Height * Height * 0.64f), 0.6f, 0.6f));
         // The trolley out over the water with its cables and a container on the spreader.

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Kerbside.Content.Challenges;
 using Kerbside.Content.Map;
 using Kerbside.Content.Scenes;
 using Kerbside.Engine;
 using Kerbside.Game.Driving;
+using Kerbside.Kits.Traffic;
 
 namespace Kerbside.Game.Tests.Map;
 
@@ -17,6 +19,10 @@ public sealed class MinimapTests : IDisposable
     {
         Runner.ResetAll();
         Log.consoleEnabled = false;
+        // The map challenges' starters, as the game registers them at launch: the scene places them on the map.
+        ChallengeTemplates.Register();
+        // Traffic drives as it does after the garage's drive button.
+        TheManager.trafficMode = true;
         var definition = new FreeroamNewmap();
         SceneManager.Register(definition);
         SceneManager.LoadScene(definition.Name);
@@ -26,7 +32,17 @@ public sealed class MinimapTests : IDisposable
         gps = map.gpsCam!.camera!;
     }
 
-    public void Dispose() => Runner.ResetAll();
+    public void Dispose()
+    {
+        TheManager.trafficMode = false;
+        Runner.ResetAll();
+    }
+
+    MinimapMarks Marks => SceneObject.FindObjectsOfType<MinimapMarks>().Single();
+
+    /// <summary>The marks that show now, of challenges or of traffic by the name their template gives them.</summary>
+    List<RectTransform> Shown(string name) => Marks.window.sceneObject.GetComponentsInChildren<RectTransform>()
+        .Where(r => r.sceneObject.name.StartsWith(name, StringComparison.Ordinal)).ToList();
 
     [Theory]
     [InlineData("Downtown", 0, 0)]
@@ -58,7 +74,7 @@ public sealed class MinimapTests : IDisposable
     {
         var challenge = GamePlayManager.Ins!.GetTargetMissionSignal() ?? throw new InvalidOperationException("No challenge on the map.");
         var at = challenge.transform.position;
-        var marks = SceneObject.FindObjectsOfType<MinimapMarks>().Single();
+        var marks = Marks;
         var scale = marks.pictureSide / (2 * gps.orthographicSize);
         // Facing north, 40 m south of it, it is ahead; facing east, it is on the left; a kilometre off, it is out of
         // sight, and every mark that shows lies in the window.
@@ -73,8 +89,7 @@ public sealed class MinimapTests : IDisposable
             MenuController.Ins!.StopAndTeleCar(car + Vector3.UnitY * 0.6f, Rotations.FromEuler(0, yaw, 0));
             Runner.Frame(1 / 60.0);
             Runner.Frame(1 / 60.0);
-            var shown = marks.window.sceneObject.GetComponentsInChildren<RectTransform>()
-                .Where(r => r.sceneObject.name.StartsWith("MapMark", StringComparison.Ordinal)).ToList();
+            var shown = Shown("MapMark");
             if (expected is not { } p)
             {
                 Assert.All(shown, m => Assert.True(MathF.Abs(m.anchoredPosition.X) <= marks.reach && MathF.Abs(m.anchoredPosition.Y) <= marks.reach));
@@ -82,6 +97,79 @@ public sealed class MinimapTests : IDisposable
             }
             Assert.Contains(shown, m => Vector2.Distance(m.anchoredPosition, p) < 2f * scale);
         }
+        Assert.Empty(Log.Exceptions);
+    }
+
+    [Fact]
+    public void Every_challenge_on_the_map_is_marked_on_the_minimap_and_on_the_big_map()
+    {
+        // Every challenge trigger offers a challenge: a bare one would stand on the map with no mark and no offer.
+        foreach (var c in SceneObject.FindObjectsOfType<Collider>())
+            if (c.isTrigger && c.sceneObject.tag == "event") Assert.NotNull(c.sceneObject.GetComponent<GameEventBase>());
+        var spots = new List<MapChallengeSpots.Spot>();
+        MapChallengeSpots.Gather(spots);
+        var onMap = SceneObject.FindObjectsOfType<EventProperties>().Count(p => p.transform.parent?.parent == GamePlayManager.Ins!.eventsParent!.transform)
+            + GameEventManager.Ins!.AllEventIngames.Count(c => c.sceneObject.activeInHierarchy);
+        Assert.Equal(onMap, spots.Count);
+        Assert.Contains(spots, s => s.kind == DriveInStarters.SpeedCamera);
+        Assert.Contains(spots, s => s.challenge is not null);
+
+        // On the minimap: 40 m south of each, facing north, its mark is straight ahead.
+        var scale = Marks.pictureSide / (2 * gps.orthographicSize);
+        foreach (var spot in spots)
+        {
+            MenuController.Ins!.StopAndTeleCar(spot.at - new Vector3(0, spot.at.Y, 40) + Vector3.UnitY * 0.6f, Quaternion.Identity);
+            Runner.Frame(1 / 60.0);
+            Runner.Frame(1 / 60.0);
+            Assert.True(Shown("MapMark").Any(m => Vector2.Distance(m.anchoredPosition, new Vector2(0, 40 * scale)) < 2f * scale), spot.kind + " at " + spot.at + " is marked");
+        }
+
+        // On the big map: a cursor on each, where the picture shows it.
+        var big = BigMap.Ins!;
+        big.Open();
+        var cursors = big.picture.sceneObject.GetComponentsInChildren<CursorProperties>().Select(c => c.GetComponent<RectTransform>()!.anchoredPosition).ToList();
+        Assert.Equal(spots.Count, cursors.Count);
+        foreach (var spot in spots) Assert.Contains(cursors, c => Vector2.Distance(c, big.OnPicture(spot.at)) < 1f);
+        big.Close();
+        Assert.Empty(Log.Exceptions);
+    }
+
+    [Fact]
+    public void The_nearest_traffic_cars_in_the_window_are_marked_turned_the_way_they_face()
+    {
+        var marks = Marks;
+        var scale = marks.pictureSide / (2 * gps.orthographicSize);
+        var traffic = TrafficSystem.current ?? throw new InvalidOperationException("No traffic on the map.");
+        var checkedFrames = 0;
+        for (var frame = 0; frame < 1200 && checkedFrames < 3; frame++)
+        {
+            Runner.Frame(1 / 60.0);
+            if (frame % 60 != 0) continue;
+            // Each car as the turning picture shows it, the way ahead up.
+            var car = TheManager.carObject!.transform;
+            var heading = car.eulerAngles.Y;
+            var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+            var centre = gps.transform.position;
+            var inSight = traffic.Cars.Where(c => c.sceneObject.activeInHierarchy).Select(c =>
+            {
+                var d = new Vector2(c.transform.position.X - centre.X, c.transform.position.Z - centre.Z) * scale;
+                return (at: new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos), turn: heading - c.transform.eulerAngles.Y);
+            }).Where(c => MathF.Abs(c.at.X) <= marks.reach && MathF.Abs(c.at.Y) <= marks.reach).OrderBy(c => c.at.Length()).ToList();
+            var shown = Shown("TrafficMark");
+            Assert.Equal(Math.Min(inSight.Count, marks.trafficMarks), shown.Count);
+            if (shown.Count == 0) continue;
+            // The marked ones are the nearest, and each lies on its car, turned as it faces.
+            var nearest = inSight.Take(marks.trafficMarks).ToList();
+            foreach (var m in shown)
+            {
+                var match = nearest.FindIndex(c => Vector2.Distance(c.at, m.anchoredPosition) < 0.5f);
+                Assert.True(match >= 0, "a traffic mark at " + m.anchoredPosition + " lies on one of the nearest cars");
+                var off = ((m.transform.localEulerAngles.Z - nearest[match].turn) % 360 + 540) % 360 - 180;
+                Assert.InRange(off, -1f, 1f);
+            }
+            checkedFrames++;
+        }
+        Assert.True(checkedFrames == 3, "traffic came into the minimap's window");
         Assert.Empty(Log.Exceptions);
     }
 }

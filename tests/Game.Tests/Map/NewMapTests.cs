@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Kerbside.Content.Challenges;
 using Kerbside.Content.Map;
 using Kerbside.Content.Scenes;
 using Kerbside.Engine;
@@ -19,6 +20,8 @@ public sealed class NewMapTests : IDisposable
     {
         Runner.ResetAll();
         Log.consoleEnabled = false;
+        // The map challenges' starters, as the game registers them at launch: the scene places them on the map.
+        ChallengeTemplates.Register();
         SceneManager.Register(definition);
         var watch = Stopwatch.StartNew();
         SceneManager.LoadScene(definition.Name);

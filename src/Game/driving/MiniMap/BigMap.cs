@@ -28,6 +28,7 @@ public sealed class BigMap : Component
 
     public bool isOpen { get; private set; }
     readonly List<SceneObject> cursors = [];
+    readonly List<MapChallengeSpots.Spot> spots = [];
     DrivingScreenHold screen;
 
     public static BigMap? Ins { get; private set; }
@@ -75,25 +76,26 @@ public sealed class BigMap : Component
     {
         foreach (var c in cursors) if (c.Alive()) SceneObject.Destroy(c);
         cursors.Clear();
-        // The drive-in challenges and the speed cameras that stand on the map now, at their own level.
-        foreach (var props in SceneObject.FindObjectsOfType<EventProperties>())
+        MapChallengeSpots.Gather(spots);
+        foreach (var spot in spots)
         {
-            var o = props.sceneObject;
-            var name = props.eventType == DriveInStarters.SpeedCamera
-                ? "SPEED CAMERA " + EventIconKeeper.SpeedText(o.GetComponent<SpeedCameraKeeper>()?.requiredSpeed ?? 0)
-                : props.eventName;
-            Cursor(props, name, props.eventType, o.transform.position);
-        }
-        // The map's own time trials and jump rows: their cursor carries what their offer says.
-        if (GameEventManager.Ins.Alive())
-            foreach (var challenge in GameEventManager.Ins!.AllEventIngames)
+            if (spot.starter is { } props)
             {
-                if (!challenge.Alive() || !challenge.sceneObject.activeInHierarchy) continue;
-                var title = challenge.EventDisplayName + " " + (challenge.GetEventNo() + 1);
-                var o = Cursor(null, title, challenge.GetEventType(), challenge.transform.position);
-                var cp = o.GetComponent<CursorProperties>()!;
-                cp.eventProperties = o.AddComponent(new EventProperties { eventType = challenge.GetEventType(), eventNo = challenge.GetEventNo().ToString(System.Globalization.CultureInfo.InvariantCulture), eventName = title, winCash = challenge.WinCash, cashReward = challenge.WinCash });
+                // A drive-in challenge or a speed camera, at its own level.
+                var name = props.eventType == DriveInStarters.SpeedCamera
+                    ? "SPEED CAMERA " + EventIconKeeper.SpeedText(props.sceneObject.GetComponent<SpeedCameraKeeper>()?.requiredSpeed ?? 0)
+                    : props.eventName;
+                Cursor(props, name, spot.kind, spot.at);
             }
+            else if (spot.challenge is { } challenge)
+            {
+                // The map's own time trials and jump rows: their cursor carries what their offer says.
+                var title = challenge.EventDisplayName + " " + (challenge.GetEventNo() + 1);
+                var o = Cursor(null, title, spot.kind, spot.at);
+                var cp = o.GetComponent<CursorProperties>()!;
+                cp.eventProperties = o.AddComponent(new EventProperties { eventType = spot.kind, eventNo = challenge.GetEventNo().ToString(System.Globalization.CultureInfo.InvariantCulture), eventName = title, winCash = challenge.WinCash, cashReward = challenge.WinCash });
+            }
+        }
         // The info panel lies over every cursor.
         if (TheManager.mapChallengeInfoParent.Alive()) TheManager.mapChallengeInfoParent!.transform.SetAsLastSibling();
     }
