@@ -91,6 +91,7 @@ public abstract class BreakOverlay : Component
     {
         ShowOverlay();
         var end = Time.realtimeSinceStartup + seconds;
+        var shown = -1;
         while (true)
         {
             var left = end - Time.realtimeSinceStartup;
@@ -100,7 +101,12 @@ public abstract class BreakOverlay : Component
                 yield break;
             }
             if (_fillCountDown is not null) _fillCountDown.fillAmount = seconds <= 0 ? 0 : left / seconds;
-            if (_timeTxt is not null) _timeTxt.text = string.Format(CultureInfo.InvariantCulture, "{0}", (int)left);
+            // The seconds change once a second; the ring moves every frame.
+            if (_timeTxt is not null && (int)left != shown)
+            {
+                shown = (int)left;
+                _timeTxt.text = shown.ToString(CultureInfo.InvariantCulture);
+            }
             yield return null;
         }
     }
