@@ -43,6 +43,8 @@ public abstract class BreakOverlay : Component
         caption.pivot = new Vector2(0, 0.5f);
         Theme.AddLabel(caption.sceneObject, "AD BREAK SOON", Theme.BodySize, FontFace.Heading, Theme.Text);
         pill.sceneObject.SetActive(false);
+        // Its ring and figures go into the interface's atlas with the scene, not in the frame that warns of the break.
+        Interface.Prepare(pill.sceneObject);
         return (host.sceneObject, pill.sceneObject, fill, seconds);
     }
 
