@@ -24,10 +24,13 @@ public sealed class FreeroamNewmap : SceneDefinition
         var map = builder.result;
 
         map.viewpoints["Start"] = map.carStartPositionMain;
+        // Each part in a frame of its own, so that the loading screen keeps moving between them.
         var traffic = Traffic.MapTraffic.Add(map, null, null);
+        yield return 0.96f;
         var play = DrivingScene.Build(map);
         play.trafficPlayerLink = traffic;
         play.trafficManager = traffic.sceneObject;
+        yield return 0.98f;
         // Challenges, missions, pickups and the pause panel.
         Challenges.ChallengeScene.Build(play);
         yield return 1f;

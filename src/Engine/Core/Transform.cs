@@ -22,6 +22,9 @@ public sealed class Transform
     /// <summary>Rises whenever this transform or one above it moves.</summary>
     internal int moveStamp;
     static int moveCounter;
+    /// <summary>The static bodies of colliders on this transform, which the physics syncs only after a move.</summary>
+    internal List<PhysicsBody>? staticBodies;
+    internal bool staticMoveNoted;
 
     internal Transform(SceneObject owner) => sceneObject = owner;
 
@@ -194,6 +197,7 @@ public sealed class Transform
     internal void MarkMoved()
     {
         moveStamp = ++moveCounter;
+        if (staticBodies is { Count: > 0 } && !staticMoveNoted) PhysicsWorld.NoteStaticMoved(this);
         if (dirty) { foreach (var c in children) c.MarkMoved(); return; }
         dirty = true;
         foreach (var c in children) c.MarkMoved();

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Kerbside.Engine;
 
 /// <summary>Owns the scenes and runs the life of every object and component in them.</summary>
@@ -161,22 +163,32 @@ internal static class World
         if (now != obj.activeInHierarchy)
         {
             obj.SetActiveInHierarchy(now);
-            if (now)
+            // A hook may add or remove components as it runs: walk a copy, in a pooled array, since cars of the
+            // traffic are switched on and off all through a drive.
+            var count = obj.components.Count;
+            var components = ArrayPool<Component>.Shared.Rent(count);
+            obj.components.CopyTo(components);
+            try
             {
-                foreach (var c in obj.components.ToArray())
+                for (var i = 0; i < count; i++)
                 {
-                    if (!obj.activeInHierarchy) break;
-                    ActivateComponent(c);
+                    if (now && !obj.activeInHierarchy) break;
+                    if (now) ActivateComponent(components[i]);
+                    else DeactivateComponent(components[i]);
                 }
             }
-            else
-            {
-                foreach (var c in obj.components.ToArray()) DeactivateComponent(c);
-                Routines.StopAllOf(obj);
-            }
+            finally { ArrayPool<Component>.Shared.Return(components, clearArray: true); }
+            if (!now) Routines.StopAllOf(obj);
         }
         if (obj.destroyed) return;
-        foreach (var child in obj.transform.children.ToArray()) RefreshActive(child.sceneObject);
+        var childCount = obj.transform.children.Count;
+        var children = ArrayPool<Transform>.Shared.Rent(childCount);
+        obj.transform.children.CopyTo(children);
+        try
+        {
+            for (var i = 0; i < childCount; i++) RefreshActive(children[i].sceneObject);
+        }
+        finally { ArrayPool<Transform>.Shared.Return(children, clearArray: true); }
     }
 
     internal static void OnComponentAdded(Component c)

@@ -49,6 +49,15 @@ public static class RenderList
     /// </summary>
     public const float SmallestPixels = 2f;
 
+    /// <summary>
+    /// Each renderer's world matrix and bounds, worked out once a frame and shared by every camera (the view and the
+    /// minimap see the same renderers); a renderer's entry holds for the build whose stamp it carries.
+    /// </summary>
+    static Matrix4x4[] worlds = [];
+    static BoundingBox[] boxes = [];
+    static int[] placedIn = [];
+    static int buildStamp;
+
     public static IReadOnlyList<CameraView> Views => views;
     public static int triangles { get; private set; }
     public static int draws { get; private set; }
@@ -63,6 +72,14 @@ public static class RenderList
         triangles = 0;
         draws = 0;
         var shadowDistance = QualitySettings.level.shadowDistance;
+        buildStamp++;
+        if (placedIn.Length < MeshRenderer.active.Count)
+        {
+            var size = Math.Max(64, (int)BitOperations.RoundUpToPowerOf2((uint)MeshRenderer.active.Count));
+            worlds = new Matrix4x4[size];
+            boxes = new BoundingBox[size];
+            placedIn = new int[size];
+        }
         for (var ci = 0; ci < cameras.Count; ci++)
         {
             var cam = cameras[ci];
@@ -86,8 +103,14 @@ public static class RenderList
                 var r = renderers[i];
                 var mesh = r.mesh;
                 if (mesh is null || ((1 << r.sceneObject.layer) & cam.cullingMask) == 0) continue;
-                var world = r.transform.DrawMatrix;
-                var box = mesh.bounds.Transformed(world);
+                if (placedIn[i] != buildStamp)
+                {
+                    worlds[i] = r.transform.DrawMatrix;
+                    boxes[i] = mesh.bounds.Transformed(worlds[i]);
+                    placedIn[i] = buildStamp;
+                }
+                var world = worlds[i];
+                var box = boxes[i];
                 var distance = Vector3.Distance(view.eye, box.center);
                 var radius = box.extents.Length();
                 if (r.drawDistance > 0 && distance - radius > r.drawDistance * drawScale) continue;

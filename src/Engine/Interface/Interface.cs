@@ -58,6 +58,7 @@ public static partial class Interface
             if (!canvas.isActiveAndEnabled || !IsRoot(canvas)) continue;
             LayoutCanvas(canvas, dt);
         }
+        PrepareWaiting();
     }
 
     static bool IsRoot(Canvas canvas)
@@ -259,6 +260,7 @@ public static partial class Interface
         scrollRects.Clear();
         drawnLabels.Clear();
         hits.Clear();
+        toPrepare.Clear();
         ResetEvents();
         UiDrawList.Clear();
         onControlClicked = null;

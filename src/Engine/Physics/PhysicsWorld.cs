@@ -24,6 +24,8 @@ internal static partial class PhysicsWorld
     static JWorld? world_;
     internal static readonly List<PhysicsBody> movers = new();
     internal static readonly List<PhysicsBody> statics = new();
+    /// <summary>Transforms with static bodies that moved since the last sync: the rest of the map stands still.</summary>
+    static readonly List<Transform> movedStatics = new();
     static readonly List<Collider> pending = new();
     static readonly List<Collider> scratchColliders = new();
     static readonly List<RigidBodyShape> scratchShapes = new();
@@ -53,6 +55,8 @@ internal static partial class PhysicsWorld
     {
         world_?.Dispose();
         world_ = null;
+        foreach (var t in movedStatics) t.staticMoveNoted = false;
+        movedStatics.Clear();
         movers.Clear(); statics.Clear(); pending.Clear(); shapeOwners.Clear(); wheels.Clear(); joints.Clear();
         triggerCount = 0;
         anyShapesChanged = false;
@@ -146,6 +150,7 @@ internal static partial class PhysicsWorld
             body.colliders.Add(c);
             c.body = body;
             statics.Add(body);
+            (c.transform.staticBodies ??= new(1)).Add(body);
             MarkShapesChanged(body);
         }
     }
@@ -159,6 +164,7 @@ internal static partial class PhysicsWorld
         if (body.isStatic)
         {
             statics.Remove(body);
+            body.transform.staticBodies?.Remove(body);
             world.Remove(body.jitter);
         }
         else
@@ -194,7 +200,20 @@ internal static partial class PhysicsWorld
             for (var i = 0; i < statics.Count; i++) if (statics[i].shapesChanged) Rebuild(statics[i]);
         }
         for (var i = 0; i < movers.Count; i++) SyncPose(movers[i]);
-        for (var i = 0; i < statics.Count; i++) SyncPose(statics[i]);
+        for (var i = 0; i < movedStatics.Count; i++)
+        {
+            var t = movedStatics[i];
+            t.staticMoveNoted = false;
+            if (t.staticBodies is not { } bodies) continue;
+            for (var k = 0; k < bodies.Count; k++) SyncPose(bodies[k]);
+        }
+        movedStatics.Clear();
+    }
+
+    internal static void NoteStaticMoved(Transform t)
+    {
+        t.staticMoveNoted = true;
+        movedStatics.Add(t);
     }
 
     /// <summary>Puts a body where its transform now is, at once (a teleport by the game).</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 
@@ -14,7 +15,7 @@ readonly record struct StoreLoad(StoreValues values, bool restored, List<string>
 
 /// <summary>
 /// Reads and writes <c>store.json</c>. A write goes to a new file that is synced and then renamed over the old
-/// one, after the old one was copied to the backup, so that at every instant a whole file is on disk.
+/// one, after the old one became the backup, so that at every instant a whole file is on disk.
 /// </summary>
 static class StoreFile
 {
@@ -23,7 +24,7 @@ static class StoreFile
     const string DamagedSuffix = ".damaged";
 
     /// <summary>Opens a file for writing; a test replaces it to make writes fail as a full disk does.</summary>
-    internal static Func<string, Stream> createFile = path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    internal static Func<string, Stream> createFile = path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
 
     public static string PathIn(string folder) => Path.Combine(folder, Store.FileName);
 
@@ -126,35 +127,50 @@ static class StoreFile
 
     public static byte[] Serialize(StoreValues values)
     {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            w.WriteStartObject("ints");
-            foreach (var key in Sorted(values.ints.Keys)) w.WriteNumber(key, values.ints[key]);
-            w.WriteEndObject();
-            w.WriteStartObject("floats");
-            foreach (var key in Sorted(values.floats.Keys))
-            {
-                var f = values.floats[key];
-                if (float.IsFinite(f)) w.WriteNumber(key, f);
-                else w.WriteString(key, float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity");
-            }
-            w.WriteEndObject();
-            w.WriteStartObject("strings");
-            foreach (var key in Sorted(values.strings.Keys)) w.WriteString(key, values.strings[key]);
-            w.WriteEndObject();
-            w.WriteEndObject();
-        }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        lock (written) return SerializeInto(values).ToArray();
     }
 
-    static List<string> Sorted(IEnumerable<string> keys)
+    /// <summary>
+    /// The file's bytes, written into a buffer kept from one save to the next: the game saves once a minute while
+    /// driving, and a frame that saves should not make new garbage the size of the store.
+    /// </summary>
+    static ReadOnlySpan<byte> SerializeInto(StoreValues values)
     {
-        var list = new List<string>(keys);
-        list.Sort(StringComparer.Ordinal);
-        return list;
+        written.ResetWrittenCount();
+        var w = writer ??= new Utf8JsonWriter(written, new JsonWriterOptions { Indented = true });
+        w.Reset(written);
+        w.WriteStartObject();
+        w.WriteStartObject("ints");
+        foreach (var key in Sorted(values.ints.Keys)) w.WriteNumber(key, values.ints[key]);
+        w.WriteEndObject();
+        w.WriteStartObject("floats");
+        foreach (var key in Sorted(values.floats.Keys))
+        {
+            var f = values.floats[key];
+            if (float.IsFinite(f)) w.WriteNumber(key, f);
+            else w.WriteString(key, float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity");
+        }
+        w.WriteEndObject();
+        w.WriteStartObject("strings");
+        foreach (var key in Sorted(values.strings.Keys)) w.WriteString(key, values.strings[key]);
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
+        written.Write("\n"u8);
+        return written.WrittenSpan;
+    }
+
+    static readonly ArrayBufferWriter<byte> written = new(16 * 1024);
+    static Utf8JsonWriter? writer;
+    static readonly List<string> sortedKeys = new();
+
+    /// <summary>The keys in ordinal order, in a list reused by each section in turn.</summary>
+    static List<string> Sorted(ICollection<string> keys)
+    {
+        sortedKeys.Clear();
+        sortedKeys.AddRange(keys);
+        sortedKeys.Sort(StringComparer.Ordinal);
+        return sortedKeys;
     }
 
     /// <summary>Writes the values; null when done, else what failed. The old file is untouched on failure.</summary>
@@ -165,10 +181,10 @@ static class StoreFile
         var backup = main + BackupSuffix;
         try
         {
-            WriteSynced(fresh, Serialize(values));
+            lock (written) WriteSynced(fresh, SerializeInto(values));
             if (File.Exists(main))
             {
-                WriteSynced(backup + NewSuffix, File.ReadAllBytes(main));
+                KeepAsBackup(main, backup + NewSuffix);
                 File.Move(backup + NewSuffix, backup, overwrite: true);
             }
             File.Move(fresh, main, overwrite: true);
@@ -183,12 +199,24 @@ static class StoreFile
         }
     }
 
-    static void WriteSynced(string path, byte[] bytes)
+    static void WriteSynced(string path, ReadOnlySpan<byte> bytes)
     {
         using var stream = createFile(path);
         stream.Write(bytes);
         if (stream is FileStream file) file.Flush(flushToDisk: true);
         else stream.Flush();
+    }
+
+    /// <summary>
+    /// Gives the old file a second name, to be renamed to the backup's: a link where the system has them (the file was
+    /// synced when it was written, and the rename that replaces the main name leaves the link with the old content),
+    /// else a synced copy.
+    /// </summary>
+    static void KeepAsBackup(string main, string backupNew)
+    {
+        TryDelete(backupNew);
+        if (!OperatingSystem.IsWindows() && link(main, backupNew) == 0) return;
+        WriteSynced(backupNew, File.ReadAllBytes(main));
     }
 
     static void TryDelete(string path)
@@ -209,5 +237,6 @@ static class StoreFile
 
     [DllImport("libc", SetLastError = true)] static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
     [DllImport("libc")] static extern int fsync(int fd);
+    [DllImport("libc", SetLastError = true)] static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string created);
     [DllImport("libc")] static extern int close(int fd);
 }

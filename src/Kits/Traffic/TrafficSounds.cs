@@ -106,8 +106,10 @@ public sealed class TrafficSounds : Component
         var limit = hearDistance * hearDistance;
         Array.Clear(nearest);
         Array.Fill(nearestDistance, float.MaxValue);
-        foreach (var car in traffic.Cars)
+        var cars = traffic.Cars;
+        for (var i = 0; i < cars.Count; i++)
         {
+            var car = cars[i];
             // A hidden area's cars keep their places but are not heard.
             if (!car.driving || car.loose || !car.sceneObject.activeInHierarchy) continue;
             var d = Vector3.DistanceSquared(car.position, ear);

@@ -103,6 +103,51 @@ public sealed class LifeTests : EngineTest
     }
 
     [Fact]
+    public void Switching_a_tree_off_and_on_again_allocates_nothing_once_warm()
+    {
+        // Traffic cars are parked and started again all through a drive.
+        Runner.Launch(null);
+        var car = new SceneObject("car");
+        car.AddComponent<Quiet>();
+        car.AddComponent<Quiet>();
+        for (var i = 0; i < 3; i++) new SceneObject("wheel", car.transform).AddComponent<Quiet>();
+        for (var i = 0; i < 3; i++) { car.SetActive(false); car.SetActive(true); }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) { car.SetActive(false); car.SetActive(true); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(car.GetComponentsInChildren<Quiet>(true), q => Assert.Equal(14, q.enables));
+    }
+
+    [Fact]
+    public void A_component_added_while_its_object_turns_on_is_enabled_once()
+    {
+        Runner.Launch(null);
+        var o = new SceneObject("o");
+        var adder = o.AddComponent<AddsOnEnable>();
+        o.SetActive(false);
+        o.SetActive(true);
+        Assert.Equal(1, adder.added!.enables);
+        Assert.Equal(2, adder.enables);
+    }
+
+    sealed class Quiet : Component
+    {
+        public int enables;
+        protected internal override void OnEnable() => enables++;
+    }
+
+    sealed class AddsOnEnable : Component
+    {
+        public int enables;
+        public Quiet? added;
+        protected internal override void OnEnable()
+        {
+            enables++;
+            if (enables == 2) added = sceneObject.AddComponent<Quiet>();
+        }
+    }
+
+    [Fact]
     public void An_exception_in_a_hook_is_recorded_and_the_frame_goes_on()
     {
         Runner.Launch(null);

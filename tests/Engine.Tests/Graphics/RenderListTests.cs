@@ -52,6 +52,22 @@ public sealed class RenderListTests : EngineTest
     }
 
     [Fact]
+    public void Every_camera_sees_a_moving_thing_where_it_is_in_this_frame()
+    {
+        Eye(false);
+        var minimap = Eye(true);
+        minimap.depth = 1;
+        var car = Cube("car", new Vector3(0, 0, 30), 2);
+        foreach (var z in new[] { 30f, 45f, 60f })
+        {
+            car.transform.position = new Vector3(0, 0, z);
+            RenderList.Build();
+            Assert.Equal(2, RenderList.Views.Count);
+            Assert.All(RenderList.Views, v => Assert.Equal(z, Assert.Single(v.opaque).world.Translation.Z, 0.001f));
+        }
+    }
+
+    [Fact]
     public void A_small_thing_still_casts_its_shadow()
     {
         var cam = Eye(false);

@@ -25,6 +25,28 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void A_static_collider_moved_by_the_game_or_with_its_parent_is_found_where_it_now_stands()
+    {
+        // Nothing else moves between the queries: only the moved statics are synced, and each of them must be.
+        var sign = new SceneObject("Sign");
+        var post = new SceneObject("Post", sign.transform);
+        post.AddComponent(new BoxCollider { size = new Vector3(1, 4, 1) });
+        post.AddComponent(new BoxCollider { size = new Vector3(3, 1, 1), center = new Vector3(0, 1.5f, 0) });
+        static bool Hits(float x) => P.Raycast(new Vector3(x, 0, -5), Vector3.UnitZ, 10f);
+        Assert.True(Hits(0));
+        Assert.False(Hits(6));
+
+        sign.transform.position = new Vector3(6, 0, 0);
+        Assert.True(Hits(6));
+        Assert.False(Hits(0));
+
+        post.transform.localPosition = new Vector3(-12, 0, 0);
+        Assert.True(Hits(-6));
+        Assert.False(Hits(6));
+        Assert.True(P.Raycast(new Vector3(-7.3f, 1.5f, -5), Vector3.UnitZ, 10f), "the second collider on the post went with it");
+    }
+
+    [Fact]
     public void A_ray_hits_a_sloped_mesh_ground_where_its_height_says()
     {
         static float Height(float x, float z) => 0.1f * x + 2f;

@@ -65,6 +65,24 @@ public sealed class StoreTests : EngineTest, IDisposable
         Assert.Equal(["cache", "files", "store.json", "store.json.bak", "store.lock"], Directory.GetFileSystemEntries(scratch.path).Select(Path.GetFileName).Order());
     }
 
+    [Fact]
+    public void A_flush_while_playing_makes_no_garbage_the_size_of_the_store_and_keeps_the_one_before_as_backup()
+    {
+        Assert.True(Store.Open(scratch.path));
+        Store.SetString("Garage", new string('g', 100_000));
+        for (var cash = 1; cash <= 3; cash++)
+        {
+            Store.SetInt("Cash", cash);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(Store.Flush());
+            if (cash == 3) Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 10_000);
+        }
+        Assert.Equal(2, StoreFile.Parse(File.ReadAllBytes(scratch["store.json.bak"])).ints["Cash"]);
+        Reopen(scratch.path);
+        Assert.Equal(3, Store.GetInt("Cash"));
+        Assert.Empty(Directory.GetFiles(scratch.path, "*.new"));
+    }
+
     public static TheoryData<string, byte[]> Damage => new()
     {
         { "truncated", "{\"ints\":{\"Cash\":9"u8.ToArray() },

@@ -55,7 +55,7 @@ public sealed class Image : Graphic
             min += (size - fit) * pivot;
             max = min + fit;
         }
-        var ppu = MathF.Max(mesh.pixelsPerUnit * (max.X - min.X) / sprite!.size.X, mesh.pixelsPerUnit * (max.Y - min.Y) / sprite.size.Y);
+        var ppu = mesh.rasterPixelsPerUnit * MathF.Max((max.X - min.X) / sprite!.size.X, (max.Y - min.Y) / sprite.size.Y);
         var region = sprite.RegionFor(ppu, out _);
         mesh.Quad(min, max, region.uvMin, region.uvMax, color, region.page);
     }
@@ -63,7 +63,7 @@ public sealed class Image : Graphic
     void Sliced(UiMesh mesh, Vector2 min, Vector2 max)
     {
         var s = sprite!;
-        var ppu = mesh.pixelsPerUnit / pixelsPerUnitMultiplier;
+        var ppu = mesh.rasterPixelsPerUnit / pixelsPerUnitMultiplier;
         var region = s.RegionFor(ppu, out _);
         var b = s.border / pixelsPerUnitMultiplier;
         var size = max - min;
@@ -90,7 +90,7 @@ public sealed class Image : Graphic
     {
         var s = sprite!;
         var tile = s.size / pixelsPerUnitMultiplier;
-        var region = s.RegionFor(mesh.pixelsPerUnit / pixelsPerUnitMultiplier, out _);
+        var region = s.RegionFor(mesh.rasterPixelsPerUnit / pixelsPerUnitMultiplier, out _);
         var uvMin = region.uvMin;
         var uvSize = region.uvMax - region.uvMin;
         const int MaxTiles = 4096;
@@ -107,7 +107,7 @@ public sealed class Image : Graphic
 
     void Filled(UiMesh mesh, Vector2 min, Vector2 max)
     {
-        var region = sprite!.RegionFor(mesh.pixelsPerUnit * MathF.Max((max.X - min.X) / sprite.size.X, (max.Y - min.Y) / sprite.size.Y), out _);
+        var region = sprite!.RegionFor(mesh.rasterPixelsPerUnit * MathF.Max((max.X - min.X) / sprite.size.X, (max.Y - min.Y) / sprite.size.Y), out _);
         FillShape(mesh, min, max, region.uvMin, region.uvMax, region.page);
     }
 

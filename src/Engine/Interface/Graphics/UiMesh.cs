@@ -23,6 +23,12 @@ public sealed class UiMesh
     /// <summary>Screen pixels per unit of this graphic, scale included.</summary>
     public float pixelsPerUnit => MathF.Abs(rect.screenScale.X);
     public float canvasPixelsPerUnit => canvasScale;
+    /// <summary>
+    /// Screen pixels per unit that a picture is rasterized for: never fewer than the canvas's, so that a graphic
+    /// shrunk by its transform (a card that grows in from nothing) draws from the raster of its full size, rather than
+    /// putting one into the atlas for each step of its growth.
+    /// </summary>
+    public float rasterPixelsPerUnit => MathF.Max(pixelsPerUnit, canvasScale);
 
     public void Quad(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color, Texture page)
     {

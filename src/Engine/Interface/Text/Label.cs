@@ -235,7 +235,7 @@ public sealed class Label : Graphic
                     var h = TextLayout.SpriteHeight(e);
                     var w = TextLayout.SpriteWidth(e);
                     var lift = -e.size * 0.1f;
-                    var region = e.sprite.RegionFor(scale * h / e.sprite.size.Y, out _);
+                    var region = e.sprite.RegionFor(mesh.rasterPixelsPerUnit * h / e.sprite.size.Y, out _);
                     mesh.Quad(pen + new Vector2(characterSpacing * 0.5f, lift), pen + new Vector2(characterSpacing * 0.5f + w, lift + h), region.uvMin, region.uvMax, tint, region.page);
                     continue;
                 }

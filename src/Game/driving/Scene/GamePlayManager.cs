@@ -161,8 +161,10 @@ public sealed class GamePlayManager : Component
         var at = TheManager.carObject.transform.position;
         EventProperties? best = null;
         var closest = float.MaxValue;
-        foreach (var child in eventsParent!.transform.Children)
+        var children = eventsParent!.transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             // A starter won at its last level goes at the end of the frame: it is no longer a place to drive to.
             if (child.childCount == 0 || !child.Alive()) continue;
             var first = child.GetChild(0);

@@ -43,6 +43,8 @@ public abstract class BreakOverlay : Component
         caption.pivot = new Vector2(0, 0.5f);
         Theme.AddLabel(caption.sceneObject, "AD BREAK SOON", Theme.BodySize, FontFace.Heading, Theme.Text);
         pill.sceneObject.SetActive(false);
+        // Its ring and figures go into the interface's atlas with the scene, not in the frame that warns of the break.
+        Interface.Prepare(pill.sceneObject);
         return (host.sceneObject, pill.sceneObject, fill, seconds);
     }
 
@@ -91,6 +93,7 @@ public abstract class BreakOverlay : Component
     {
         ShowOverlay();
         var end = Time.realtimeSinceStartup + seconds;
+        var shown = -1;
         while (true)
         {
             var left = end - Time.realtimeSinceStartup;
@@ -100,7 +103,12 @@ public abstract class BreakOverlay : Component
                 yield break;
             }
             if (_fillCountDown is not null) _fillCountDown.fillAmount = seconds <= 0 ? 0 : left / seconds;
-            if (_timeTxt is not null) _timeTxt.text = string.Format(CultureInfo.InvariantCulture, "{0}", (int)left);
+            // The seconds change once a second; the ring moves every frame.
+            if (_timeTxt is not null && (int)left != shown)
+            {
+                shown = (int)left;
+                _timeTxt.text = shown.ToString(CultureInfo.InvariantCulture);
+            }
             yield return null;
         }
     }
