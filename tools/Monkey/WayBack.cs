@@ -34,10 +34,22 @@ public sealed class WayBack(Session session, Random random)
     const int AdOneIn = 8;
 
     /// <summary>
-    /// What an ad's own controls are captioned: a house ad's headline and call to action, and the full-screen ad's
-    /// picture. A house ad's "CLAIM" is one of them, so the calendar's claim is only pressed once it is all there is.
+    /// The captions of the ads' own controls on screen now: the headline and call to action of each house ad whose
+    /// headline shows, and a full-screen ad's picture. Only an ad on screen makes a caption an ad's: a house ad's call
+    /// to action can read like one of the game's buttons ("CLAIM").
     /// </summary>
-    static readonly HashSet<string> AdCaptions = [.. HouseAds.all.SelectMany(c => (string[])[c.headline, c.callToAction]), "Picture"];
+    static HashSet<string> AdControls()
+    {
+        var texts = Interface.VisibleTexts();
+        var ads = new HashSet<string>(StringComparer.Ordinal) { "Picture" };
+        foreach (var creative in HouseAds.all)
+            if (texts.Contains(creative.headline))
+            {
+                ads.Add(creative.headline);
+                ads.Add(creative.callToAction);
+            }
+        return ads;
+    }
 
     public static bool Driving(Session session) =>
         SceneManager.activeScene?.name == DrivingScene && (session.Shows(DrivingLabel) || session.Shows(DrivingLabelMiles))
@@ -76,7 +88,8 @@ public sealed class WayBack(Session session, Random random)
     string? Choose(int stuck)
     {
         var all = Interface.PressableControls();
-        var controls = all.Where(c => !AdCaptions.Contains(c.Trim())).ToList();
+        var ads = AdControls();
+        var controls = all.Where(c => !ads.Contains(c.Trim())).ToList();
         var onMap = SceneManager.activeScene?.name == DrivingScene;
         if (stuck < Patience)
             foreach (var caption in Onward)
