@@ -1,10 +1,13 @@
 using Kerbside.Engine;
+using Kerbside.LocalServices;
 
 namespace Kerbside.Monkey;
 
 /// <summary>
 /// Finds the way from wherever the random player left the game back to driving on the map, by real presses only:
 /// the buttons that lead on or close what is open, Escape, and, when those go round in circles, any other button.
+/// Like a player who wants to drive, it leaves the ads alone: it waits for a full-screen ad's close rather than
+/// pressing the ad, and presses an ad only when nothing else is left to try.
 /// </summary>
 public sealed class WayBack(Session session, Random random)
 {
@@ -18,7 +21,7 @@ public sealed class WayBack(Session session, Random random)
     /// </summary>
     static readonly string[] Onward =
     [
-        "Close ad", "BACK TO THE GAME", "RESUME", "DRIVE", "CONSENT", "OK", "CONTINUE", "CLAIM", "COLLECT", "CLOSE", "NO THANKS", "LATER", "SKIP",
+        "Close ad", "Close native ad", "BACK TO THE GAME", "RESUME", "DRIVE", "CONSENT", "OK", "CONTINUE", "NEXT", "CLAIM", "COLLECT", "CLOSE", "NO THANKS", "LATER", "SKIP",
         "NOT NOW", "CANCEL", "Close", "Back", "BACK", "X", "GARAGE",
     ];
     /// <summary>Tries of the onward buttons in one state before the way back tries anything at all.</summary>
@@ -27,6 +30,26 @@ public sealed class WayBack(Session session, Random random)
     const int WaitForLoad = 20;
     /// <summary>Seconds between two presses: popups fade in before they take a key or a press.</summary>
     const double Settle = 0.6;
+    /// <summary>In a state that offers nothing but ads, the share of tries that presses one: most of the time it waits.</summary>
+    const int AdOneIn = 8;
+
+    /// <summary>
+    /// The captions of the ads' own controls on screen now: the headline and call to action of each house ad whose
+    /// headline shows, and a full-screen ad's picture. Only an ad on screen makes a caption an ad's: a house ad's call
+    /// to action can read like one of the game's buttons ("CLAIM").
+    /// </summary>
+    static HashSet<string> AdControls()
+    {
+        var texts = Interface.VisibleTexts();
+        var ads = new HashSet<string>(StringComparer.Ordinal) { "Picture" };
+        foreach (var creative in HouseAds.all)
+            if (texts.Contains(creative.headline))
+            {
+                ads.Add(creative.headline);
+                ads.Add(creative.callToAction);
+            }
+        return ads;
+    }
 
     public static bool Driving(Session session) =>
         SceneManager.activeScene?.name == DrivingScene && (session.Shows(DrivingLabel) || session.Shows(DrivingLabelMiles))
@@ -64,7 +87,9 @@ public sealed class WayBack(Session session, Random random)
 
     string? Choose(int stuck)
     {
-        var controls = Interface.PressableControls();
+        var all = Interface.PressableControls();
+        var ads = AdControls();
+        var controls = all.Where(c => !ads.Contains(c.Trim())).ToList();
         var onMap = SceneManager.activeScene?.name == DrivingScene;
         if (stuck < Patience)
             foreach (var caption in Onward)
@@ -73,9 +98,15 @@ public sealed class WayBack(Session session, Random random)
                 foreach (var c in controls)
                     if (string.Equals(c.Trim(), caption, StringComparison.Ordinal)) return caption;
             }
-        // A loading screen has nothing to press: wait for it, and only when it never ends try Escape.
-        if (controls.Count == 0) return stuck > WaitForLoad ? "Escape" : null;
-        // Going round in circles: Escape now and then, else any button at all.
+        // A loading screen, or a full-screen ad before its close shows, offers nothing to press: wait for it, and only
+        // when it never ends try Escape, and now and then an ad.
+        if (controls.Count == 0)
+        {
+            if (stuck <= WaitForLoad) return null;
+            if (all.Count > 0 && random.Next(AdOneIn) == 0) return all[random.Next(all.Count)];
+            return random.Next(2) == 0 ? "Escape" : null;
+        }
+        // Going round in circles: Escape now and then, else any button at all but an ad's.
         if (random.Next(3) == 0) return "Escape";
         return controls[random.Next(controls.Count)];
     }

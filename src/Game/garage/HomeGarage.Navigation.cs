@@ -41,8 +41,10 @@ public sealed partial class HomeGarage
     /// <summary>Back from the calendar or the settings to the screen they stood in front of.</summary>
     public void BackToPrevious()
     {
-        // A back with nothing to return to (the screen behind was never opened in this scene) goes home.
-        if (UIAnyWhere.Previous is not { } previous || !previous.Alive() || previous == UIAnyWhere.Current)
+        // A back with nothing to return to (the screen behind was never opened in this scene) goes home. So does a
+        // back to the settings: they are left by closing them, and the calendar opening late over them (after its
+        // interstitial) would otherwise send its back to the settings and the settings' close back to it, for ever.
+        if (UIAnyWhere.Previous is not { } previous || !previous.Alive() || previous == UIAnyWhere.Current || previous.UIName == EUIName.SETTING)
         {
             BackToHome();
             return;

@@ -76,6 +76,39 @@ public sealed class GamePauseTests : ChallengeTest
     }
 
     [Fact]
+    public void The_driving_screen_comes_back_only_once_the_pause_and_the_big_map_have_both_let_it_go()
+    {
+        Build();
+        manager._gamePlayParent = hud;
+        var map = new SceneObject("Big map").AddComponent(new BigMap
+        {
+            panel = new SceneObject("Map panel"),
+            picture = new SceneObject("Picture").AddComponent<RectTransform>(),
+            cursorTemplate = new Template("Cursor", () => { var o = new SceneObject("Cursor"); o.AddComponent<CursorProperties>(); return o; }),
+        });
+        // The map open, the pause over it (Escape), and the two closed in either order.
+        foreach (var mapFirst in (bool[])[true, false])
+        {
+            map.Open();
+            pause.OpenPauseNoAds();
+            if (mapFirst) map.Close();
+            else pause.CloseGamePauseNoInterAds();
+            Assert.Equal((0f, false), (hud.alpha, hud.blocksRaycasts));
+            if (mapFirst) pause.CloseGamePauseNoInterAds();
+            else map.Close();
+            Assert.Equal((1f, true), (hud.alpha, hud.blocksRaycasts));
+        }
+
+        // A challenge's intro that hides the screen under the pause keeps it hidden after the pause, until its end.
+        pause.OpenPauseNoAds();
+        GameEventManager.ToggleGroup(hud, false);
+        pause.CloseGamePauseNoInterAds();
+        Assert.Equal(0f, hud.alpha);
+        GameEventManager.ToggleGroup(hud, true);
+        Assert.Equal((1f, true), (hud.alpha, hud.blocksRaycasts));
+    }
+
+    [Fact]
     public void In_a_challenge_the_panel_offers_leave_and_leaving_ends_that_challenge_with_the_clock_running()
     {
         Build();

@@ -105,6 +105,27 @@ public sealed class HomeGarageTests : GarageTest
         Assert.Equal(EUIName.DAILY_LOGIN, g.screen);
     }
 
+    [Fact]
+    public void TheCalendarOpeningLateOverTheSettingsStillGoesBackHome()
+    {
+        // The calendar's button waits for its interstitial, and the player opens the settings meanwhile.
+        var g = OpenPastFirstCar();
+        g.BackToHome();
+        g.OpenSettings();
+        g.OpenDailyLogin();
+        Assert.Equal(EUIName.DAILY_LOGIN, g.screen);
+        g.BackToPrevious();
+        Assert.Equal(EUIName.HOME, g.screen);
+
+        // Settings opened over the calendar go back to it, and its back goes home rather than to the settings.
+        g.OpenDailyLogin();
+        g.OpenSettings();
+        g.BackToPrevious();
+        Assert.Equal(EUIName.DAILY_LOGIN, g.screen);
+        g.BackToPrevious();
+        Assert.Equal(EUIName.HOME, g.screen);
+    }
+
     /// <summary>The body mesh of the car on show, as the showroom draws it.</summary>
     static Mesh ShownBody(HomeGarage g) => g.cars[g.currentNumber]!.GetComponent<CarRig>()!.body.mesh!;
 

@@ -26,8 +26,8 @@ public sealed partial class MenuController
 
     public float currentSpeed;
     Routine? tooSlowCo, speedInfoCo;
-    /// <summary>The driving screen, stepped aside for the capture's shot and given back when its panel closes.</summary>
-    DrivingScreenHold captureScreen;
+    /// <summary>What steps the driving screen aside for the capture's shot, until its panel closes.</summary>
+    static readonly object CaptureShot = "capture";
 
     /// <summary>The car crossed a speed camera; the trigger dispatch has set <see cref="eventProperties"/> and <see cref="requiredSpeed"/>.</summary>
     public void SpeedCamera() => SpeedCameraAt(car.Alive() ? car!.speed : 0);
@@ -63,7 +63,7 @@ public sealed partial class MenuController
             driveIn.speedInfoParent?.SetActive(false);
             driveIn.speedCapturedParent?.SetActive(true);
             Flash();
-            captureScreen.Hide();
+            ScreenHolds.Hide(ScreenHolds.DrivingScreen, CaptureShot);
             EnableCarSounds(false);
             ResetCarInputs();
             TimeHolds.Hold(TimeHolds.Capture);
@@ -87,7 +87,7 @@ public sealed partial class MenuController
     {
         TimeHolds.Release(TimeHolds.Capture);
         driveIn.speedCapturedParent?.SetActive(false);
-        captureScreen.Show();
+        ScreenHolds.Show(ScreenHolds.DrivingScreen, CaptureShot);
         EnableCarSounds(true);
         MagnetCoinControl.Ins?.Play(null, null, null);
         if (chase.Alive())

@@ -201,11 +201,11 @@ public sealed partial class GameEventManager : Component
     void ToggleParentGamePlay(bool toggle) => ToggleGroup(_gamePlayParent, toggle);
     void ToggleParentWayPoint(bool toggle) => ToggleGroup(_wayPointParent, toggle);
 
+    /// <summary>Under the pause or the big map, the group takes this state once they let it go.</summary>
     internal static void ToggleGroup(CanvasGroup? group, bool toggle)
     {
         if (group is null) return;
-        group.alpha = toggle ? 1 : 0;
-        group.blocksRaycasts = toggle;
+        ScreenHolds.Set(group, toggle);
     }
 
     static void SetChaseCamera(bool on)

@@ -29,7 +29,6 @@ public sealed class BigMap : Component
     public bool isOpen { get; private set; }
     readonly List<SceneObject> cursors = [];
     readonly List<MapChallengeSpots.Spot> spots = [];
-    DrivingScreenHold screen;
 
     public static BigMap? Ins { get; private set; }
 
@@ -42,7 +41,7 @@ public sealed class BigMap : Component
         TimeHolds.Hold(Hold);
         if (menuController.Alive()) menuController!.ResetCarInputs();
         panel.SetActive(true);
-        screen.Hide();
+        ScreenHolds.Hide(ScreenHolds.DrivingScreen, this);
         if (TheManager.mapChallengeInfoParent.Alive()) TheManager.mapChallengeInfoParent!.SetActive(false);
         PlaceCursors();
         PlaceCar();
@@ -53,7 +52,7 @@ public sealed class BigMap : Component
         if (!isOpen) return;
         isOpen = false;
         if (panel.Alive()) panel.SetActive(false);
-        screen.Show();
+        ScreenHolds.Show(ScreenHolds.DrivingScreen, this);
         TimeHolds.Release(Hold);
     }
 

@@ -32,7 +32,8 @@ public sealed class GamePause : Component
     public SettingGameplay? _settingGameplay;
 
     // ---- state ----
-    readonly HiddenGroup[] hidden = new HiddenGroup[3];
+    /// <summary>The screens the pause stepped aside, given back when it closes.</summary>
+    readonly CanvasGroup?[] hidden = new CanvasGroup?[3];
     bool carWasEnabled, chaseWasEnabled;
 
     /// <summary>The pause panel or its settings panel is open and holds the clock.</summary>
@@ -78,7 +79,7 @@ public sealed class GamePause : Component
         if (_gameSettings.Alive()) _gameSettings.SettingParent.sceneObject.SetActive(false);
         if (!isOpen) return;
         isOpen = false;
-        foreach (var group in hidden) group.Restore();
+        foreach (var group in hidden) ScreenHolds.Show(group, this);
         if (Car is { } car) car.enabled = carWasEnabled;
         if (Chase is { } chase) chase.enabled = chaseWasEnabled;
         if (_menuController.Alive())
@@ -95,9 +96,10 @@ public sealed class GamePause : Component
         if (isOpen || !this.Alive()) return;
         isOpen = true;
         TimeHolds.Hold(TimeHolds.Pause);
-        hidden[0] = HiddenGroup.Hide(_wayPoint);
-        hidden[1] = HiddenGroup.Hide(_gamePlayParent);
-        hidden[2] = HiddenGroup.Hide(_evenPopupParent);
+        hidden[0] = _wayPoint;
+        hidden[1] = _gamePlayParent;
+        hidden[2] = _evenPopupParent;
+        foreach (var group in hidden) ScreenHolds.Hide(group, this);
         if (_menuController.Alive())
         {
             _menuController!.ResetCarInputs();
@@ -206,36 +208,5 @@ public sealed class GamePause : Component
             }
         }
         return rows;
-    }
-
-    /// <summary>A canvas group the pause hid, with what it was before.</summary>
-    readonly struct HiddenGroup
-    {
-        readonly CanvasGroup? group;
-        readonly float alpha;
-        readonly bool blocks;
-
-        HiddenGroup(CanvasGroup group)
-        {
-            this.group = group;
-            alpha = group.alpha;
-            blocks = group.blocksRaycasts;
-        }
-
-        public static HiddenGroup Hide(CanvasGroup? group)
-        {
-            if (!group.Alive()) return default;
-            var was = new HiddenGroup(group!);
-            group!.alpha = 0;
-            group.blocksRaycasts = false;
-            return was;
-        }
-
-        public void Restore()
-        {
-            if (!group.Alive()) return;
-            group!.alpha = alpha;
-            group.blocksRaycasts = blocks;
-        }
     }
 }
