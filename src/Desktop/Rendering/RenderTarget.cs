@@ -65,15 +65,22 @@ internal sealed unsafe class RenderTarget : IDisposable
     public static RenderTarget For(RenderTexture rt)
     {
         if (rt.gpu is RenderTarget t && t.version == rt.version) return t;
-        if (rt.gpu is RenderTarget old)
-        {
-            old.Dispose();
-            forTextures.RemoveAll(e => e.target == old);
-        }
+        if (rt.gpu is RenderTarget old) Forget(old);
         t = new RenderTarget(rt.width, rt.height, 0) { version = rt.version };
         rt.gpu = t;
         forTextures.Add((new WeakReference<RenderTexture>(rt), t));
         return t;
+    }
+
+    /// <summary>
+    /// Frees a render texture's old target. A loop, not a lambda: a lambda's captured target would be allocated on
+    /// every call of <see cref="For"/>, even when nothing is made again.
+    /// </summary>
+    static void Forget(RenderTarget old)
+    {
+        old.Dispose();
+        for (var i = forTextures.Count - 1; i >= 0; i--)
+            if (forTextures[i].target == old) forTextures.RemoveAt(i);
     }
 
     /// <summary>Frees the targets of render textures that the game no longer holds (a map's mirror and minimap).</summary>
