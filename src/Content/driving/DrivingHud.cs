@@ -29,8 +29,6 @@ public static class DrivingHud
     const float NoGravityTint = 0.16f;
     /// <summary>Units below the top margin: the notices' slot, under the mission bar, and the score's slot under that.</summary>
     const float NoticeTop = 144, ScoreTop = 224;
-    /// <summary>Units below the top margin of the message board's centre, clear of the notices.</summary>
-    const float MessageTop = 296;
     /// <summary>Units below the screen's centre at which the chase camera shows the car.</summary>
     const float CarBelowCentre = 140;
 
@@ -356,11 +354,6 @@ public static class DrivingHud
         score.SetActive(false);
         m.scorePopup = score;
 
-        // The board of the drive's one-line messages: the next mission's distance, a pickup still cooling down.
-        var board = Ui.MessagePill.Build(t);
-        board.anchorMin = board.anchorMax = board.pivot = new Vector2(0.5f, 1);
-        board.anchoredPosition = new Vector2(0, -Theme.Margin - MessageTop);
-
         m.bestScorePopup = new Title("BEST") { name = "BestScore", fontSize = Theme.HeadingSize, color = Theme.Amber, at = Place.Top.Offset(0, -ScoreTop), align = TextAlign.Center, size = new Vector2(640, 56), active = false, then = o => m.bestScoreLabel = o.GetComponent<Label>() }.Build(t);
 
         CashPopups.Build(t);
@@ -372,7 +365,12 @@ public static class DrivingHud
         var column = notices.sceneObject.AddComponent<VerticalLayoutGroup>();
         column.childAlignment = TextAnchor.UpperCenter;
         column.childControlWidth = false;
+        column.spacing = Theme.Grid;
         m.noticeParent = notices.transform;
+        // The board of the drive's one-line messages (the next mission's distance, a pickup still cooling down)
+        // shares the notices' column, under the top bar and over the sky rather than the road ahead: a notice stands
+        // first, and the board under it.
+        Ui.MessagePill.Build(notices.transform);
 
         m.lockedMapPanel = new Panel("LockedMap")
         {

@@ -4,11 +4,22 @@ using DayState = Kerbside.Game.DailyLoginManager.DayState;
 
 namespace Kerbside.Content.Garage;
 
-/// <summary>The calendar screen: seven day cards along the top, the claim buttons under them, the car below in view.</summary>
+/// <summary>
+/// The calendar screen: the seven days as a column of rows down the left edge, the claim buttons bottom right, and
+/// the car between them in view, as on the garage's other screens.
+/// </summary>
 public static class DailyLoginView
 {
-    // Low cards at the top edge, so that the strip stays above the car; a narrow padding keeps a car's name on one line.
-    const float CardWidth = 216, CardHeight = 184, CardPadding = 16;
+    // ---- tuning ----
+    /// <summary>
+    /// A day is one low row (its name, its reward, its state) so that the seven stand clear of the car at every
+    /// aspect; the canvas is always at least 1920 wide, and the car's still starts about 600 units in.
+    /// </summary>
+    const float DayWidth = 500, DayHeight = 96, DayPadding = 16;
+    const float NameWidth = 150, StateWidth = 40;
+    const float RewardWidth = DayWidth - 2 * DayPadding - NameWidth - StateWidth - 2 * Theme.Gap;
+    /// <summary>The column starts under the title row.</summary>
+    const float DaysDrop = 120;
 
     public static IEnumerable<Widget> Build(HomeGarage garage)
     {
@@ -22,40 +33,44 @@ public static class DailyLoginView
                 new Title("DAILY REWARDS") { size = new(640, 96) },
             },
         };
-        var strip = new Row { at = Place.Top.Offset(0, -104), name = "Days" };
-        for (var i = 0; i < calendar.days.Length; i++) strip.Add(Card(calendar, calendar.days[i], i));
-        yield return strip;
+        var days = new Column { at = Place.TopLeft.Offset(0, -DaysDrop), name = "Days", spacing = Theme.Grid };
+        for (var i = 0; i < calendar.days.Length; i++) days.Add(Day(calendar, calendar.days[i], i));
+        yield return days;
         if (calendar._claimStats is { } claim)
         {
-            var buttons = new Row { at = Place.Bottom };
+            var buttons = new Row { at = Place.BottomRight };
             if (claim.IsGoldReward) buttons.Add(new SecondaryButton("CLAIM X2", calendar.ClaimX2Reward) { icon = "video", size = new(300, Theme.ButtonHeight) });
             buttons.Add(new PrimaryButton("CLAIM", calendar.ClaimReward) { size = new(300, Theme.ButtonHeight) });
             yield return buttons;
         }
     }
 
-    static Widget Card(DailyLoginManager calendar, DailyLoginStats d, int place)
+    static Widget Day(DailyLoginManager calendar, DailyLoginStats d, int place)
     {
         var state = DailyLoginManager.StateOf(d);
-        var card = new Panel("Day " + d.Day())
-        {
-            size = new(CardWidth, CardHeight),
-            padding = CardPadding,
-            spacing = Theme.Grid,
-            align = TextAnchor.UpperCenter,
-            color = state == DayState.Claimable ? Theme.InkRaised : Theme.Panel,
-            children = { new Body(DailyLoginManager.TitleOf(d)) { face = FontFace.Heading, align = TextAlign.Center, color = state == DayState.Claimable ? Theme.Amber : Theme.Text } },
-        };
+        var today = state == DayState.Claimable;
         Widget reward = d.RewardType switch
         {
             DailyLoginStats.ERewardType.Gold => new PriceTag(d.gold) { fontSize = 32 },
-            DailyLoginStats.ERewardType.Car => new Body("<sprite name=car> " + (GameStats.Ins.GetCarPropertiesById(d.carId)?.nameCar ?? d.carId).ToUpperInvariant()) { align = TextAlign.Center, fontSize = Theme.SmallSize },
-            _ => new Body("<sprite name=paint> SKIN") { align = TextAlign.Center },
+            DailyLoginStats.ERewardType.Car => new Body("<sprite name=car> " + (GameStats.Ins.GetCarPropertiesById(d.carId)?.nameCar ?? d.carId).ToUpperInvariant()) { fontSize = Theme.SmallSize, size = new(RewardWidth, 0) },
+            _ => new Body("<sprite name=paint> SKIN") { size = new(RewardWidth, 0) },
         };
         reward.then = o => o.AddComponent(new PopInTurn { startedAt = calendar.showStartedAt, turn = place });
-        card.Add(reward);
-        card.Add(new Body(state switch { DayState.Claimed => "<sprite name=check> CLAIMED", DayState.Locked => "<sprite name=lock>", _ => "" })
-        { align = TextAlign.Center, color = state == DayState.Claimed ? Theme.Cash : Theme.TextDim, fontSize = Theme.SmallSize });
-        return card;
+        return new Panel("Day " + d.Day())
+        {
+            size = new(DayWidth, DayHeight),
+            stack = Stack.Horizontal,
+            padding = DayPadding,
+            spacing = Theme.Gap,
+            align = TextAnchor.MiddleLeft,
+            color = today ? Theme.InkRaised : Theme.Panel,
+            children =
+            {
+                new Body(DailyLoginManager.TitleOf(d)) { face = FontFace.Heading, color = today ? Theme.Amber : Theme.Text, size = new(NameWidth, 0) },
+                new Row { size = new(RewardWidth, DayHeight - 2 * DayPadding), align = TextAnchor.MiddleLeft, children = { reward } },
+                new Body(state switch { DayState.Claimed => "<sprite name=check>", DayState.Locked => "<sprite name=lock>", _ => "" })
+                { align = TextAlign.Center, color = state == DayState.Claimed ? Theme.Cash : Theme.TextDim, size = new(StateWidth, 0) },
+            },
+        };
     }
 }

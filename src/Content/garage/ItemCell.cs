@@ -8,6 +8,8 @@ namespace Kerbside.Content.Garage;
 public sealed class ItemCell : Widget
 {
     static readonly Color WindowBlack = new(48 / 255f, 48 / 255f, 48 / 255f, 1);
+    /// <summary>A rim's picture has its own clear margin round the tyre, so it takes more of the cell than a swatch.</summary>
+    const float RimInset = 4;
 
     public required CustomizeStats item;
     public bool locked, inUse, isNew, selected;
@@ -34,11 +36,12 @@ public sealed class ItemCell : Widget
             var c = item.Color != Color.black ? item.Color : item.OptionType == CustomizeStats.EOptionType.WindowColor ? WindowBlack : Color.Hex("#141414");
             Theme.AddImage(swatch.sceneObject, Theme.Rounded, c).raycastTarget = false;
         }
-        // A skin shows its own pattern, so that the skins can be told apart before one is tried on.
-        else if (item.IsSkin && item.Skin.Length > 0 && Resources.Load<Texture>(item.Skin) is { } pattern)
+        // A skin shows its own pattern and a rim its rendered picture, so that each can be told apart before it is tried on.
+        else if ((item.IsPrefab || item.IsSkin && item.Skin.Length > 0) && Thumbnails.Part(item.IsPrefab ? item.Prefab : item.Skin) is { } picture)
         {
+            if (item.IsPrefab) swatch.Stretch(RimInset, RimInset, RimInset, RimInset);
             var raw = swatch.sceneObject.AddComponent<RawImage>();
-            raw.texture = pattern;
+            raw.texture = picture;
             raw.raycastTarget = false;
         }
         else Theme.AddIcon(swatch.transform, item.IsPrefab ? "rim" : "paint", 56, Theme.Text);

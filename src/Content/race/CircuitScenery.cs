@@ -6,7 +6,8 @@ namespace Kerbside.Content.Race;
 /// <summary>
 /// Builds what the circuit is made of: grass, asphalt with edge lines, kerbs on the bends, gravel run-off, concrete
 /// barriers that stand clear of every other part of the track, the start line and grid, the grandstand, the start
-/// gantry with its lamps, and trees beyond the walls. Static meshes are merged by material.
+/// gantry with its lamps, and trees beyond the walls; <see cref="CircuitDressing"/> adds the trackside's smaller
+/// things. Static meshes are merged by material.
 /// </summary>
 public static class CircuitScenery
 {
@@ -83,6 +84,7 @@ public static class CircuitScenery
         var gantry = Gantry(parent);
         Grandstand(parent, right);
         Trees(parent, left, right);
+        CircuitDressing.Build(parent, left, right);
         return new Built { leftOffset = left, rightOffset = right, gantry = gantry };
     }
 
@@ -244,24 +246,30 @@ public static class CircuitScenery
         return at;
     }
 
-    /// <summary>A covered grandstand outside the main straight's barrier, its seats full of colour.</summary>
+    /// <summary>The main grandstand: outside the main straight's barrier, on the left, where the pits would be.</summary>
     static void Grandstand(Transform parent, float[] rightOffset)
     {
         var c = CircuitLayout.Centre;
+        var f = CircuitLayout.Forward(0);
+        var yaw = MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+        var at = c[0] - CircuitLayout.Right(0) * (rightOffset[0] + 6f);
+        Grandstand(parent, "Grandstand", Matrix4x4.CreateFromQuaternion(Rotations.AngleAxis(yaw, Vector3.UnitY)) * Matrix4x4.CreateTranslation(at), 90f, rows: 10);
+    }
+
+    /// <summary>
+    /// A covered grandstand, its seats full of colour, in a frame whose +x faces the track and whose z runs along it:
+    /// the rows climb away from the track over <paramref name="length"/> metres.
+    /// </summary>
+    internal static void Grandstand(Transform parent, string name, Matrix4x4 frame, float length, int rows)
+    {
         var b = new MeshBuilder();
         var seats = new MeshBuilder();
         var roof = new MeshBuilder { color = Color.Hex("#E8ECEF") };
-        var f = CircuitLayout.Forward(0);
-        var yaw = MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
-        // The stand faces the road from the left of the straight, where the pits would be.
-        var at = c[0] - CircuitLayout.Right(0) * (rightOffset[0] + 6f);
-        const float length = 90f;
-        const int rows = 10;
+        var perRow = (int)(length / 2.05f);
         var crowd = new[] { Color.Hex("#D8342C"), Color.Hex("#2F6FD6"), Color.Hex("#FFC708"), Color.Hex("#F2F2EE"), Color.Hex("#3DDC84"), Color.Hex("#1E2738") };
-        var m = Matrix4x4.CreateFromQuaternion(Rotations.AngleAxis(yaw, Vector3.UnitY)) * Matrix4x4.CreateTranslation(at);
-        using (b.Place(m))
-        using (seats.Place(m))
-        using (roof.Place(m))
+        using (b.Place(frame))
+        using (seats.Place(frame))
+        using (roof.Place(frame))
         {
             b.color = Color.Hex("#8E949C");
             for (var row = 0; row < rows; row++)
@@ -269,20 +277,21 @@ public static class CircuitScenery
                 var x = -row * 1.1f;
                 var y = 0.6f + row * 0.6f;
                 b.Box(new Vector3(x, y / 2, 0), new Vector3(1.1f, y, length));
-                for (var s = 0; s < 44; s++)
+                for (var s = 0; s < perRow; s++)
                 {
                     seats.color = crowd[(row * 7 + s * 3 + s / 5) % crowd.Length];
-                    seats.Box(new Vector3(x + 0.1f, y + 0.35f, -length / 2 + 1 + s * (length - 2) / 43f), new Vector3(0.45f, 0.7f, 1.2f));
+                    seats.Box(new Vector3(x + 0.1f, y + 0.35f, -length / 2 + 1 + s * (length - 2) / (perRow - 1)), new Vector3(0.45f, 0.7f, 1.2f));
                 }
             }
+            var top = 0.6f + rows * 0.6f + 4f;
             b.color = Color.Hex("#6C737C");
-            b.Box(new Vector3(-rows * 1.1f - 0.3f, 5f, 0), new Vector3(0.6f, 10f, length));
-            for (var p = 0; p < 6; p++) roof.Box(new Vector3(-rows * 1.1f, 5.5f, -length / 2 + p * length / 5f), new Vector3(0.4f, 11f, 0.4f));
-            roof.Box(new Vector3(-rows * 0.55f + 0.5f, 11.2f, 0), new Vector3(rows * 1.1f + 3f, 0.35f, length + 2));
+            b.Box(new Vector3(-rows * 1.1f - 0.3f, top / 2, 0), new Vector3(0.6f, top, length));
+            for (var p = 0; p < 6; p++) roof.Box(new Vector3(-rows * 1.1f, (top + 1) / 2, -length / 2 + p * length / 5f), new Vector3(0.4f, top + 1, 0.4f));
+            roof.Box(new Vector3(-rows * 0.55f + 0.5f, top + 1.2f, 0), new Vector3(rows * 1.1f + 3f, 0.35f, length + 2));
         }
-        Renderer("Grandstand", parent, b.ToMesh("grandstand"), new Material("concrete") { smoothness = 0.15f }, shadows: true);
-        Renderer("Crowd", parent, seats.ToMesh("crowd"), new Material("crowd") { smoothness = 0.2f }, shadows: false);
-        Renderer("StandRoof", parent, roof.ToMesh("stand roof"), new Material("roof") { smoothness = 0.5f, metallic = 0.4f }, shadows: true);
+        Renderer(name, parent, b.ToMesh(name), new Material("concrete") { smoothness = 0.15f }, shadows: true);
+        Renderer(name + " Crowd", parent, seats.ToMesh(name + " crowd"), new Material("crowd") { smoothness = 0.2f }, shadows: false);
+        Renderer(name + " Roof", parent, roof.ToMesh(name + " roof"), new Material("roof") { smoothness = 0.5f, metallic = 0.4f }, shadows: true);
     }
 
     /// <summary>Low trees in clumps beyond the barriers, kept clear of the track; one mesh a stretch of the lap, so that those out of view are culled.</summary>
@@ -326,7 +335,7 @@ public static class CircuitScenery
         }
     }
 
-    static SceneObject Renderer(string name, Transform parent, Mesh mesh, Material material, bool shadows)
+    internal static SceneObject Renderer(string name, Transform parent, Mesh mesh, Material material, bool shadows)
     {
         var r = new SceneObject(name, parent).AddComponent<MeshRenderer>();
         r.mesh = mesh;

@@ -1,12 +1,21 @@
 using System.Numerics;
+using Kerbside.Content.Garage;
 using Kerbside.Engine;
 using Kerbside.Game;
 
 namespace Kerbside.Content.Workshop;
 
-/// <summary>One option of a workshop tab: its swatch or icon, a lock while the car lacks it, a ring while it is chosen.</summary>
+/// <summary>
+/// One option of a workshop tab: its swatch, or the picture of the part it puts on the car (a rim, a decal on the
+/// body's paint), a lock while the car lacks it, a ring while it is chosen.
+/// </summary>
 public sealed class SwatchCell : Widget
 {
+    /// <summary>A rim's picture has its own clear margin round the tyre, so it takes more of the cell than a swatch.</summary>
+    const float SwatchInset = 16, RimInset = 4;
+    /// <summary>The share of a decal's tile, across and up, that its cell shows.</summary>
+    const float DecalPart = 0.5f;
+
     public required ColorOptionUI option;
     public bool selected;
     public Action? onClick;
@@ -23,9 +32,26 @@ public sealed class SwatchCell : Widget
         button.pressScale = 0.94f;
         if (onClick is { } click) button.onClick.AddListener(click);
         var swatch = Theme.Node("Swatch", rt.transform);
-        swatch.Stretch(16, 16, 16, 16);
-        Theme.AddImage(swatch.sceneObject, Theme.Rounded, option.img).raycastTarget = false;
-        if (option.icon is { } icon) Theme.AddIcon(swatch.transform, icon, 48, Theme.Ink.WithAlpha(0.8f)).raycastTarget = false;
+        var picture = option.part is { } part ? Thumbnails.Part(part) : null;
+        if (picture is RenderTexture)
+        {
+            // A rendered rim stands on the cell's own ink.
+            swatch.Stretch(RimInset, RimInset, RimInset, RimInset);
+            Raw(swatch, picture, Color.white);
+        }
+        else if (picture is not null)
+        {
+            // A decal's grey tile multiplies the paint, as it does on the body; a part of the tile shows its pattern
+            // at about the size it has on a door, where the whole tile would blur its finer patterns into a moiré.
+            swatch.Stretch(SwatchInset, SwatchInset, SwatchInset, SwatchInset);
+            Raw(swatch, picture, option.img).uvRect = new Rect(0, 0, DecalPart, DecalPart);
+        }
+        else
+        {
+            swatch.Stretch(SwatchInset, SwatchInset, SwatchInset, SwatchInset);
+            Theme.AddImage(swatch.sceneObject, Theme.Rounded, option.img).raycastTarget = false;
+            if (option.icon is { } icon) Theme.AddIcon(swatch.transform, icon, 48, Theme.Ink.WithAlpha(0.8f)).raycastTarget = false;
+        }
         if (selected)
         {
             var ring = Theme.Node("Ring", rt.transform);
@@ -39,5 +65,14 @@ public sealed class SwatchCell : Widget
             lockIcon.anchoredPosition = new Vector2(-8, 8);
         }
         return rt.sceneObject;
+    }
+
+    static RawImage Raw(RectTransform at, Texture picture, Color tint)
+    {
+        var raw = at.sceneObject.AddComponent<RawImage>();
+        raw.texture = picture;
+        raw.color = tint;
+        raw.raycastTarget = false;
+        return raw;
     }
 }

@@ -12,6 +12,7 @@ public sealed class MainDecalManager : OptionTabManager
     protected override int Default => 0;
     protected override string RewardedPlacement => "main_decal";
     protected override string? Icon(int k) => k == 0 ? "close" : "paint";
+    protected override string? Part(int k) => Stats.ListDecalTextures[k] is { Length: > 0 } path ? path : null;
     protected override void Apply(int k) => TheManager.SetDecal(k);
 
     public override void Open()

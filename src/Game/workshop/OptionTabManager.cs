@@ -28,6 +28,8 @@ public abstract class OptionTabManager : CustomModeBaseManager
     /// <summary>The list colour of option k, or null where the cells keep their own look.</summary>
     protected virtual Color? Swatch(int k) => null;
     protected virtual string? Icon(int k) => null;
+    /// <summary>The resource path of the part that option k puts on the car, or null where it is only a colour.</summary>
+    protected virtual string? Part(int k) => null;
     /// <summary>Puts option k on the car.</summary>
     protected abstract void Apply(int k);
 
@@ -57,7 +59,7 @@ public abstract class OptionTabManager : CustomModeBaseManager
         options = new ColorOptionUI[Count];
         for (var k = 0; k < options.Length; k++)
         {
-            var cell = options[k] = new ColorOptionUI { icon = Icon(k) };
+            var cell = options[k] = new ColorOptionUI { icon = Icon(k), part = Part(k) };
             if (Swatch(k) is { } c) cell.img = c == Color.black ? BlackSwatch : c;
         }
     }

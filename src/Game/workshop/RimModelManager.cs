@@ -13,6 +13,7 @@ public sealed class RimModelManager : OptionTabManager
     protected override string RewardedPlacement => "rim_model";
     protected override Skarn_Library.Audio.PlayAudioChannelSO? UnlockSound => customizeCarPanel.tireSound;
     protected override string? Icon(int k) => "rim";
+    protected override string? Part(int k) => Stats.rimModelPrefabs[k];
     protected override void Apply(int k) { }
 
     RimPreview Preview => preview ??= new RimPreview(mainGarage);

@@ -1,4 +1,5 @@
 using Kerbside.Content;
+using Kerbside.Content.Garage;
 using Kerbside.Content.Workshop;
 using Kerbside.Engine;
 
@@ -108,6 +109,41 @@ public sealed class WorkshopTests : GameTest
         paint.Callback_OnClickArrow(-100);
         Assert.Equal(0, paint.currentNumber);
     }
+
+    [Fact]
+    public void RimAndDecalCellsShowTheirOwnPictures()
+    {
+        var panel = Open();
+        SceneObject.Find("Workshop")!.GetComponent<WorkshopScreens>()!.screen = WorkshopScreens.Screen.Customize;
+        var rims = Tab<RimModelManager>(panel);
+        panel.Callback_OnClickModeBtn(Array.IndexOf(panel.customModeManagers, rims));
+        Frames(2);
+        // Each rim model's cell shows the picture rendered of that model, and no two rims share one.
+        var shown = new HashSet<Texture>();
+        for (var k = 0; k < rims.options.Length; k++)
+        {
+            var picture = Picture(k);
+            Assert.NotNull(picture);
+            Assert.Same(Thumbnails.Of(GameStats.Ins.rimModelPrefabs[k]), picture);
+            shown.Add(picture!);
+        }
+        Assert.Equal(rims.options.Length, shown.Count);
+
+        // A decal's cell shows its own texture over the body's stored paint; "none" keeps its icon on the paint.
+        var decals = Tab<MainDecalManager>(panel);
+        Store.SetInt(Car + "MainColor", 2);
+        panel.Callback_OnClickModeBtn(Array.IndexOf(panel.customModeManagers, decals));
+        Frames(2);
+        Assert.Null(Picture(0));
+        for (var k = 1; k < decals.options.Length; k++)
+        {
+            Assert.Same(Resources.Load<Texture>(GameStats.Ins.ListDecalTextures[k]), Picture(k));
+            Assert.Equal(GameStats.Ins.ListMainColors[2], Swatch(k)!.color);
+        }
+    }
+
+    static RawImage? Swatch(int cell) => SceneObject.Find("Option " + cell)?.transform.Find("Swatch")?.sceneObject.GetComponent<RawImage>();
+    static Texture? Picture(int cell) => Swatch(cell)?.texture;
 
     [Fact]
     public void ConfirmSpendsOnlyDiamondsThePlayerStillHas()

@@ -126,6 +126,8 @@ public sealed partial class MenuController
         {
             if (shownMessage.Alive()) SceneObject.Destroy(shownMessage!);
             shownMessage = new Toast(text, icon) { accent = accent, name = "Notice" }.Build(noticeParent);
+            // The notice stands first in its column, over the message board that shares it.
+            shownMessage.transform.SetAsFirstSibling();
         }
         var o = shownMessage!;
         o.SetActive(true);
