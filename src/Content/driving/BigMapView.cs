@@ -4,6 +4,7 @@ using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Driving;
 using Kerbside.Kits.Markers;
+using Kerbside.Kits.Roads;
 
 namespace Kerbside.Content.Driving;
 
@@ -27,7 +28,7 @@ public static class BigMapView
         (DriveInStarters.SpeedCamera, "Speed camera"),
     ];
 
-    public static BigMap Build(MenuController m, SceneObject hud)
+    public static BigMap Build(MenuController m, SceneObject hud, RoadGraph roads)
     {
         var canvas = new UiCanvas("BigMap") { sortingOrder = CanvasOrder }.Build();
         var root = Theme.Node("BigMapPanel", canvas.transform);
@@ -66,7 +67,7 @@ public static class BigMapView
         var you = Theme.AddIcon(picture.transform, "arrow_up", 40, Theme.Amber).rectTransform;
         you.sceneObject.name = "You";
 
-        raw.texture = BigMapPicture.Draw();
+        raw.texture = BigMapPicture.Draw(roads);
         root.sceneObject.SetActive(false);
         map = canvas.AddComponent(new BigMap
         {
