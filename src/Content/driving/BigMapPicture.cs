@@ -117,11 +117,13 @@ static class BigMapPicture
         bool Main(RoadLane lane) => !OnHills(lane) && lane.speedLimit * 3.6f >= MainRoadKmh;
         foreach (var lane in graph.Lanes)
             if (Main(lane)) Ribbon(t, lane.points, lane.width / 2, lane.width / 2, Paint);
+        // Towards its road's other lanes a surface reaches a pixel further, so that no blended seam shows between them.
+        var metres = 2 * MapHalf / Pixels;
         foreach (var lane in graph.Lanes)
         {
             var (openRight, openLeft) = MinimapPicture.OpenSides(lane, roads[lane.road]);
             var paint = Main(lane) ? EdgePaint : 0f;
-            Ribbon(t, lane.points, lane.width / 2 - (openRight ? paint : 0), lane.width / 2 - (openLeft ? paint : 0), OnHills(lane) ? Dirt : Road);
+            Ribbon(t, lane.points, lane.width / 2 + (openRight ? -paint : metres), lane.width / 2 + (openLeft ? -paint : metres), OnHills(lane) ? Dirt : Road);
         }
     }
 
