@@ -4,6 +4,7 @@ using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Game.Driving;
 using Kerbside.Kits.Markers;
+using Kerbside.Kits.Roads;
 
 namespace Kerbside.Content.Driving;
 
@@ -27,7 +28,7 @@ public static class BigMapView
         (DriveInStarters.SpeedCamera, "Speed camera"),
     ];
 
-    public static BigMap Build(MenuController m, SceneObject hud)
+    public static BigMap Build(MenuController m, SceneObject hud, RoadGraph roads)
     {
         var canvas = new UiCanvas("BigMap") { sortingOrder = CanvasOrder }.Build();
         var root = Theme.Node("BigMapPanel", canvas.transform);
@@ -66,7 +67,7 @@ public static class BigMapView
         var you = Theme.AddIcon(picture.transform, "arrow_up", 40, Theme.Amber).rectTransform;
         you.sceneObject.name = "You";
 
-        raw.texture = BigMapPicture.Draw();
+        raw.texture = BigMapPicture.Draw(roads);
         root.sceneObject.SetActive(false);
         map = canvas.AddComponent(new BigMap
         {
@@ -83,10 +84,13 @@ public static class BigMapView
         return map;
     }
 
-    /// <summary>Canvas units: the side of the map button on the minimap's corner.</summary>
-    const float MapButtonSide = 72;
+    /// <summary>Canvas units: the side of the map button under the minimap's corner, and its gap from the minimap's frame.</summary>
+    const float MapButtonSide = 72, MapButtonGap = 8;
 
-    /// <summary>The minimap opens the big map when pressed; the map button on its corner carries the key, M.</summary>
+    /// <summary>
+    /// The minimap opens the big map when pressed; the map button just under its bottom-right corner, outside its
+    /// frame where it hides no mark, carries the key, M.
+    /// </summary>
     static void MinimapButton(SceneObject hud, BigMap map)
     {
         if (hud.transform.Find("Map")?.sceneObject is not { } minimap) return;
@@ -95,7 +99,7 @@ public static class BigMapView
         button.colors = Theme.Tints(Theme.Panel);
         button.pressScale = 0.98f;
         button.onClick.AddListener(map.Open);
-        new IconButton("map", map.Open) { name = "MAP", key = Engine.Key.M, at = Place.BottomRight.Offset(12, -12), size = new Vector2(MapButtonSide) }.Build(minimap.transform);
+        new IconButton("map", map.Open) { name = "MAP", key = Engine.Key.M, at = new Place(new(1, 0), new(1, 0), new(1, 1), new(0, -MapButtonGap)), size = new Vector2(MapButtonSide) }.Build(minimap.transform);
     }
 
     static void KeyRow(Transform parent, string type, string name)

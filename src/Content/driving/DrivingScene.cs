@@ -57,7 +57,7 @@ public static class DrivingScene
         var hud = DrivingHud.Build(controller, gps.Alive() ? gps!.sceneObject.GetComponent<Camera>()?.targetTexture : null,
             controller.mirrorCam.sceneObject.GetComponent<Camera>()!.targetTexture);
         ChallengeMarker(hud);
-        BigMapView.Build(controller, hud);
+        BigMapView.Build(controller, hud, map.roads);
         if (gps.Alive() && gps!.sceneObject.GetComponent<Camera>() is { } mapCamera) BigMapView.MinimapMarks(hud, mapCamera);
         StandingViews.Build(hud.transform, controller);
         gps?.Show();

@@ -251,7 +251,7 @@ static class MinimapPicture
     }
 
     /// <summary>Whether the lane's right and its left, as it runs, are free of its road's other lanes.</summary>
-    static (bool right, bool left) OpenSides(RoadLane lane, List<RoadLane> road)
+    internal static (bool right, bool left) OpenSides(RoadLane lane, List<RoadLane> road)
     {
         var i = lane.points.Length / 2;
         var at = new Vector2(lane.points[i].X, lane.points[i].Z);

@@ -135,6 +135,30 @@ public sealed class MinimapTests : IDisposable
     }
 
     [Fact]
+    public void The_big_map_draws_every_road_of_the_road_graph()
+    {
+        // The big map's asphalt and dirt on the middle of every road, the roads out to the port, the airport and the hills too:
+        // halfway along, between its two lanes next to the centre line.
+        Color asphalt = Color.Hex("#3A404C"), dirt = Color.Hex("#A8835A");
+        static float Apart(Color a, Color b) => MathF.Max(MathF.Abs(a.r - b.r), MathF.Max(MathF.Abs(a.g - b.g), MathF.Abs(a.b - b.b)));
+        var big = BigMap.Ins!;
+        var picture = (Texture2D)big.picture.transform.parent!.sceneObject.GetComponent<RawImage>()!.texture!;
+        var metres = 2 * big.worldHalf / picture.width;
+        var missing = new List<string>();
+        var roads = map.roads.Lanes.Where(l => l.index == 0).GroupBy(l => l.road).ToList();
+        Assert.True(roads.Count > 40, "the road graph has the map's roads");
+        foreach (var road in roads)
+        {
+            var at = road.Aggregate(Vector3.Zero, (sum, l) => sum + l.PointAt(l.length / 2)) / road.Count();
+            var shown = picture.GetPixel((int)((at.X + big.worldHalf) / metres), (int)((at.Z + big.worldHalf) / metres));
+            var lane = road.First();
+            if (MathF.Min(Apart(shown, asphalt), Apart(shown, dirt)) > 0.1f)
+                missing.Add($"{map.roads.Node(lane.from).name} to {map.roads.Node(lane.to).name} at {at}: {shown}");
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    [Fact]
     public void The_nearest_traffic_cars_in_the_window_are_marked_turned_the_way_they_face()
     {
         var marks = Marks;
