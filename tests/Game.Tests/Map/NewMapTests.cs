@@ -63,7 +63,8 @@ public sealed class NewMapTests : IDisposable
         hud.Notice("+200", "cash", Theme.Cash, 3f);
         Frames(1.5);
         var parent = hud.noticeParent;
-        var shown = Enumerable.Range(0, parent.childCount).Select(parent.GetChild).Where(c => c.sceneObject.activeSelf).ToArray();
+        // The message board shares the notices' column; only the notice pills count here.
+        var shown = Enumerable.Range(0, parent.childCount).Select(parent.GetChild).Where(c => c.sceneObject.activeSelf && c.sceneObject.name != "Message board").ToArray();
         Assert.Equal([first.transform], shown);
         Assert.Equal("+200", first.GetComponentInChildren<Label>()!.text);
         var icon = first.transform.GetChild(0).sceneObject.GetComponent<Image>()!;
