@@ -235,8 +235,11 @@ internal sealed unsafe class Renderer : IDisposable
         // Glass and water always reflect the whole sky; the smoothness only chooses for the others.
         if (kind is ShaderKind.Lit or ShaderKind.Paint && item.material.smoothness > GlossyFrom) features |= Feature.Glossy;
         if (kind is ShaderKind.Lit && item.material.smoothness < MatteBelow) features |= Feature.Matte;
-        // Lit at the corners: a rough, opaque, one-sided surface that no lamp reaches.
-        if (cornerLighting && kind is ShaderKind.Lit && !transparent && lampCount == 0 && (features & Feature.Glossy) == 0 && !item.material.doubleSided)
+        // Lit at the corners: a rough, opaque, one-sided surface that no lamp reaches, and whose highlight does not
+        // take the texture's colour (a textured metal's does).
+        var mat = item.material;
+        if (cornerLighting && kind is ShaderKind.Lit && !transparent && lampCount == 0 && (features & Feature.Glossy) == 0 && !mat.doubleSided
+            && (mat.metallic <= 0 || mat.mainTexture is null))
             features |= Feature.VertexLit;
         return features;
     }

@@ -7,6 +7,7 @@ in vec3 vAmbient;
 in vec3 vSun;
 in vec3 vHighlight;
 in vec3 vAdded;
+in vec3 vFromEye;
 #else
 in vec3 vWorld;
 in vec3 vNormal;
@@ -17,7 +18,14 @@ in vec3 vColor;
 #endif
 #endif
 #if SHADOW_TAPS > 0
-in vec4 vShadow;
+in vec3 vShadow;
+#endif
+
+// From the eye to this pixel's point.
+#ifdef VERTEX_LIT
+vec3 fromEye() { return vFromEye; }
+#else
+vec3 fromEye() { return vWorld - uEye; }
 #endif
 
 uniform sampler2D uMainTex;
@@ -44,7 +52,7 @@ float sunShadow()
     return 1.0;
 #else
     if (uShadowParams.x < 0.5) return 1.0;
-    if (any(lessThan(vShadow.xyz, vec3(0.0))) || any(greaterThan(vShadow.xyz, vec3(1.0)))) return 1.0;
+    if (any(lessThan(vShadow, vec3(0.0))) || any(greaterThan(vShadow, vec3(1.0)))) return 1.0;
 #if SHADOW_TAPS == 1
     float s = shadowTap(vec2(0.0));
 #elif SHADOW_TAPS == 4
@@ -56,7 +64,8 @@ float sunShadow()
     s += shadowTap(vec2(0.519, 0.767)); s += shadowTap(vec2(1.479, 0.995)); s += shadowTap(vec2(0.0, 0.0));
     s /= 9.0;
 #endif
-    return mix(s, 1.0, vShadow.w);
+    float fade = smoothstep(uShadowParams.z, uShadowParams.w, length(fromEye()));
+    return mix(s, 1.0, fade);
 #endif
 }
 
@@ -99,6 +108,8 @@ void main()
 #endif
     float shadow = sunShadow();
     vec3 c = albedo * (vAmbient + vSun * shadow) + vHighlight * shadow + vAdded;
+    float fog = fogAmount(length(vFromEye));
+    if (fog > 0.0) c = mix(c, fogColorToward(vFromEye), fog);
     fragColor = vec4(toScreen(c, gl_FragCoord.xy), 1.0);
 }
 #else

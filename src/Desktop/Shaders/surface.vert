@@ -16,7 +16,8 @@ out vec2 vUv;
 #endif
 #ifdef VERTEX_LIT
 // The light of a rough surface, worked out at its corners. The vertex colour is in the first two, which the
-// texture and the material's colour multiply; the haze is in all four.
+// texture and the material's colour multiply. The haze and the shadow's fade stay in the pixel: they are not linear
+// across a big triangle, whose corners can all lie in the haze while its middle is near.
 uniform vec4 uColor;
 uniform vec3 uEmission;
 uniform vec4 uSurface;
@@ -24,6 +25,7 @@ out vec3 vAmbient;
 out vec3 vSun;
 out vec3 vHighlight;
 out vec3 vAdded;
+out vec3 vFromEye;
 #else
 out vec3 vWorld;
 out vec3 vNormal;
@@ -34,8 +36,7 @@ out vec3 vColor;
 #endif
 #endif
 #if SHADOW_TAPS > 0
-uniform vec4 uShadowParams;
-out vec4 vShadow;
+out vec3 vShadow;
 #endif
 
 #ifdef VERTEX_LIT
@@ -62,13 +63,12 @@ void lightCorner(vec3 world, vec3 N, vec3 color)
 #else
     vec3 env = skyBase(reflect(-V, N)) * Fenv * smoothness * smoothness;
 #endif
-    float fog = fogAmount(distance(uEye, world));
-    float clear = 1.0 - fog;
-    float diffuse = (1.0 - metallic) * clear;
+    float diffuse = 1.0 - metallic;
     vAmbient = color * ambient * diffuse;
     vSun = color * uSunColor * NdotL * diffuse;
-    vHighlight = highlight * clear;
-    vAdded = (env + uEmission) * clear + (fog > 0.0 ? fogColorToward(world - uEye) * fog : vec3(0.0));
+    vHighlight = highlight;
+    vAdded = env + uEmission;
+    vFromEye = world - uEye;
 }
 #endif
 
@@ -92,9 +92,7 @@ void main()
 #endif
 #endif
 #if SHADOW_TAPS > 0
-    // The fourth is how far the shadow has faded into the distance.
-    vShadow = vec4((uShadowMatrix * vec4(world.xyz + normal * uShadowNormalOffset, 1.0)).xyz,
-                   smoothstep(uShadowParams.z, uShadowParams.w, distance(uEye, world.xyz)));
+    vShadow = (uShadowMatrix * vec4(world.xyz + normal * uShadowNormalOffset, 1.0)).xyz;
 #endif
     gl_Position = uViewProj * world;
 }
