@@ -44,6 +44,12 @@ public sealed class GameHost : IDisposable
     /// <summary>Seconds the last frame spent in the game's own work, drawing aside.</summary>
     public double LastSimSeconds { get; private set; }
 
+    /// <summary>A scene's loading leaves its garbage in the C heap, and its first seconds compile the shaders it draws
+    /// with: the heap is trimmed once, this long after a scene comes up.</summary>
+    const double TrimAfterLoadSeconds = 4;
+    Scene? trimmedFor, timedFor;
+    long sceneSince;
+
     /// <summary>Whether frames are drawn (a window is open).</summary>
     public bool HasWindow => window is not null;
 
@@ -114,6 +120,7 @@ public sealed class GameHost : IDisposable
         Runner.Frame(seconds);
         RenderList.Build();
         LastSimSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        TrimAfterLoad();
         if (window is not null)
         {
             // The last frame goes up only now, after this frame's update, which ran while GL finished it.
@@ -122,6 +129,16 @@ public sealed class GameHost : IDisposable
             LastFrame = window.Renderer.stats;
         }
         else LastFrame = new FrameStats(RenderList.triangles, RenderList.draws, 0, UiDrawList.batches.Count, 0, 0);
+    }
+
+    void TrimAfterLoad()
+    {
+        var scene = SceneManager.activeScene;
+        if (ReferenceEquals(scene, trimmedFor)) return;
+        if (!ReferenceEquals(scene, timedFor)) (timedFor, sceneSince) = (scene, Stopwatch.GetTimestamp());
+        if (Stopwatch.GetElapsedTime(sceneSince).TotalSeconds < TrimAfterLoadSeconds) return;
+        NativeHeap.Trim();
+        trimmedFor = scene;
     }
 
     /// <summary>The window lost (true) or regained (false) focus.</summary>
