@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Kerbside.Desktop;
@@ -21,7 +22,18 @@ public sealed partial class Driver(GameHost host, Options options, Values values
     /// <summary>Where the moved calendar clock is kept, so that it survives a restart.</summary>
     public const string ClockFile = "playtest-clock.txt";
 
+    /// <summary>
+    /// The game's services answer on threads of their own after real delays, while a headless frame can take a tenth of
+    /// a millisecond: unheld, the virtual clock would run a hundred times ahead of real time and a service's answer would
+    /// seem to take seconds of play. It is held to at most this many times real time, and a slow stretch (a scene
+    /// loading) is not made up for by running ahead after it.
+    /// </summary>
+    const double MaxTimeLapse = 10;
+    const double MaxLagSeconds = 0.05;
+
     readonly double frameSeconds = 1.0 / options.fps;
+    readonly Stopwatch realClock = Stopwatch.StartNew();
+    double pacedSeconds;
     int exceptionsSeen;
     Census? firstCensus;
 
@@ -62,7 +74,16 @@ public sealed partial class Driver(GameHost host, Options options, Values values
 
     public void Frames(int count)
     {
-        for (var i = 0; i < count; i++) host.Frame(frameSeconds);
+        for (var i = 0; i < count; i++) Frame();
+    }
+
+    void Frame()
+    {
+        host.Frame(frameSeconds);
+        pacedSeconds += frameSeconds / MaxTimeLapse;
+        var real = realClock.Elapsed.TotalSeconds;
+        if (pacedSeconds - real > 0.002) Thread.Sleep(TimeSpan.FromSeconds(pacedSeconds - real));
+        else if (real - pacedSeconds > MaxLagSeconds) pacedSeconds = real - MaxLagSeconds;
     }
 
     int FramesIn(double seconds) => (int)Math.Round(seconds * options.fps);
@@ -154,7 +175,7 @@ public sealed partial class Driver(GameHost host, Options options, Values values
         var (holds, found) = Test(step.check);
         for (var i = 0; i < frames && !holds; i++)
         {
-            host.Frame(frameSeconds);
+            Frame();
             (holds, found) = Test(step.check);
         }
         return holds ? null : new Failure(step, $"{Expected(step.check)} within {Values.Show(step.seconds)} s", found);
