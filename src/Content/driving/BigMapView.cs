@@ -17,6 +17,8 @@ public static class BigMapView
     /// <summary>Over the driving screen and the challenge screens; the pause cannot open under it.</summary>
     const int CanvasOrder = 30;
     /// <summary>Canvas units: the picture's side, a cursor's side and its icon's, and how far above its cursor the info box floats.</summary>
+    /// <summary>The named places keep the screen's margin; inside the window the side column keeps the panel's padding.</summary>
+    const float WithinPanel = Theme.Margin - Theme.PanelPadding;
     const float PictureSide = 864, CursorSide = 56, CursorIcon = 32, InfoRise = 44, InfoWidth = 440;
 
     static readonly (string type, string name)[] Key =
@@ -54,14 +56,14 @@ public static class BigMapView
         var side = new Column
         {
             name = "MapSide",
-            at = Place.TopRight.Offset(-Theme.PanelPadding, -Theme.PanelPadding),
+            at = Place.TopRight.Offset(WithinPanel, WithinPanel),
             size = new Vector2(320, 0),
             children = { new Title("MAP") { size = new Vector2(320, 0) } },
         }.Build(window.transform);
         foreach (var (type, name) in Key) KeyRow(side.transform, type, name);
         new Body("Press a marker to see what it offers. Drive there to start it.") { size = new Vector2(320, 0), color = Theme.TextDim }.Build(side.transform);
         BigMap? map = null;
-        new SecondaryButton("CLOSE", () => map?.Close()) { name = "CLOSE MAP", key = Engine.Key.Escape, at = Place.BottomRight.Offset(-Theme.PanelPadding, Theme.PanelPadding), size = new Vector2(320, Theme.ButtonHeight) }.Build(window.transform);
+        new SecondaryButton("CLOSE", () => map?.Close()) { name = "CLOSE MAP", key = Engine.Key.Escape, at = Place.BottomRight.Offset(WithinPanel, -WithinPanel), size = new Vector2(320, Theme.ButtonHeight) }.Build(window.transform);
 
         var info = Info(picture.transform, () => map?.CloseInfo());
         var you = Theme.AddIcon(picture.transform, "arrow_up", 40, Theme.Amber).rectTransform;
