@@ -32,12 +32,21 @@ public sealed class BigMap : Component
 
     public static BigMap? Ins { get; private set; }
 
+    int openedOn;
+
     protected override void OnCreate() => Ins = this;
+
+    /// <summary>M, which opened the map, closes it again.</summary>
+    protected override void OnFrame()
+    {
+        if (isOpen && Time.frameCount != openedOn && Input.GetKeyDown(Key.M)) Close();
+    }
 
     public void Open()
     {
         if (isOpen || !panel.Alive()) return;
         isOpen = true;
+        openedOn = Time.frameCount;
         TimeHolds.Hold(Hold);
         if (menuController.Alive()) menuController!.ResetCarInputs();
         panel.SetActive(true);
