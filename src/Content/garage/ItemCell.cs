@@ -51,14 +51,12 @@ public sealed class ItemCell : Widget
             ring.Stretch();
             Theme.AddImage(ring.sceneObject, Theme.RoundedOutline, inUse ? Theme.Amber : Theme.Text).raycastTarget = false;
         }
-        if (locked) Corner(rt, Theme.AddIcon(rt.transform, "lock", 28, Theme.Text), new Vector2(1, 0), new Vector2(-8, 8));
-        if (inUse) Corner(rt, Theme.AddIcon(rt.transform, "check", 28, Theme.Amber), new Vector2(1, 0), new Vector2(-8, 8));
+        if (locked) Corner(rt, Theme.IconDisc(rt.transform, "lock", Theme.Text), new Vector2(1, 0), new Vector2(-6, 6));
+        if (inUse) Corner(rt, Theme.IconDisc(rt.transform, "check", Theme.Amber), new Vector2(1, 0), new Vector2(-6, 6));
         // A new item gets the theme's small dot, as its tab does: a word on every cell of a fresh grid covered the swatches.
         if (isNew) Corner(rt, Badge.Dot().Build(rt.transform).GetComponent<RectTransform>()!, new Vector2(1, 1), new Vector2(-8, -8));
         return rt.sceneObject;
     }
-
-    static void Corner(RectTransform parent, Image icon, Vector2 anchor, Vector2 offset) => Corner(parent, icon.rectTransform, anchor, offset);
 
     static void Corner(RectTransform parent, RectTransform rt, Vector2 anchor, Vector2 offset)
     {

@@ -60,9 +60,9 @@ public sealed class SwatchCell : Widget
         }
         if (option.lockObj)
         {
-            var lockIcon = Theme.AddIcon(rt.transform, "lock", 28, Theme.Text).rectTransform;
-            lockIcon.anchorMin = lockIcon.anchorMax = lockIcon.pivot = new Vector2(1, 0);
-            lockIcon.anchoredPosition = new Vector2(-8, 8);
+            var lockBadge = Theme.IconDisc(rt.transform, "lock", Theme.Text);
+            lockBadge.anchorMin = lockBadge.anchorMax = lockBadge.pivot = new Vector2(1, 0);
+            lockBadge.anchoredPosition = new Vector2(-6, 6);
         }
         return rt.sceneObject;
     }

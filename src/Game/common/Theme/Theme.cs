@@ -147,6 +147,16 @@ public static class Theme
         return image;
     }
 
+    /// <summary>A small icon on a dark disc (a swatch's padlock or tick), which reads on the palest swatch as on the darkest.</summary>
+    public static RectTransform IconDisc(Transform parent, string icon, Color color)
+    {
+        var disc = Node("Disc " + icon, parent);
+        disc.sizeDelta = new Vector2(36);
+        AddImage(disc.sceneObject, Circle, Ink.WithAlpha(0.85f), sliced: false).raycastTarget = false;
+        AddIcon(disc.transform, icon, 22, color);
+        return disc;
+    }
+
     /// <summary>Fixes the size that a layout group gives an object.</summary>
     public static LayoutElement Size(SceneObject o, float width = -1, float height = -1, float flexibleWidth = -1)
     {
