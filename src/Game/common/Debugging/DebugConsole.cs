@@ -13,6 +13,8 @@ public sealed class DebugConsole : Component
 {
     const int MaxLines = 18;
     const int OrderAboveEverything = 2000;
+    // The frame-time and speed readouts of the developer tools hold the top-left corner; the console starts below them.
+    const float BelowReadouts = 72;
     static readonly Color warningColor = Theme.Amber;
     static readonly Color errorColor = Theme.Danger;
 
@@ -44,8 +46,8 @@ public sealed class DebugConsole : Component
         rt.anchorMin = new Vector2(0, 0.45f);
         rt.anchorMax = Vector2.One;
         rt.pivot = new Vector2(0.5f, 1);
-        rt.sizeDelta = new Vector2(-48, -24);
-        rt.anchoredPosition = new Vector2(0, -12);
+        rt.sizeDelta = new Vector2(-48, -BelowReadouts - 12);
+        rt.anchoredPosition = new Vector2(0, -BelowReadouts);
         panel = rt.sceneObject;
         Theme.AddImage(panel, Theme.Rounded, Theme.Ink.WithAlpha(0.82f));
         var body = Theme.Node("Lines", rt.transform);
