@@ -110,6 +110,8 @@ public sealed partial class DevOverlay : Component
                     new SecondaryButton(menu._toggleAds, menu.ToggleAds) { name = "Toggle Ads", size = new(376, 72) },
                     new SecondaryButton("CLEAR MARKERS", tools is null ? null : tools.markers.Delete) { name = "Clear Markers", size = new(376, 72) },
                     new SecondaryButton("FIX MATERIAL", tools is null ? null : tools.material.Fix) { name = "Fix Material", size = new(376, 72) },
+                    // The console's own keys (` and F1) need a keyboard; this is its way in by pointer.
+                    new SecondaryButton("CONSOLE", static () => Skarn_Library.Common.DebugConsole.Open().Toggle()) { name = "Console", size = new(376, 72) },
                     new Row
                     {
                         spacing = 16,

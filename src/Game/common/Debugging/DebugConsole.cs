@@ -13,6 +13,8 @@ public sealed class DebugConsole : Component
 {
     const int MaxLines = 18;
     const int OrderAboveEverything = 2000;
+    // The frame-time and speed readouts of the developer tools hold the top-left corner; the console starts below them.
+    const float BelowReadouts = 72;
     static readonly Color warningColor = Theme.Amber;
     static readonly Color errorColor = Theme.Danger;
 
@@ -44,13 +46,15 @@ public sealed class DebugConsole : Component
         rt.anchorMin = new Vector2(0, 0.45f);
         rt.anchorMax = Vector2.One;
         rt.pivot = new Vector2(0.5f, 1);
-        rt.sizeDelta = new Vector2(-48, -24);
-        rt.anchoredPosition = new Vector2(0, -12);
+        rt.sizeDelta = new Vector2(-48, -BelowReadouts - 12);
+        rt.anchoredPosition = new Vector2(0, -BelowReadouts);
         panel = rt.sceneObject;
-        Theme.AddImage(panel, Theme.Rounded, Theme.Ink.WithAlpha(0.82f));
+        // A readout, not a control: the pointer goes through to the game beneath it.
+        Theme.AddImage(panel, Theme.Rounded, Theme.Ink.WithAlpha(0.82f)).raycastTarget = false;
         var body = Theme.Node("Lines", rt.transform);
         body.Stretch(24, 16, 24, 56);
         label = Theme.AddLabel(body.sceneObject, "", Theme.SmallSize, FontFace.Body, Theme.Text);
+        label.raycastTarget = false;
         label.verticalAlignment = TextVerticalAlign.Bottom;
         label.overflow = TextOverflow.Truncate;
         var title = Theme.Node("Title", rt.transform);
@@ -59,7 +63,7 @@ public sealed class DebugConsole : Component
         title.pivot = new Vector2(0.5f, 1);
         title.sizeDelta = new Vector2(-48, 48);
         title.anchoredPosition = new Vector2(0, -8);
-        Theme.AddLabel(title.sceneObject, "Console  <color=#AEB6C6>` to hide", Theme.SmallSize, FontFace.Heading, Theme.Amber);
+        Theme.AddLabel(title.sceneObject, "Console  <color=#AEB6C6>` to hide", Theme.SmallSize, FontFace.Heading, Theme.Amber).raycastTarget = false;
         Log.lineWritten += Queue;
         // Out of the way until asked for.
         panel.SetActive(false);
