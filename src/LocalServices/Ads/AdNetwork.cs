@@ -156,6 +156,7 @@ public sealed class AdNetwork : IDisposable
     void Load(AdFormat format, string adUnitId, Action<FullScreenAd?, AdError?> onLoaded)
     {
         ArgumentNullException.ThrowIfNull(onLoaded);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         worker.Post(delay, () =>
         {
             if (LoadFault(format, adUnitId, out var error) is { } stop)
@@ -163,7 +164,7 @@ public sealed class AdNetwork : IDisposable
                 if (stop) Callbacks.Raise(onLoaded, null, error, $"{format} load");
                 return;
             }
-            Callbacks.Raise(onLoaded, new FullScreenAd(this, format, adUnitId, HouseAds.Next()), null, $"{format} load");
+            Callbacks.Raise(onLoaded, new FullScreenAd(this, format, adUnitId, HouseAds.Next(), started), null, $"{format} load");
         });
     }
 
