@@ -29,7 +29,7 @@ public sealed partial class DevOverlay
                     children =
                     {
                         new TabBar(tabs) { name = "Debug Tabs", selected = tab, onSelect = Select, size = new(PanelWidth - 96, 72) },
-                        new IconButton("close", Close) { name = "Close Debug", size = new(72, 72) },
+                        new IconButton("close", Close) { name = "Close Debug", key = Key.Escape, size = new(72, 72) },
                     },
                 },
                 new Body(panel.versionText.text + "    " + panel.firebaseText.text) { fontSize = Theme.SmallSize, color = Theme.TextDim, size = new(PanelWidth, 32) },
