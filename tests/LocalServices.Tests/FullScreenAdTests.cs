@@ -50,6 +50,9 @@ public sealed class FullScreenAdTests : ServicesTest
         var ad = Load(format);
         Assert.True(ad.CanShowAd());
         Assert.Equal(ResponseInfo.houseSourceName, ad.responseInfo.adSourceName);
+        Assert.Equal("unit-1", ad.responseInfo.adUnitMapping["ad_unit_id"]);
+        // The answer comes no sooner than the network's delay of 5 ms.
+        Assert.InRange(ad.responseInfo.latencyMillis, 5, (long)patience.TotalMilliseconds);
         Watch(ad);
 
         Show(ad);

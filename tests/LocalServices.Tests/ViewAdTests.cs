@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Kerbside.Engine;
 
 namespace Kerbside.LocalServices.Tests;
@@ -107,6 +108,41 @@ public sealed class ViewAdTests : ServicesTest
         WaitFor(() => seen.Has("closed"), "the way back");
         Assert.False(platform.cover.isCovered);
         lock (covered) Assert.Equal([true, false], covered);
+    }
+
+    [Fact]
+    public void The_inspector_opens_only_on_a_started_network_and_holds_the_game_until_closed()
+    {
+        var answers = new ConcurrentQueue<AdError?>();
+        presenter.sheetAnswer = null;
+        platform.ads.OpenAdInspector(answers.Enqueue);
+        WaitFor(() => !answers.IsEmpty, "the refusal");
+        Assert.True(answers.TryDequeue(out var early));
+        Assert.Equal(AdErrorCode.NotReady, early!.code);
+        Assert.Null(presenter.sheet);
+
+        var started = false;
+        platform.ads.Initialize(_ => started = true);
+        WaitFor(() => started, "the start");
+        platform.ads.CreateBannerView("mrec-1", AdSize.MediumRectangle, 0, 0);
+        platform.ads.OpenAdInspector(answers.Enqueue);
+        WaitFor(() => presenter.sheet is not null, "the inspector");
+        var sheet = presenter.sheet!;
+        Assert.Contains("Medium rectangles: 1", sheet.body);
+        Assert.True(platform.cover.isCovered);
+
+        // A second one while the first is up is refused; the first stays.
+        platform.ads.OpenAdInspector(answers.Enqueue);
+        WaitFor(() => !answers.IsEmpty, "the second refusal");
+        Assert.True(answers.TryDequeue(out var second));
+        Assert.Equal(AdErrorCode.AlreadyShown, second!.code);
+        Assert.True(platform.cover.isCovered);
+
+        sheet.Answer(0);
+        WaitFor(() => !answers.IsEmpty, "the close");
+        Assert.True(answers.TryDequeue(out var closed));
+        Assert.Null(closed);
+        Assert.False(platform.cover.isCovered);
     }
 
     [Fact]

@@ -63,6 +63,7 @@ public sealed class AdsDemoScene : SceneDefinition
                         Buttons(NativeWidth, ("REFRESH", demo.RefreshNative), ("FINISH", demo.FinishNative)),
                         new Body("FULL-SCREEN NATIVE") { face = FontFace.Heading },
                         Buttons(NativeWidth, ("LOAD NATIVE", sample.LoadNativeAds), ("SHOW NATIVE", sample.ShowNativeAds)),
+                        Buttons(NativeWidth, ("AD INSPECTOR", sample.ShowAdInSpector)),
                         new Body("NATIVE VIEWS") { face = FontFace.Heading },
                         Buttons(NativeWidth, ("NATIVE PANEL", demo.ShowNativePanel), ("NATIVE SLOTS", demo.OpenSlots)),
                     },

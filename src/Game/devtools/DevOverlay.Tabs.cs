@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kerbside.Engine;
 using Skarn_Library.DEBUG;
 
@@ -28,7 +29,7 @@ public sealed partial class DevOverlay
                     children =
                     {
                         new TabBar(tabs) { name = "Debug Tabs", selected = tab, onSelect = Select, size = new(PanelWidth - 96, 72) },
-                        new IconButton("close", Close) { name = "Close Debug", size = new(72, 72) },
+                        new IconButton("close", Close) { name = "Close Debug", key = Key.Escape, size = new(72, 72) },
                     },
                 },
                 new Body(panel.versionText.text + "    " + panel.firebaseText.text) { fontSize = Theme.SmallSize, color = Theme.TextDim, size = new(PanelWidth, 32) },
@@ -278,14 +279,31 @@ public sealed partial class DevOverlay
             children =
             {
                 new Body(f.title) { face = FontFace.Heading, size = new(240, 36) },
-                TopText("Status", f.debugText, 240, 112, Theme.TextDim),
+                TopText("Status", f.debugText, 240, 64, Theme.TextDim),
                 new Body(u.statusText + " · " + u.eventNameText) { fontSize = Theme.SmallSize, size = new(240, 64) },
+                TopText("Details " + f.title, Brief(u.eventInfoText), 240, 72, Theme.TextDim, Clipped),
                 new Body(u.impressionText) { fontSize = Theme.SmallSize, size = new(240, 32) },
-                new Body(u.revenueText) { fontSize = Theme.SmallSize, color = Theme.Cash, size = new(240, 32) },
+                new Body(Revenue(u)) { fontSize = Theme.SmallSize, color = Theme.Cash, size = new(240, 32) },
                 new Body("PLUG-IN " + a.statusText + " · " + a.eventNameText) { fontSize = Theme.SmallSize, size = new(240, 64) },
+                TopText("Plug-in Details " + f.title, Brief(a.eventInfoText), 240, 32, Theme.TextDim, Clipped),
                 new Body(a.impressionText) { fontSize = Theme.SmallSize, size = new(240, 32) },
-                new Body(a.revenueText) { fontSize = Theme.SmallSize, color = Theme.Cash, size = new(240, 32) },
+                new Body(Revenue(a)) { fontSize = Theme.SmallSize, color = Theme.Cash, size = new(240, 32) },
             },
         };
     }
+
+    // The last event's details in a narrow column: its items on one running line, past the heading of an ad's response.
+    static string Brief(string info)
+    {
+        var lines = info.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var from = lines.Length > 0 && lines[0].StartsWith("===", StringComparison.Ordinal) ? 1 : 0;
+        return string.Join(" · ", lines, from, lines.Length - from);
+    }
+
+    // What does not fit the column's lines ends in an ellipsis.
+    static void Clipped(Label label) => label.overflow = TextOverflow.Ellipsis;
+
+    // The sum to the micro-unit the paid events carry (the widened single-precision sum runs to twenty digits), in the
+    // column's one line.
+    static string Revenue(AdUnitView u) => "Revenue: " + u.totalRevenue.ToString("0.######", CultureInfo.InvariantCulture) + "$";
 }

@@ -35,5 +35,7 @@ public sealed class AdError
     internal static readonly AdError cannotShow = new(AdErrorCode.Internal, "The ad could not be shown.");
     internal static readonly AdError alreadyShown = new(AdErrorCode.AlreadyShown, "The ad has already been shown.");
     internal static readonly AdError destroyed = new(AdErrorCode.NotReady, "The ad was destroyed.");
+    internal static readonly AdError notStarted = new(AdErrorCode.NotReady, "The network has not started.");
+    internal static readonly AdError pageOpen = new(AdErrorCode.AlreadyShown, "Another page is already open.");
     internal static readonly AdError noPresenter = new(AdErrorCode.NoPresenter, "There is no screen to show the ad on.");
 }

@@ -90,12 +90,73 @@ public sealed class AdNetwork : IDisposable
         return view;
     }
 
+    /// <summary>
+    /// The network's inspector: a sheet over the game with its adapter and the views it has placed. <paramref name="onClosed"/>
+    /// gets null once the player closes it, or the reason it could not open (the network has not started, there is no
+    /// screen, another page is up).
+    /// </summary>
+    public void OpenAdInspector(Action<AdError?> onClosed)
+    {
+        ArgumentNullException.ThrowIfNull(onClosed);
+        worker.Post(delay, () =>
+        {
+            if (!isInitialized)
+            {
+                Callbacks.Raise(onClosed, AdError.notStarted, "ad inspector");
+                return;
+            }
+            if (presenter is not { } p)
+            {
+                Callbacks.Raise(onClosed, AdError.noPresenter, "ad inspector");
+                return;
+            }
+            if (!OpenPage())
+            {
+                Callbacks.Raise(onClosed, AdError.pageOpen, "ad inspector");
+                return;
+            }
+            var sheet = new SystemSheet("AD INSPECTOR", InspectorText(), inspectorButtons, _ => worker.Post(() =>
+            {
+                ClosePage();
+                Callbacks.Raise(onClosed, null, "ad inspector");
+            }));
+            try { p.ShowSheet(sheet); }
+            catch (Exception e)
+            {
+                Engine.Log.Exception(e, "ad inspector");
+                sheet.Answer(0);
+            }
+        });
+    }
+
+    static readonly string[] inspectorButtons = ["CLOSE"];
+
+    string InspectorText()
+    {
+        int banners = 0, rectangles = 0;
+        lock (views)
+        {
+            views.RemoveAll(w => !w.TryGetTarget(out var v) || v.isDestroyed);
+            foreach (var w in views)
+                if (w.TryGetTarget(out var v))
+                {
+                    if (v.size == AdSize.MediumRectangle) rectangles++;
+                    else banners++;
+                }
+        }
+        return $"Adapter {houseAdapterName}: ready, house ads drawn on this computer.\n"
+            + $"Banner views: {banners}. Medium rectangles: {rectangles}.\n"
+            + $"Screen: {screenWidthDp} x {screenHeightDp} dp at density {displayDensity.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}.\n"
+            + "Nothing leaves this computer.";
+    }
+
     /// <summary>A loader of in-layout native ads for one ad unit.</summary>
     public NativeAdLoader CreateNativeLoader(string adUnitId) => new(this, adUnitId);
 
     void Load(AdFormat format, string adUnitId, Action<FullScreenAd?, AdError?> onLoaded)
     {
         ArgumentNullException.ThrowIfNull(onLoaded);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         worker.Post(delay, () =>
         {
             if (LoadFault(format, adUnitId, out var error) is { } stop)
@@ -103,7 +164,7 @@ public sealed class AdNetwork : IDisposable
                 if (stop) Callbacks.Raise(onLoaded, null, error, $"{format} load");
                 return;
             }
-            Callbacks.Raise(onLoaded, new FullScreenAd(this, format, adUnitId, HouseAds.Next()), null, $"{format} load");
+            Callbacks.Raise(onLoaded, new FullScreenAd(this, format, adUnitId, HouseAds.Next(), started), null, $"{format} load");
         });
     }
 

@@ -50,6 +50,7 @@ public sealed class BannerView
     /// <summary>Loads a new ad into the view; a view already showing one shows the new one when it arrives.</summary>
     public void LoadAd(AdRequest request)
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         network.worker.Post(network.delay, () =>
         {
             if (isDestroyed) return;
@@ -59,7 +60,7 @@ public sealed class BannerView
                 return;
             }
             var creative = HouseAds.Next();
-            responseInfo = new ResponseInfo(creative.id);
+            responseInfo = new ResponseInfo(adUnitId, creative, started);
             slot.creative = creative;
             placed = true;
             impressionDue = true;

@@ -11,13 +11,13 @@ public sealed class FullScreenAd
     readonly AdNetwork network;
     int state;
 
-    internal FullScreenAd(AdNetwork network, AdFormat format, string adUnitId, HouseCreative creative)
+    internal FullScreenAd(AdNetwork network, AdFormat format, string adUnitId, HouseCreative creative, long started)
     {
         this.network = network;
         this.format = format;
         this.adUnitId = adUnitId;
         this.creative = creative;
-        responseInfo = new ResponseInfo(creative.id);
+        responseInfo = new ResponseInfo(adUnitId, creative, started);
     }
 
     public AdFormat format { get; }

@@ -17,12 +17,12 @@ public sealed class NativeAd
     bool impressionRecordedOnce;
     int destroyed;
 
-    internal NativeAd(AdNetwork network, string adUnitId, HouseCreative creative)
+    internal NativeAd(AdNetwork network, string adUnitId, HouseCreative creative, long started)
     {
         this.network = network;
         this.adUnitId = adUnitId;
         this.creative = creative;
-        responseInfo = new ResponseInfo(creative.id);
+        responseInfo = new ResponseInfo(adUnitId, creative, started);
     }
 
     public string adUnitId { get; }

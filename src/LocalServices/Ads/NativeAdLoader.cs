@@ -18,6 +18,7 @@ public sealed class NativeAdLoader
 
     public void LoadAd(AdRequest request)
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         network.worker.Post(network.delay, () =>
         {
             if (network.LoadFault(AdFormat.Native, adUnitId, out var error) is { } stop)
@@ -25,7 +26,7 @@ public sealed class NativeAdLoader
                 if (stop) Callbacks.Raise(failedToLoad, error!, "native load");
                 return;
             }
-            Callbacks.Raise(loaded, new NativeAd(network, adUnitId, HouseAds.Next()), "native load");
+            Callbacks.Raise(loaded, new NativeAd(network, adUnitId, HouseAds.Next(), started), "native load");
         });
     }
 }

@@ -50,6 +50,38 @@ public sealed class InterstitialTests : AdsTest
     }
 
     [Theory]
+    [InlineData(Fault.None)]
+    [InlineData(Fault.Fail)]
+    [InlineData(Fault.Stall)]
+    public void A_group_that_does_not_reload_after_a_show_serves_one_ad_a_run(Fault fault)
+    {
+        StartReady(Config(c => c["ad_core_config_0"] = new
+        {
+            admob_idRW = "rw",
+            interstitialInfos = new[]
+            {
+                new { groupName = "a", pos = new[] { "menu_play" }, id = "fa-a", reloadAfterShow = true },
+                new { groupName = "b", pos = new[] { "gameplay_finish" }, id = "fa-b", reloadAfterShow = false },
+            },
+        }));
+        var requests = 0;
+        Skarn_Event.AdmobMediation.Interstitial.OnAdRequest += id => { if (id == "fa-b") requests++; };
+        presenter.close = HeadlessClose.AtOnce;
+        if (fault != Fault.None) platform.faults.Show(AdFormat.Interstitial).Set(fault, 1);
+        var done = 0;
+        Assert.True(AdsManager.ShowInterstitial("gameplay_finish", () => done++));
+        Until(() => done == 1, "the completion action", dt: 0.1, wait: TimeSpan.FromSeconds(ShowWatch.Patience + 5));
+        Linger();
+
+        Assert.Equal(0, requests);
+        Assert.False(Admob.IsInterstitialReady("gameplay_finish"));
+        Core.InitializeFAAds("b");
+        Linger();
+        Assert.Equal(0, requests);
+        Assert.False(Admob.IsInterstitialReady("gameplay_finish"));
+    }
+
+    [Theory]
     [InlineData(30f, 60f, 10f, 4, 30f)]
     [InlineData(30f, 60f, 10f, 0, 60f)]
     [InlineData(0f, 10f, 0f, 0, 10f)]

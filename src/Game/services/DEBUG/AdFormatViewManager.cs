@@ -95,18 +95,20 @@ public sealed class AdFormatViewManager
     public static string GetAdmobAdRev(AdValue? value) => value is { } v ? "  Revenue: " + Amount(v.valueMicros).ToString(CultureInfo.InvariantCulture) + v.currencyCode : "AdValue is null";
     public static string GetAndroidAdRev(NativeAdsInfo? info) => info is { } i ? "  Revenue: " + Amount(i.adValue).ToString(CultureInfo.InvariantCulture) + i.currencyCode : "AdValue is null";
 
+    /// <summary>The adapter's answer for a loaded ad, one item a line; the house adapter never reports an error for a loaded ad.</summary>
     public static string GetInfoAd(ResponseInfo? response)
     {
         if (response is null) return "AdInfo is null";
         var sb = new StringBuilder();
         sb.Append("=== Adapter Response Info ===\n");
         sb.Append("AdapterClassName: ").Append(response.adapterClassName).Append('\n');
-        sb.Append("AdSourceId: ").Append(response.responseId).Append('\n');
+        sb.Append("AdSourceId: ").Append(response.adSourceId).Append('\n');
         sb.Append("AdSourceName: ").Append(response.adSourceName).Append('\n');
-        sb.Append("AdSourceInstanceId: ").Append(response.creativeId).Append('\n');
-        sb.Append("AdSourceInstanceName: ").Append(response.creativeId).Append('\n');
-        sb.Append("AdUnitMapping:\n  null\n");
-        sb.Append("LatencyMillis: 0\n");
+        sb.Append("AdSourceInstanceId: ").Append(response.adSourceInstanceId).Append('\n');
+        sb.Append("AdSourceInstanceName: ").Append(response.adSourceInstanceName).Append('\n');
+        sb.Append("AdUnitMapping:\n");
+        foreach (var (key, value) in response.adUnitMapping) sb.Append("  ").Append(key).Append(" => ").Append(value).Append('\n');
+        sb.Append(string.Format(CultureInfo.InvariantCulture, "LatencyMillis: {0}\n", response.latencyMillis));
         sb.Append("AdError: null\n");
         sb.Append("ToString(): ").Append(response).Append('\n');
         return sb.ToString();

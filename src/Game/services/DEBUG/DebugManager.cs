@@ -1,4 +1,5 @@
 using Kerbside.Engine;
+using Skarn_Library.Common;
 using Skarn_Library.NET;
 
 namespace Skarn_Library.DEBUG;
@@ -137,7 +138,8 @@ public sealed partial class DebugManager : Component
     void NetworkReady()
     {
         if (AdjustManager.Ins is not { } a) return;
-        adjustNote.text = "Attribution: " + a.NetworkName;
+        // The attribution arrives in the frame the driver names its network, before it has: the panel names it from the record itself.
+        adjustNote.text = "Attribution: " + (a.NetworkName.Length > 0 ? a.NetworkName : Master.ConvertString(a.AdjustAttri?.network));
         if (a.AttributionFromAdjustReady && a.AdjustAttri is { } r)
         {
             string?[] values = ["", r.trackerName, r.network, r.campaign, r.adgroup, r.creative, "", r.costType,

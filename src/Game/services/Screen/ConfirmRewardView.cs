@@ -45,7 +45,7 @@ public static class ConfirmRewardView
                     size = new(760, Theme.ButtonHeight),
                     children =
                     {
-                        new SecondaryButton("NO THANKS", popup.Cancel) { name = "No thanks", size = new(300, Theme.ButtonHeight) },
+                        new SecondaryButton("NO THANKS", popup.Cancel) { name = "No thanks", key = Key.Escape, size = new(300, Theme.ButtonHeight) },
                         new PrimaryButton("WATCH VIDEO", popup.Confirm) { name = "Watch video", icon = "video", size = new(400, Theme.ButtonHeight), then = o => caption = o.transform.Find("Content/Caption")?.sceneObject.GetComponent<Label>() },
                     },
                 },

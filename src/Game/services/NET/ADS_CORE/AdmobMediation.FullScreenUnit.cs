@@ -78,12 +78,15 @@ public sealed partial class AdmobMediation
             show(a);
         }
 
-        /// <summary>A show with no answer ends as a failed one: the caller goes on, resume ads are released, a fresh ad is asked for.</summary>
+        /// <summary>
+        /// A show with no answer ends as a failed one: the caller goes on, resume ads are released, and a fresh ad is
+        /// asked for where the unit reloads after a show.
+        /// </summary>
         void GiveUp()
         {
             failing?.Invoke();
             FullScreenAdEvents<TEvents>.OnAdFullScreenContentFailed?.Invoke(id, ShowWatch.noAnswer);
-            Load();
+            if (reloadAfterShow) Load();
         }
 
         void OnLoaded(FullScreenAd? loaded, AdError? error)
