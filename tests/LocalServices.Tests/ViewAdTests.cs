@@ -164,6 +164,7 @@ public sealed class ViewAdTests : ServicesTest
     [Fact]
     public void A_native_ad_records_one_impression_when_its_view_registers_and_counts_clicks_on_registered_pieces()
     {
+        presenter.sheetAnswer = null;
         var loader = platform.ads.CreateNativeLoader("native-1");
         NativeAd? ad = null;
         loader.loaded += a => ad = a;
@@ -184,6 +185,12 @@ public sealed class ViewAdTests : ServicesTest
         Linger();
 
         Assert.Equal(["impression", $"paid {AdNetwork.Nominal(AdFormat.Native).valueMicros}", "clicked"], seen.events);
+        // The click opens the advertiser's page, as a banner's does.
+        WaitFor(() => presenter.sheet is not null, "the page");
+        Assert.Equal(ad.headline, presenter.sheet!.title);
+        Assert.True(platform.cover.isCovered);
+        presenter.sheet.Answer(0);
+        WaitFor(() => !platform.cover.isCovered, "the way back");
         ad.Destroy();
         Assert.False(ad.RegisterAsset(NativeAssetKind.Body, new object()));
     }

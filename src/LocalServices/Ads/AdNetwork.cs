@@ -219,6 +219,31 @@ public sealed class AdNetwork : IDisposable
         cover.Pop();
     }
 
+    static readonly string[] pageButtons = ["BACK TO THE GAME"];
+
+    /// <summary>
+    /// Where a network's ad would leave for its advertiser's page, ours says on a sheet over the game where it would
+    /// have gone; the game waits behind it as it would behind a browser. Nothing opens while another page is up.
+    /// </summary>
+    internal void ShowAdPage(HouseCreative creative, string what, Action? opened = null, Action? closed = null)
+    {
+        if (presenter is not { } p || !OpenPage()) return;
+        opened?.Invoke();
+        var where = creative.store.Length > 0 ? "the " + creative.store : "its page in the game";
+        var sheet = new SystemSheet(creative.headline, $"This ad by {creative.advertiser} would take you to {where}. Nothing leaves this computer.", pageButtons,
+            _ => worker.Post(() =>
+            {
+                ClosePage();
+                closed?.Invoke();
+            }));
+        try { p.ShowSheet(sheet); }
+        catch (Exception e)
+        {
+            Engine.Log.Exception(e, what + " page");
+            sheet.Answer(0);
+        }
+    }
+
     internal void ShowFullScreen(FullScreenAd ad, Action<Reward>? onReward)
     {
         worker.Post(delay, () =>

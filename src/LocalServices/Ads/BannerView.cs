@@ -139,28 +139,7 @@ public sealed class BannerView
         if (slot.creative is { } creative) OpenPage(creative);
     }
 
-    /// <summary>
-    /// Where a network's ad would leave for its advertiser's page, ours says on a sheet over the game where it would
-    /// have gone; the game waits behind it as it would behind a browser.
-    /// </summary>
-    void OpenPage(HouseCreative creative)
-    {
-        if (network.presenter is not { } p || !network.OpenPage()) return;
-        Callbacks.Raise(fullScreenContentOpened, $"{format} opened");
-        var where = creative.store.Length > 0 ? "the " + creative.store : "its page in the game";
-        var sheet = new SystemSheet(creative.headline, $"This ad by {creative.advertiser} would take you to {where}. Nothing leaves this computer.", pageButtons,
-            _ => network.worker.Post(() =>
-            {
-                network.ClosePage();
-                Callbacks.Raise(fullScreenContentClosed, $"{format} closed");
-            }));
-        try { p.ShowSheet(sheet); }
-        catch (Exception e)
-        {
-            Log.Exception(e, "ad page");
-            sheet.Answer(0);
-        }
-    }
-
-    static readonly string[] pageButtons = ["BACK TO THE GAME"];
+    void OpenPage(HouseCreative creative) => network.ShowAdPage(creative, format.ToString(),
+        () => Callbacks.Raise(fullScreenContentOpened, $"{format} opened"),
+        () => Callbacks.Raise(fullScreenContentClosed, $"{format} closed"));
 }

@@ -85,7 +85,11 @@ public sealed class NativeAd
         bool known;
         lock (gate) known = registered.ContainsKey(view);
         if (!known || isDestroyed) return;
-        network.worker.Post(() => Callbacks.Raise(clicked, "native clicked"));
+        network.worker.Post(() =>
+        {
+            Callbacks.Raise(clicked, "native clicked");
+            network.ShowAdPage(creative, "native");
+        });
     }
 
     public void Destroy()
