@@ -178,6 +178,20 @@ public sealed class ProfileTests : GameTest
         Assert.Equal("{\"claimDays\":[3],\"lastLogin\":\"01/02/2030\",\"day\":4}", Store.GetString("UserDaily"));
     }
 
+    [Theory]
+    [InlineData("{\"GrapgicType\":7,\"ControlType\":9,\"SoundVolume\":3,\"MusicVolume\":-1}", "Medium", EControlType.Buttons, 1f, 0f)]
+    [InlineData("{\"GrapgicType\":-1,\"ControlType\":-4,\"SoundVolume\":0.5,\"MusicVolume\":2}", "Medium", EControlType.Buttons, 0.5f, 1f)]
+    [InlineData("{\"GrapgicType\":0,\"ControlType\":2,\"SoundVolume\":0.2,\"MusicVolume\":0.4}", "Low", EControlType.Gyro, 0.2f, 0.4f)]
+    public void Stored_settings_out_of_range_read_as_their_defaults(string stored, string preset, EControlType control, float sound, float music)
+    {
+        Store.SetString("UserSetting", stored);
+
+        Assert.Equal(preset, UserSetting.GetGraphicID());
+        Assert.Equal(control, UserSetting.GetControlType());
+        Assert.Equal(sound, UserSetting.GetSoundVolume());
+        Assert.Equal(music, UserSetting.GetMusicVolume());
+    }
+
     [Fact]
     public void First_play_is_a_plain_key()
     {
