@@ -193,6 +193,21 @@ public sealed class ProfileTests : GameTest
     }
 
     [Fact]
+    public void Records_with_null_parts_read_as_freshly_made_ones()
+    {
+        Store.SetString("UserMission", "{\"Mileage\":null,\"Progression\":null}");
+        Store.SetString("UserPlayData", "{\"NitroDatas\":[null,{\"CarId\":\"car2\",\"Nitro\":5}]}");
+        Store.SetString("UserCustomize", "{\"CarCustomizeDatas\":[null,{\"carId\":\"car1\",\"CustomizeDatas\":[null]}],\"clicks\":[null]}");
+
+        Assert.Equal(0f, UserMission.GetKilometer());
+        Assert.Equal(0, UserMission.GetMissionProgressionId());
+        Assert.Equal(2, UserPlay.GetNitroData("car1").Nitro);
+        Assert.Equal(5, UserPlay.GetNitroData("car2").Nitro);
+        Assert.False(UserCustomize.HasUse("car1", EOptionType.Rim));
+        Assert.False(UserCustomize.IsClick("Skin_1"));
+    }
+
+    [Fact]
     public void First_play_is_a_plain_key()
     {
         Assert.False(UserTracking.GetTrackFirstTimePlay());
