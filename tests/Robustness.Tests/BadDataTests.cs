@@ -40,6 +40,7 @@ public sealed class BadDataTests
             ( "a volume that is not a number", "floats", "AudioVolume", "\"NaN\""),
             ( "a cut-off record", "strings", "UserCustomize", "\"{\\\"CarCustomizeDatas\\\":[{\\\"carId\\\":\\\"hatch\""),
             ( "a cut-off mission record", "strings", "UserMission", "\"{\\\"Mileage\\\":{\\\"Kilo\""),
+            ( "a record with null parts", "strings", "UserMission", "\"{\\\"Mileage\\\":null,\\\"Progression\\\":null}\""),
             ( "a file cut off in mid-write", "", "", ""),
     ];
 

@@ -10,7 +10,8 @@ namespace Kerbside.Engine;
 /// <summary>
 /// The engine's JSON for plain records: public fields only, keyed by field name; enumerations as integers;
 /// compact text. A key the text lacks leaves its field as the record made it; a text never set is written as
-/// empty text, and a text or list field that would be null reads as empty.
+/// empty text, and a text or list field that would be null reads as empty. A nested record that its type says is never
+/// null reads as a fresh one when the text holds null, and such records that are null in a list are dropped.
 /// </summary>
 public static class RecordJson
 {
@@ -49,22 +50,53 @@ public static class RecordJson
             var member = info.Properties[i].AttributeProvider;
             if (member is not FieldInfo field || field.IsDefined(typeof(NonSerializedAttribute))) info.Properties.RemoveAt(i);
         }
-        info.OnDeserialized = FillEmpty;
+        var read = new HashSet<FieldInfo>();
+        foreach (var property in info.Properties)
+            if (property.AttributeProvider is FieldInfo field && property.Set is not null) read.Add(field);
+        info.OnDeserialized = record => FillEmpty(record, read);
     }
 
-    /// <summary>Text and list fields that the text left null become empty, as a freshly made record would hold them.</summary>
-    static void FillEmpty(object record)
+    /// <summary>
+    /// Text and list fields that the text left null become empty, as a freshly made record would hold them; so do
+    /// nested records declared never null, and such records that are null in a list go. A damaged save then reads as
+    /// defaults where it is damaged, rather than failing later at the first use of the missing part.
+    /// </summary>
+    static void FillEmpty(object record, HashSet<FieldInfo> read)
     {
+        var nullability = new NullabilityInfoContext();
         foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute)) || field.GetValue(record) is not null) continue;
+            if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute))) continue;
             var type = field.FieldType;
+            var value = field.GetValue(record);
+            if (value is IList list)
+            {
+                if (read.Contains(field)) DropNullRecords(field, list, nullability);
+                continue;
+            }
+            if (value is not null) continue;
             if (type == typeof(string)) field.SetValue(record, "");
             else if (type.IsArray) field.SetValue(record, Array.CreateInstance(type.GetElementType()!, 0));
             else if (type.IsGenericType && typeof(IList).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null)
                 field.SetValue(record, Activator.CreateInstance(type));
+            else if (read.Contains(field) && IsRecord(type) && nullability.Create(field).ReadState == NullabilityState.NotNull)
+                field.SetValue(record, Activator.CreateInstance(type));
         }
     }
+
+    /// <summary>Removes null entries from a list of records whose entries are declared never null.</summary>
+    static void DropNullRecords(FieldInfo field, IList list, NullabilityInfoContext nullability)
+    {
+        if (list.IsFixedSize || !list.Contains(null)) return;
+        var type = field.FieldType;
+        if (!type.IsGenericType || !IsRecord(type.GetGenericArguments()[0])) return;
+        var info = nullability.Create(field);
+        if (info.GenericTypeArguments.Length != 1 || info.GenericTypeArguments[0].ReadState != NullabilityState.NotNull) return;
+        while (list.Contains(null)) list.Remove(null);
+    }
+
+    static bool IsRecord(Type type) =>
+        type.IsClass && !type.IsAbstract && type != typeof(string) && type != typeof(object) && type.GetConstructor(Type.EmptyTypes) is not null;
 
     /// <summary>Text is never null in a record: null is written and read as empty text.</summary>
     sealed class EmptyForNull : JsonConverter<string>

@@ -22,6 +22,23 @@ public sealed class JsonTests
         public int Hidden => hidden;
     }
 
+    public sealed class Garage
+    {
+        public Wallet main = new();
+        public List<Wallet> spares = new();
+        public List<Wallet?> gaps = new();
+    }
+
+    [Fact]
+    public void Reading_a_record_makes_a_null_record_that_is_never_null_fresh_and_drops_it_from_lists()
+    {
+        var g = RecordJson.FromJson<Garage>("{\"main\":null,\"spares\":[null,{\"amount\":1},null],\"gaps\":[null]}");
+        Assert.Equal(7, g.main.amount);
+        Assert.Equal(1, Assert.Single(g.spares).amount);
+        Assert.Equal([null], g.gaps);
+        Assert.Null(RecordJson.FromJson<Wallet>("{\"inner\":null}").inner);
+    }
+
     [Fact]
     public void Records_are_fields_by_name_with_enumerations_as_integers_in_compact_invariant_text()
     {

@@ -1,4 +1,5 @@
 using Kerbside.Engine;
+using Skarn_Library.NET;
 
 namespace Kerbside.Game.Tests.state;
 
@@ -17,11 +18,21 @@ public sealed class CustomConfigTests : CarContentTest
         Assert.Equal(5000, UserInventory.GetCurrencyValue(CurrencyType.Cash));
         Assert.Equal(0, UserInventory.GetCurrencyValue(CurrencyType.Diamond));
         Assert.False(manager.TryGetCarUnlockByReward("pickup", out _));
-        Assert.False(GameManager.IgnoreAppOpenAction);
+        Assert.False(AppOpenCaller.IgnoreAppOpenAction);
 
         manager.ReadCustomConfig("""{"Custom":{"defaultCash":9,"defaultDiamond":9}}""");
         Assert.Equal(5000, UserInventory.GetCurrencyValue(CurrencyType.Cash));
         Assert.Equal(0, UserInventory.GetCurrencyValue(CurrencyType.Diamond));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rate_switch_reaches_the_app_open_driver(bool hide)
+    {
+        AppOpenCaller.IgnoreAppOpenAction = !hide;
+        manager.ReadCustomConfig("{\"Custom\":{\"hideRateIapShowAd\":" + (hide ? "true" : "false") + "}}");
+        Assert.Equal(hide, AppOpenCaller.IgnoreAppOpenAction);
     }
 
     [Theory]

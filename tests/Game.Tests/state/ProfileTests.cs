@@ -178,6 +178,35 @@ public sealed class ProfileTests : GameTest
         Assert.Equal("{\"claimDays\":[3],\"lastLogin\":\"01/02/2030\",\"day\":4}", Store.GetString("UserDaily"));
     }
 
+    [Theory]
+    [InlineData("{\"GrapgicType\":7,\"ControlType\":9,\"SoundVolume\":3,\"MusicVolume\":-1}", "Medium", EControlType.Buttons, 1f, 0f)]
+    [InlineData("{\"GrapgicType\":-1,\"ControlType\":-4,\"SoundVolume\":0.5,\"MusicVolume\":2}", "Medium", EControlType.Buttons, 0.5f, 1f)]
+    [InlineData("{\"GrapgicType\":0,\"ControlType\":2,\"SoundVolume\":0.2,\"MusicVolume\":0.4}", "Low", EControlType.Gyro, 0.2f, 0.4f)]
+    public void Stored_settings_out_of_range_read_as_their_defaults(string stored, string preset, EControlType control, float sound, float music)
+    {
+        Store.SetString("UserSetting", stored);
+
+        Assert.Equal(preset, UserSetting.GetGraphicID());
+        Assert.Equal(control, UserSetting.GetControlType());
+        Assert.Equal(sound, UserSetting.GetSoundVolume());
+        Assert.Equal(music, UserSetting.GetMusicVolume());
+    }
+
+    [Fact]
+    public void Records_with_null_parts_read_as_freshly_made_ones()
+    {
+        Store.SetString("UserMission", "{\"Mileage\":null,\"Progression\":null}");
+        Store.SetString("UserPlayData", "{\"NitroDatas\":[null,{\"CarId\":\"car2\",\"Nitro\":5}]}");
+        Store.SetString("UserCustomize", "{\"CarCustomizeDatas\":[null,{\"carId\":\"car1\",\"CustomizeDatas\":[null]}],\"clicks\":[null]}");
+
+        Assert.Equal(0f, UserMission.GetKilometer());
+        Assert.Equal(0, UserMission.GetMissionProgressionId());
+        Assert.Equal(2, UserPlay.GetNitroData("car1").Nitro);
+        Assert.Equal(5, UserPlay.GetNitroData("car2").Nitro);
+        Assert.False(UserCustomize.HasUse("car1", EOptionType.Rim));
+        Assert.False(UserCustomize.IsClick("Skin_1"));
+    }
+
     [Fact]
     public void First_play_is_a_plain_key()
     {

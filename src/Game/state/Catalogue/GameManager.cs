@@ -63,12 +63,9 @@ public sealed class GameManager : Component
         remoteCustomConfig = config;
         if (config is null) return;
         UserInventory.SetDefaultCurrency(config.defaultCash, config.defaultDiamond);
-        IgnoreAppOpenAction = config.hideRateIapShowAd;
+        AppOpenCaller.IgnoreAppOpenAction = config.hideRateIapShowAd;
         AfterConfigRead?.Invoke();
     }
-
-    /// <summary>The app-open driver skips its resume advertisement while this is set.</summary>
-    public static bool IgnoreAppOpenAction;
 
     /// <summary>The built-in configuration of the resources folder.</summary>
     public static CustomConfig? BuiltIn()

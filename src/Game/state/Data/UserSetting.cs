@@ -18,7 +18,19 @@ public static class UserSetting
         public float MusicVolume = DefaultVolume;
     }
 
-    static readonly RecordSlot<Data> record = new(DATA_ID);
+    static readonly RecordSlot<Data> record = new(DATA_ID, Repair);
+
+    /// <summary>
+    /// A stored level or control type that names no member, or a volume outside 0 to 1, reads as its default: else no
+    /// preset applies and no steering control shows.
+    /// </summary>
+    static void Repair(Data data)
+    {
+        if (!Enum.IsDefined(data.GrapgicType)) data.GrapgicType = EGrapgicType.Medium;
+        if (!Enum.IsDefined(data.ControlType)) data.ControlType = EControlType.Buttons;
+        data.SoundVolume = float.IsFinite(data.SoundVolume) ? Math.Clamp(data.SoundVolume, 0f, 1f) : DefaultVolume;
+        data.MusicVolume = float.IsFinite(data.MusicVolume) ? Math.Clamp(data.MusicVolume, 0f, 1f) : DefaultVolume;
+    }
 
     public static Action? OnGraphicChange;
     public static Action? OnControlChange;
