@@ -1,3 +1,4 @@
+using _0.VorlinLib.Scripts.Common;
 using Kerbside.Engine;
 
 namespace Plumet.TweenAnimation;
@@ -9,20 +10,8 @@ public sealed class ScreenToggle : Component
 
     protected override void OnCreate()
     {
-        // A screen shown for the first time is made before its children are counted active, so "active" is read
-        // from the objects' own switches between each animation and this screen.
-        var found = new List<TweenAnimation>();
-        foreach (var a in sceneObject.GetComponentsInChildren<TweenAnimation>(true))
-            if (ActiveUnderScreen(a.transform)) found.Add(a);
-        _tweenAnimations = found.ToArray();
+        _tweenAnimations = CommonHelper.GetActiveComponentsBeneath<TweenAnimation>(sceneObject).ToArray();
         ScreenToggleManager.RegisterScreenToggle(this);
-    }
-
-    bool ActiveUnderScreen(Transform t)
-    {
-        for (; t != transform; t = t.parent!)
-            if (!t.sceneObject.activeSelf) return false;
-        return true;
     }
 
     protected override void OnDestroy() => ScreenToggleManager.RemoveScreenToggle(this);
