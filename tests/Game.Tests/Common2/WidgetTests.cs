@@ -143,6 +143,37 @@ public sealed class WidgetTests : LibraryTest
         Assert.Equal(height, image.sizeDelta.Y, 1);
     }
 
+    [Theory]
+    // Seconds between taps in the top-right corner, and the triple taps they make.
+    [InlineData(new[] { 0.2, 0.2 }, 1)]
+    [InlineData(new[] { 0.2, 0.7, 0.2, 0.2 }, 1)]
+    [InlineData(new[] { 0.2, 0.2, 0.2, 0.2 }, 1)]
+    [InlineData(new[] { 0.2, 0.2, 0.2, 0.2, 0.2 }, 2)]
+    [InlineData(new[] { 0.6, 0.6 }, 0)]
+    public void Three_quick_taps_in_the_top_right_corner_run_the_gesture(double[] gaps, int runs)
+    {
+        var ran = 0;
+        new SceneObject("Corner").AddComponent(new TripleTapDetector { onTripleTap = { () => ran++ } });
+        var corner = new Vector2(Screen.width * 0.95f, Screen.height * 0.95f);
+        void Tap(Vector2 at)
+        {
+            Input.FeedPointerDown(1, at);
+            Frames(1);
+            Input.FeedPointerUp(1, at);
+            Frames(1);
+        }
+
+        // A tap elsewhere is no part of a count.
+        Tap(new Vector2(Screen.width * 0.5f, Screen.height * 0.95f));
+        Tap(corner);
+        foreach (var gap in gaps)
+        {
+            Seconds(gap - 2 * Frame60);
+            Tap(corner);
+        }
+        Assert.Equal(runs, ran);
+    }
+
     [Fact]
     public void A_message_is_not_restarted_and_hides_after_its_real_seconds_while_paused()
     {
