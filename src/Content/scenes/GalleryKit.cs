@@ -7,6 +7,7 @@ using _0.VorlinLib.Scripts.Machine;
 using Kerbside.Engine;
 using Kerbside.Game;
 using Kerbside.Kits.Tweeners;
+using Plumet.TweenAnimation;
 using Skarn_Library.Common;
 
 namespace Kerbside.Content;
@@ -15,7 +16,8 @@ namespace Kerbside.Content;
 /// The common library's smaller parts and the widget tweeners of the kit, on a page of their own in the developer
 /// scene "Gallery": toggle reactions, a recoloured button, a round button that takes touches only where it is
 /// opaque, a chip to drag, a self-paging carousel, a ratio box, a sliding tag, the keyed pool, a state machine,
-/// notes that remove themselves, and a hidden tag that three taps in the top-right corner bring out.
+/// notes that remove themselves, a hidden tag that three taps in the top-right corner bring out, and a button that fades
+/// the panels out and back in through the screen toggles.
 /// </summary>
 public static class GalleryKit
 {
@@ -23,10 +25,14 @@ public static class GalleryKit
     const float PanelHeight = 600;
     const float RowHeight = 96;
     static readonly Vector2 TileSize = new(84, 84);
+    /// <summary>Half the distance between the centres of the two buttons at the bottom.</summary>
+    const float BottomButtonGap = 230;
+    const float PanelFadeSeconds = 0.25f;
 
     public static SceneObject Build()
     {
         SceneObject? page = null;
+        var panels = new List<SceneObject>();
         var canvas = new UiCanvas("Gallery Kit")
         {
             sortingOrder = 10,
@@ -35,6 +41,7 @@ public static class GalleryKit
             {
                 new Panel("Toggles")
                 {
+                    then = panels.Add,
                     at = Place.TopLeft.Offset(0, -PanelTop),
                     size = new Vector2(560, PanelHeight),
                     children =
@@ -47,6 +54,7 @@ public static class GalleryKit
                 },
                 new Panel("Layout")
                 {
+                    then = panels.Add,
                     at = Place.Top.Offset(0, -PanelTop),
                     size = new Vector2(600, PanelHeight),
                     align = TextAnchor.UpperCenter,
@@ -60,6 +68,7 @@ public static class GalleryKit
                 },
                 new Panel("Kit")
                 {
+                    then = panels.Add,
                     at = Place.TopRight.Offset(0, -PanelTop),
                     size = new Vector2(560, PanelHeight),
                     children =
@@ -87,11 +96,49 @@ public static class GalleryKit
         {
             name = "RELOAD WITH NAME CARD",
             key = Key.None,
-            at = Place.Bottom.Offset(0, Theme.Margin + 64),
+            at = Place.Bottom.Offset(-BottomButtonGap, Theme.Margin + 64),
             size = new Vector2(420, Theme.ButtonHeight),
         }.Build(root.transform);
+        PanelsToggle(root, panels);
         ButtonSound.WireAll(root);
         return page!;
+    }
+
+    /// <summary>
+    /// The three panels fade out and back in together through the screen toggles: the page's toggle finds their fades
+    /// when the page first shows, and only the page on screen answers (the library's page, hidden, is left alone).
+    /// </summary>
+    static void PanelsToggle(SceneObject root, List<SceneObject> panels)
+    {
+        foreach (var panel in panels)
+        {
+            var group = panel.GetComponent<CanvasGroup>() ?? panel.AddComponent<CanvasGroup>();
+            panel.AddComponent(new TweenAnimation
+            {
+                _animation = EAnimation.Fade,
+                _showOn = EShow.None,
+                _canvasGroup = group,
+                _canvasGroupOptions = new CanvasGroupOptions { From = 0 },
+                _baseOptions = new BaseOptions { Duration = PanelFadeSeconds, ShowEase = Ease.OutCubic, HideEase = Ease.InCubic, IgnoreTimeScale = true },
+            });
+        }
+        root.AddComponent<ScreenToggle>();
+        var shown = true;
+        ToggleText? caption = null;
+        var button = new SecondaryButton("HIDE PANELS", () =>
+        {
+            shown = !shown;
+            ScreenToggleManager.Toggle(shown);
+            if (shown) caption?.Show();
+            else caption?.Hide();
+        })
+        {
+            name = "PANELS",
+            key = Key.None,
+            at = Place.Bottom.Offset(BottomButtonGap, Theme.Margin + 64),
+            size = new Vector2(420, Theme.ButtonHeight),
+        }.Build(root.transform);
+        caption = new ToggleText { toggles = { new() { tmp = button.GetComponentInChildren<Label>(true), txtOn = "HIDE PANELS", txtOff = "SHOW PANELS" } } };
     }
 
     // ---- toggles and buttons ----
@@ -124,11 +171,13 @@ public static class GalleryKit
         Theme.FillLabel(badge.transform, "ON", Theme.SmallSize, FontFace.Heading, Theme.Ink);
         var shown = row.sceneObject.AddComponent(new ToggleActive { gameObjects = [badge.sceneObject] });
         shown.Hide();
+        var words = new ToggleText { toggles = { new() { tmp = label, txtOn = "LAMPS ON", txtOff = "LAMPS OFF" } } };
+        words.Hide();
         box.sceneObject.AddComponent(new ToggleService
         {
             toggle = toggle,
-            isOn = { shown.Show, colours.Show, () => images.Toggle(true) },
-            isOff = { shown.Hide, colours.Hide, () => images.Toggle(false) },
+            isOn = { shown.Show, colours.Show, words.Show, () => images.Toggle(true) },
+            isOff = { shown.Hide, colours.Hide, words.Hide, () => images.Toggle(false) },
         });
         return box.sceneObject;
     }

@@ -96,7 +96,8 @@ public static class GalleryLibrary
                     stack = Stack.None,
                     children = { new Demo(t => Snap(t)) { at = Place.Fill(24) } },
                 },
-                new Demo(t => Ui.MessagePill.Build(t).sceneObject) { at = Place.Bottom.Offset(0, 300), size = new Vector2(10, 88) },
+                // Above the panels, clear of them and of the list.
+                new Demo(t => Ui.MessagePill.Build(t).sceneObject) { at = Place.Top, size = new Vector2(10, 88) },
                 new Demo(t =>
                 {
                     magnet = CoinMagnet.Build(t, null);

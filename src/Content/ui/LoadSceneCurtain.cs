@@ -12,9 +12,10 @@ public sealed class LoadSceneCurtain : AnimLoadSceneBase
 {
     const float FadeSeconds = 0.3f;
     const float HoldSeconds = 0.15f;
+    const float BarCornerScale = 2f;
 
     public CanvasGroup group = null!;
-    public Image bar = null!;
+    public BarFill bar = null!;
     public Label percent = null!;
     public Label title = null!;
 
@@ -23,7 +24,7 @@ public sealed class LoadSceneCurtain : AnimLoadSceneBase
         sceneObject.SetActive(true);
         Tweens.Kill(group);
         group.alpha = 0;
-        bar.fillAmount = 0;
+        bar.value = 0;
         percent.text = "0%";
         // It comes in already saying where the player is going.
         title.text = Destinations.TitleOf(sceneName);
@@ -38,13 +39,13 @@ public sealed class LoadSceneCurtain : AnimLoadSceneBase
 
     public override void UpdateLoad(float progress)
     {
-        bar.fillAmount = progress;
+        bar.value = progress;
         percent.text = Percent(progress);
     }
 
     public override void EndLoad(string sceneName, Action onComplete)
     {
-        bar.fillAmount = 1;
+        bar.value = 1;
         percent.text = "100%";
         Fade(0).SetDelay(HoldSeconds).OnComplete(() =>
         {
@@ -82,13 +83,12 @@ public sealed class LoadSceneCurtain : AnimLoadSceneBase
 
         var track = Theme.Node("Bar", root.transform);
         track.sizeDelta = new System.Numerics.Vector2(720, 14);
-        Theme.AddImage(track.sceneObject, Theme.Pill, Theme.InkRaised);
+        // A thin bar: the pill's corners are drawn at half size so that its ends stay round. The fill is cut by width.
+        Theme.AddImage(track.sceneObject, Theme.Pill, Theme.InkRaised).pixelsPerUnitMultiplier = BarCornerScale;
         var fill = Theme.Node("Fill", track.transform);
-        fill.Stretch();
-        curtain.bar = Theme.AddImage(fill.sceneObject, Theme.Pill, Theme.Amber, sliced: false);
-        curtain.bar.type = ImageType.Filled;
-        curtain.bar.fillMethod = FillMethod.Horizontal;
-        curtain.bar.fillAmount = 0;
+        Theme.AddImage(fill.sceneObject, Theme.Pill, Theme.Amber).pixelsPerUnitMultiplier = BarCornerScale;
+        curtain.bar = track.sceneObject.AddComponent<BarFill>();
+        curtain.bar.Set(fill, 0);
 
         var pctRt = Theme.Node("Percent", root.transform);
         pctRt.sizeDelta = new System.Numerics.Vector2(400, 48);

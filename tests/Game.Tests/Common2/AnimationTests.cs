@@ -121,6 +121,25 @@ public sealed class AnimationTests : LibraryTest
     }
 
     [Fact]
+    public void A_screen_built_hidden_finds_its_active_animations_when_it_first_shows()
+    {
+        // As a scene page that starts hidden: the toggle is made with the page, when the page is first shown.
+        var page = new SceneObject("Page");
+        page.SetActive(false);
+        var panel = Slide("Panel", parent: page.transform);
+        var deep = Slide("Deep", parent: new SceneObject("Group", page.transform).transform);
+        var off = Slide("Off", parent: page.transform);
+        off.sceneObject.SetActive(false);
+        var toggle = page.AddComponent<ScreenToggle>();
+        page.SetActive(true);
+
+        Assert.Equal([panel, deep], toggle._tweenAnimations);
+        ScreenToggleManager.Toggle(false);
+        Seconds(0.3);
+        Assert.Equal(new Vector2(0, -800), panel.GetComponent<RectTransform>()!.anchoredPosition);
+    }
+
+    [Fact]
     public void A_fade_blocks_the_pointer_only_while_it_is_visible()
     {
         var o = new SceneObject("Fader");

@@ -110,4 +110,25 @@ public sealed class OverlayAndSoundTests : LibraryTest
         Assert.Equal(1, ended);
         Assert.Empty(sound.listCurrentAud);
     }
+
+    [Fact]
+    public void A_fade_out_leaves_alone_a_voice_that_was_stopped_and_handed_to_another_clip()
+    {
+        var player = AudioPlayer.Ins;
+        var sound = player.Setting.GetAudioType("SOUND")!;
+        var looping = new AudioPlayer.AudCommonConf { Loop = true, Volume = 0.9f };
+        var faded = 0;
+        player.PlayAudioClip(Resources.Load<AudioClip>(SoundLibrary.Click)!, looping);
+        player.StopEaseAudioClip(Resources.Load<AudioClip>(SoundLibrary.Click)!.name, looping, Ease.Linear, () => faded++);
+        Seconds(0.2);
+        player.StopAudioClip(Resources.Load<AudioClip>(SoundLibrary.Click)!.name, "SOUND");
+        player.PlayAudioClip(Resources.Load<AudioClip>(SoundLibrary.Popup)!, looping);
+        var voice = Assert.Single(sound.listCurrentAud);
+
+        Seconds(1);
+        Assert.Equal(1, faded);
+        Assert.Same(voice, Assert.Single(sound.listCurrentAud));
+        Assert.True(voice.source.isPlaying);
+        Assert.Equal(0.9f, voice.source.volume, 3);
+    }
 }

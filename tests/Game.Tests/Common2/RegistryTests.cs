@@ -131,6 +131,23 @@ public sealed class RegistryTests : LibraryTest
     }
 
     [Fact]
+    public void A_screen_or_popup_refused_its_name_leaves_the_holder_registered_when_it_goes()
+    {
+        var home = Make(EUIName.HOME);
+        var refused = new Screen { UIName = EUIName.HOME };
+        Assert.Throws<ArgumentException>(() => UIAnyWhere.RegisterPopup(refused));
+        UIAnyWhere.UnRegisterPopup(refused);
+        UIAnyWhere.OpenPopup(EUIName.HOME);
+        Assert.True(home.IsShow);
+
+        new SceneObject("Rate").AddComponent(new Rate { PopupName = EPopupName.RATE });
+        var refusedPopup = new Rate { PopupName = EPopupName.RATE };
+        Assert.Throws<ArgumentException>(() => PopupAnyWhere.RegisterPopup(refusedPopup));
+        PopupAnyWhere.UnRegisterPopup(refusedPopup);
+        PopupAnyWhere.OpenPopup(EPopupName.RATE);
+    }
+
+    [Fact]
     public void Back_with_no_live_previous_screen_does_nothing()
     {
         var home = Make(EUIName.HOME);

@@ -65,6 +65,42 @@ public sealed class WidgetTests : LibraryTest
         Assert.Equal(made, magnet.UnitCount);
     }
 
+    [Theory]
+    [InlineData(true, new[] { 1, 0, 1 })]
+    [InlineData(false, new[] { 0, 0, 0 })]
+    public void A_carousel_takes_turns_between_its_two_pages_and_stays_put_when_the_second_is_off(bool secondShown, int[] pages)
+    {
+        var canvas = Canvas();
+        var view = Node("View", canvas.transform, new Vector2(300, 100));
+        // Pages side by side from the content's left edge, as the gallery's carousel lays them out.
+        var content = Node("Content", view.transform, new Vector2(600, 0));
+        (content.anchorMin, content.anchorMax, content.pivot) = (new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f));
+        var tabs = new SceneObject[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var page = Node("Page " + i, content.transform, new Vector2(300, 100));
+            page.anchorMin = page.anchorMax = new Vector2(0, 0.5f);
+            page.anchoredPosition = new Vector2(150 + i * 300, 0);
+            tabs[i] = new SceneObject("Tab " + i, canvas.transform);
+            new SceneObject("Plain", tabs[i].transform);
+            new SceneObject("Current", tabs[i].transform);
+        }
+        content.transform.GetChild(1).sceneObject.SetActive(secondShown);
+        view.sceneObject.AddComponent(new ScrollRect { content = content, viewport = view, vertical = false });
+        var carousel = view.sceneObject.AddComponent(new ScrollPro { _delayNextItem = 1, _tabs = tabs });
+
+        // Each turn comes a second after the last; the page is read once its slide has settled.
+        Seconds(0.2);
+        foreach (var page in pages)
+        {
+            Seconds(1);
+            Assert.Equal(page, carousel.CurrentItem);
+            Assert.Equal(-300f * page, content.anchoredPosition.X, 1);
+            Assert.Equal(secondShown, tabs[1].activeSelf);
+            Assert.Equal([page == 0, page == 1], tabs.Select(t => t.transform.GetChild(1).sceneObject.activeSelf));
+        }
+    }
+
     [Fact]
     public void Snap_scroll_centres_items_and_clamps_at_both_ends()
     {
@@ -141,6 +177,37 @@ public sealed class WidgetTests : LibraryTest
         keep.Resize();
         Assert.Equal(width, image.sizeDelta.X, 1);
         Assert.Equal(height, image.sizeDelta.Y, 1);
+    }
+
+    [Theory]
+    // Seconds between taps in the top-right corner, and the triple taps they make.
+    [InlineData(new[] { 0.2, 0.2 }, 1)]
+    [InlineData(new[] { 0.2, 0.7, 0.2, 0.2 }, 1)]
+    [InlineData(new[] { 0.2, 0.2, 0.2, 0.2 }, 1)]
+    [InlineData(new[] { 0.2, 0.2, 0.2, 0.2, 0.2 }, 2)]
+    [InlineData(new[] { 0.6, 0.6 }, 0)]
+    public void Three_quick_taps_in_the_top_right_corner_run_the_gesture(double[] gaps, int runs)
+    {
+        var ran = 0;
+        new SceneObject("Corner").AddComponent(new TripleTapDetector { onTripleTap = { () => ran++ } });
+        var corner = new Vector2(Screen.width * 0.95f, Screen.height * 0.95f);
+        void Tap(Vector2 at)
+        {
+            Input.FeedPointerDown(1, at);
+            Frames(1);
+            Input.FeedPointerUp(1, at);
+            Frames(1);
+        }
+
+        // A tap elsewhere is no part of a count.
+        Tap(new Vector2(Screen.width * 0.5f, Screen.height * 0.95f));
+        Tap(corner);
+        foreach (var gap in gaps)
+        {
+            Seconds(gap - 2 * Frame60);
+            Tap(corner);
+        }
+        Assert.Equal(runs, ran);
     }
 
     [Fact]

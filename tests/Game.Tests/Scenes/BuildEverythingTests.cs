@@ -37,7 +37,6 @@ public sealed class BuildEverythingTests : GameTest
     /// <summary>Components that the game defines and that no scene carries yet, by why; each is a fault still to mend.</summary>
     static readonly (string why, string[] types)[] notCarriedYet =
     [
-        ("every fade and slide of the interface opts in to the toggle registry, so a toggle over a screen set would show its closed screens beside the open one; the garage and the map show one screen at a time through the screen registry, and no moment hides them all", ["ScreenToggle"]),
         ("the cars' flared arches are lofted into their bodies with the wheels already set to fill them, and no kit in the catalogue is a wide body: a width read into the car build would set the tyres out past the arches", ["WideBodyProperties"]),
         ("the one launch needs the remote configuration, the consent, the app-open advertisement and the first-launch steps that this splash leaves out, and no other scene is entered through a splash", ["BasicSplash"]),
     ];

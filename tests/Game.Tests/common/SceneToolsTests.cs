@@ -58,6 +58,24 @@ public sealed class SceneToolsTests : GameTest
     }
 
     [Fact]
+    public void A_shadow_editor_in_a_template_edits_the_meshes_beneath_it_when_the_copy_is_made()
+    {
+        var template = new Template("Shadowless", static () =>
+        {
+            var root = new SceneObject("Shadowless");
+            new SceneObject("Body", root.transform).AddComponent<MeshRenderer>();
+            new SceneObject("Wheel", new SceneObject("Axle", root.transform).transform).AddComponent<MeshRenderer>();
+            var spare = new SceneObject("Spare", root.transform);
+            spare.AddComponent<MeshRenderer>();
+            spare.SetActive(false);
+            root.AddComponent(new MeshShadowEditor { editCastingShadows = true, castShadows = false });
+            return root;
+        });
+        var copy = template.Instantiate();
+        Assert.Equal(["Spare"], copy.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.castShadows).Select(r => r.sceneObject.name));
+    }
+
+    [Fact]
     public void The_parkour_platforms_cast_no_shadow_once_the_course_is_in_the_world()
     {
         Content.DriveIn.DriveInTemplates.Register();

@@ -106,11 +106,13 @@ public sealed partial class AudioPlayer : Component
             if (v.NameClip == name) { voice = v; break; }
         if (voice is null) return;
         voice.isFadingOut = true;
-        MotionManager.Ins.TweenFloatTime(conf.Volume, 0, FadeOutSeconds, v => voice.source.volume = v).SetEase(ease).OnComplete(() =>
+        // A stop during the fade returns the voice at once, and a later play may take it: the fade then leaves it alone.
+        var play = voice.handOuts;
+        MotionManager.Ins.TweenFloatTime(conf.Volume, 0, FadeOutSeconds, v => { if (voice.handOuts == play) voice.source.volume = v; }).SetEase(ease).OnComplete(() =>
         {
-            voice.isFadingOut = false;
-            if (channel.listCurrentAud.Contains(voice))
+            if (voice.handOuts == play && channel.listCurrentAud.Contains(voice))
             {
+                voice.isFadingOut = false;
                 listAvailableAud.Add(voice);
                 StopAudio(channel, voice);
             }
@@ -150,6 +152,7 @@ public sealed partial class AudioPlayer : Component
         listAvailableAud.RemoveAt(0);
         voice.source.outputGroup = channel.audioMixerGroup;
         voice.isFadingOut = false;
+        voice.handOuts++;
         channel.listCurrentAud.Add(voice);
         return voice;
     }

@@ -8,6 +8,8 @@ public sealed class Audio
     public AudioSource source = null!;
     public Routine? corou;
     public bool isFadingOut;
+    /// <summary>How many times the voice has been handed out: a fade-out acts only on the play it began on.</summary>
+    public int handOuts;
 
     public AudioSource Source => source;
     public Routine? Corou => corou;

@@ -1,3 +1,4 @@
+using _0.VorlinLib.Scripts.Common;
 using Kerbside.Engine;
 
 /// <summary>Sets shadow casting and receiving on every mesh beneath it, at creation, at its first frame or when called.</summary>
@@ -17,7 +18,7 @@ public sealed class MeshShadowEditor : Component
 
     public void EditRenderers()
     {
-        foreach (var r in GetComponentsInChildren<MeshRenderer>())
+        foreach (var r in CommonHelper.GetActiveComponentsBeneath<MeshRenderer>(sceneObject))
         {
             if (editCastingShadows) r.castShadows = castShadows;
             if (editReceivingShadows) r.receiveShadows = receiveShadows;

@@ -5,7 +5,11 @@ public static class PopupAnyWhere
     static readonly OrderedDictionary<EPopupName, PopupBase> _allAvailablePopupInGames = new();
 
     public static void RegisterPopup(PopupBase popupBase) => _allAvailablePopupInGames.Add(popupBase.PopupName, popupBase);
-    public static void UnRegisterPopup(PopupBase popupBase) => _allAvailablePopupInGames.Remove(popupBase.PopupName);
+    /// <summary>Removes the popup's entry; a popup that was refused its name leaves the one that holds it registered.</summary>
+    public static void UnRegisterPopup(PopupBase popupBase)
+    {
+        if (_allAvailablePopupInGames.TryGetValue(popupBase.PopupName, out var held) && held == popupBase) _allAvailablePopupInGames.Remove(popupBase.PopupName);
+    }
 
     public static void OpenPopup(EPopupName popupName) => Get(popupName).Open();
     public static void ClosePopup(EPopupName popupName) => Get(popupName).Close();

@@ -13,7 +13,11 @@ public static class UIAnyWhere
     /// <summary>Adds the screen under its name; a name already taken raises a duplicate-key error.</summary>
     public static void RegisterPopup(UIBase uiBase) => _allAvailableUIInGames.Add(uiBase.UIName, uiBase);
 
-    public static void UnRegisterPopup(UIBase uiBase) => _allAvailableUIInGames.Remove(uiBase.UIName);
+    /// <summary>Removes the screen's entry; a screen that was refused its name leaves the one that holds it registered.</summary>
+    public static void UnRegisterPopup(UIBase uiBase)
+    {
+        if (_allAvailableUIInGames.TryGetValue(uiBase.UIName, out var held) && held == uiBase) _allAvailableUIInGames.Remove(uiBase.UIName);
+    }
 
     public static void OpenPopup(EUIName uiName)
     {

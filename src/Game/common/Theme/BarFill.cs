@@ -10,7 +10,8 @@ public sealed class BarFill : Component
 
     public float value { get => value_; set => Set(fill, value); }
 
-    internal void Set(RectTransform? rect, float v)
+    /// <summary>Binds the fill's rectangle and sets the value.</summary>
+    public void Set(RectTransform? rect, float v)
     {
         fill = rect;
         value_ = Math.Clamp(v, 0f, 1f);

@@ -1,3 +1,4 @@
+using _0.VorlinLib.Scripts.Common;
 using Kerbside.Engine;
 
 namespace Plumet.TweenAnimation;
@@ -9,7 +10,7 @@ public sealed class ScreenToggle : Component
 
     protected override void OnCreate()
     {
-        _tweenAnimations = sceneObject.GetComponentsInChildren<TweenAnimation>(false);
+        _tweenAnimations = CommonHelper.GetActiveComponentsBeneath<TweenAnimation>(sceneObject).ToArray();
         ScreenToggleManager.RegisterScreenToggle(this);
     }
 

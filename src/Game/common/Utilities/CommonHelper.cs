@@ -20,6 +20,26 @@ public static partial class CommonHelper
         if (ObjectOf(obj) is { } o) o.SetActive(active);
     }
 
+    /// <summary>
+    /// The components of <paramref name="root"/> and of the objects below it whose own switches, up to the root, are all
+    /// on. Read from the switches, not from being active in the hierarchy: while an object is first being shown, its
+    /// hooks run before the objects below it count as active.
+    /// </summary>
+    public static List<T> GetActiveComponentsBeneath<T>(SceneObject root) where T : Component
+    {
+        var found = new List<T>();
+        foreach (var c in root.GetComponentsInChildren<T>(true))
+            if (SwitchedOnUpTo(c.transform, root.transform)) found.Add(c);
+        return found;
+    }
+
+    static bool SwitchedOnUpTo(Transform t, Transform root)
+    {
+        for (; t != root; t = t.parent!)
+            if (!t.sceneObject.activeSelf) return false;
+        return true;
+    }
+
     /// <summary>Green at full health, yellow at half, red at none.</summary>
     public static Color CalculateHealthColor(float value) =>
         value > 0.5f ? new Color((1 - value) * 2, 1, 0) : new Color(1, 1 - (0.5f - value) * 2, 0);
