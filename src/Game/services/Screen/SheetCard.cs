@@ -21,7 +21,9 @@ sealed class SheetCard : Component
         scrim.Stretch();
         Theme.AddImage(scrim.sceneObject, null, Theme.Scrim).raycastTarget = true;
 
-        var panel = new Panel("Sheet panel") { at = Place.Center, size = new Vector2(1040, 0), fit = true, spacing = 24, padding = 48 };
+        // A sheet stands over whatever screen asked for it: its panel is nearly opaque, so that screen's words do not
+        // read through it.
+        var panel = new Panel("Sheet panel") { at = Place.Center, size = new Vector2(1040, 0), fit = true, spacing = 24, padding = 48, color = Theme.Ink.WithAlpha(0.97f) };
         panel.Add(new Title(sheet.title));
         panel.Add(new Body(sheet.body) { size = new Vector2(944, 0) });
         var row = new Row { spacing = Theme.Gap, size = new Vector2(944, Theme.ButtonHeight) };
