@@ -108,8 +108,14 @@ public sealed class StepIntro : BaseStepSplash
         if (!isShowNativeFull && CurrentSlot is { isNativeFull: true })
         {
             isShowNativeFull = true;
-            Changed();
-            return;
+            if (nativeFullShown)
+            {
+                Changed();
+                return;
+            }
+            // No full-screen ad to show: its slot is passed over, and this press moves on as any other would.
+            HideAds();
+            ShowAds();
         }
         CallAdsManager.ShowInter(string.Format(CultureInfo.InvariantCulture, "next_step_intro_{0}", index), null);
         carouselShown = true;

@@ -14,7 +14,7 @@ public sealed class SplashTests : GameTest
     StepSelectAge age = null!;
 
     /// <summary>A splash scene with both panels; records null leaves the remote configuration unread.</summary>
-    void Launch(SplashCustomConfigValue? records)
+    void Launch(SplashCustomConfigValue? records, Action<StepIntro>? arrange = null)
     {
         SceneManager.Register(new TestScene("Garage"));
         SceneManager.Register(new TestScene("Splash", () =>
@@ -25,7 +25,9 @@ public sealed class SplashTests : GameTest
                 CommonRemoteConfig.instance.fetchComplete = true;
             }
             splash = new SceneObject("Splash").AddComponent(new GameSplash());
-            intro = new SceneObject("Intro").AddComponent(new StepIntro { contentCarousel = new SceneObject("Carousel").AddComponent<ContentCarousel>() });
+            var step = new StepIntro { contentCarousel = new SceneObject("Carousel").AddComponent<ContentCarousel>() };
+            arrange?.Invoke(step);
+            intro = new SceneObject("Intro").AddComponent(step);
             age = new SceneObject("Age").AddComponent(new StepSelectAge());
             splash.steps.Add(age);
             splash.steps.Add(intro);
@@ -120,6 +122,32 @@ public sealed class SplashTests : GameTest
         age.Next();
         Frames(2);
         Assert.Contains("fn_policy_end_isAutoClose_0", Tracking());
+    }
+
+    [Fact]
+    public void A_full_screen_slot_with_no_ad_to_show_does_not_swallow_the_press()
+    {
+        var records = Onboarding(SplashType.Intro);
+        records.introConfig!.adsPosition = ["Tutorial_0", "Tutorial_full", "Tutorial_1"];
+        Skarn_Library.NET.Native_custom.NativeUIManager full = null!;
+        Launch(records, step =>
+        {
+            full = new SceneObject("Full").AddComponent<Skarn_Library.NET.Native_custom.NativeUIManager>();
+            step.nativeFull = full;
+            step.nativeObjects = [new NativeObject { adsPosition = "Tutorial_1" }, new NativeObject { adsPosition = "Tutorial_full", native = full, isNativeFull = true }, new NativeObject { adsPosition = "Tutorial_0" }];
+        });
+        Frames(2);
+        splash.SetUpStep();
+        splash.currentStepPanel = intro;
+        intro.Enter();
+        Seconds(1.1);
+        Assert.False(full.isLoaded);
+
+        intro.NextOnClick();
+        Assert.False(intro.nativeFullShown);
+        Assert.Equal(1, intro.index);
+        Assert.Equal("second tip", intro.tipText);
+        Assert.Equal("Tutorial_1", intro.CurrentSlot!.adsPosition);
     }
 
     [Theory]
