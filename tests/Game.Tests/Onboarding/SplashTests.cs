@@ -150,6 +150,28 @@ public sealed class SplashTests : GameTest
         Assert.Equal("Tutorial_1", intro.CurrentSlot!.adsPosition);
     }
 
+    [Fact]
+    public void The_veil_covers_the_change_lifts_with_the_clock_stopped_and_takes_one_press()
+    {
+        var veil = new SceneObject("Veil");
+        var group = veil.AddComponent(new CanvasGroup { alpha = 0 });
+        veil.SetActive(false);
+        var fade = new SceneObject("Fade").AddComponent(new FadeUI { cvg = group });
+        var alphaAtChange = new List<float>();
+        TimeHolds.Hold(TimeHolds.Pause);
+        fade.Fade(() => alphaAtChange.Add(group.alpha));
+        fade.Fade(() => alphaAtChange.Add(-1));
+        Assert.True(veil.activeSelf);
+        Frames(30);
+        TimeHolds.Release(TimeHolds.Pause);
+        Assert.Equal([1f], alphaAtChange);
+        Assert.False(veil.activeSelf);
+        Assert.Equal(0f, group.alpha);
+        fade.Fade(() => alphaAtChange.Add(group.alpha));
+        Frames(30);
+        Assert.Equal([1f, 1f], alphaAtChange);
+    }
+
     [Theory]
     [InlineData(true, 3, 1, 0)]
     [InlineData(false, 3, 1, 3)]
