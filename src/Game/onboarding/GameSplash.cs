@@ -96,7 +96,7 @@ public sealed class GameSplash : SingletonMono<GameSplash>
             yield return null;
             if (budget <= 0) break;
         }
-        loadDuration = Fetched ? Record.timeoutMin : UnconfiguredDuration;
+        loadDuration = Fetched ? SplashLimits.Seconds(Record.timeoutMin) : UnconfiguredDuration;
         fill = 0;
         percent = "0%";
         while (!bar.done)

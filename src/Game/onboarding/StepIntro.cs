@@ -60,7 +60,7 @@ public sealed class StepIntro : BaseStepSplash
         index = 0;
         tipText = GetTip(0);
         contentCarousel?.SetSnapTarget(0);
-        StartCountdown(Config.delayShowButtonTime);
+        StartCountdown(SplashLimits.Seconds(Config.delayShowButtonTime));
         Changed();
     }
 
@@ -124,11 +124,11 @@ public sealed class StepIntro : BaseStepSplash
         SplashTracking.OnboardingNext(index);
         StopRoutine(countdown);
         countdown = null;
-        if (index < Config.tutorialCount)
+        if (index < SplashLimits.Tips(Config.tutorialCount))
         {
             SplashTracking.OnboardingShow(index + 1);
             tipText = GetTip(index);
-            StartCountdown(Config.nextTime);
+            StartCountdown(SplashLimits.Seconds(Config.nextTime));
         }
         else Complete();
         Changed();
@@ -150,7 +150,7 @@ public sealed class StepIntro : BaseStepSplash
         nextShown = false;
         delayText = "";
         AdsManager.HideMrec();
-        StartRoutine(CloseCountdown(Config.delayShowClose));
+        StartRoutine(CloseCountdown(SplashLimits.Seconds(Config.delayShowClose)));
         Changed();
     }
 

@@ -111,6 +111,32 @@ public sealed class SplashTests : GameTest
     }
 
     [Fact]
+    public void Waits_and_tip_counts_out_of_reason_are_held_to_their_bounds()
+    {
+        var records = Onboarding(SplashType.Intro);
+        records.introConfig!.delayShowButtonTime = 86400;
+        records.introConfig.tutorialCount = 1_000_000;
+        Launch(records);
+        // The bar stands still, so that the splash does not leave for the garage while the step is timed.
+        Frames(1);
+        splash.StopAllRoutines();
+        splash.SetUpStep();
+        splash.currentStepPanel = intro;
+        intro.Enter();
+        Assert.Equal("Next in 30s...", intro.delayText);
+        Seconds(30.5);
+        Assert.True(intro.nextShown);
+        for (var tip = 1; tip < SplashLimits.MaxTips; tip++)
+        {
+            intro.NextOnClick();
+            Seconds(1.1);
+        }
+        Assert.True(intro.entered);
+        intro.NextOnClick();
+        Assert.False(intro.entered);
+    }
+
+    [Fact]
     public void Continue_on_the_age_step_reports_a_closing_by_hand()
     {
         Launch(Onboarding(SplashType.Age));
