@@ -198,6 +198,33 @@ public sealed class SplashTests : GameTest
         Assert.Equal([1f, 1f], alphaAtChange);
     }
 
+    [Fact]
+    public void The_launch_artwork_goes_on_the_native_views_picture_and_icon_and_stands_in_for_an_ad_without_them()
+    {
+        var canvas = new UiCanvas("Ads").Build();
+        var view = Kerbside.Game.Services.NativeAdView.Build(canvas.transform, new System.Numerics.Vector2(520, 600), Place.Center);
+        var page = new SceneObject("Page").AddComponent<Image>();
+        var setup = new SceneObject("Setup").AddComponent(new SplashNativeSetup
+        {
+            mainIcon = Theme.Circle,
+            backgroundNativeDefault = [Theme.Pill],
+            native = [view],
+            content = [page],
+        });
+        Assert.Same(Theme.Pill, view.defaultImage);
+        Assert.Same(Theme.Circle, view.defaultIcon);
+        Assert.Same(Theme.Pill, view.transform.Find("Picture frame")!.Find("Picture")!.sceneObject.GetComponent<Image>()!.sprite);
+        Assert.Same(Theme.Circle, view.transform.Find("Icon")!.sceneObject.GetComponent<Image>()!.sprite);
+
+        // Without backgrounds of their own the tutorial's pages keep what they show.
+        page.sprite = Theme.Ring;
+        setup.SetupTutorialView();
+        Assert.Same(Theme.Ring, page.sprite);
+        setup.contentBg = [Theme.Rounded];
+        setup.SetupTutorialView();
+        Assert.Same(Theme.Rounded, page.sprite);
+    }
+
     [Theory]
     [InlineData(true, 3, 1, 0)]
     [InlineData(false, 3, 1, 3)]
