@@ -67,6 +67,7 @@ public sealed class BadDataTests
             ( "negative and huge ad timings", "ads_config", """{"typeMediation": 99, "interstitial": {"isEnable": true, "minTimeInterstitialShow": -1, "posInfos": [{"pos": "nowhere", "isShow": true, "timeShow": -30}]}, "banner": {"isEnable": true, "isAutoShow": true, "pos": 7}}"""),
             ( "unknown native places", "admob_native_config", """{"unitInfos": [{"pos": "nowhere", "idAllPrice": "no-such-ad"}]}"""),
             ( "a splash that never times out", "splash_config", """{"loadIntro": true, "timeoutMin": -6, "splashConfigs": [{"id": 12345}]}"""),
+            ( "a splash bar a day long", "splash_config", """{"loadIntro": false, "timeoutMin": 86400}"""),
             ( "a cut-off file", null, """{"ads_config": {"typeMediation": 0, "interstitial": {"isEn"""),
             ( "not an object at all", null, "[\"ads_config\"]"),
     ];

@@ -16,13 +16,13 @@ namespace Kerbside.Content;
 /// The common library's smaller parts and the widget tweeners of the kit, on a page of their own in the developer
 /// scene "Gallery": toggle reactions, a recoloured button, a round button that takes touches only where it is
 /// opaque, a chip to drag, a self-paging carousel, a ratio box, a sliding tag, the keyed pool, a state machine,
-/// notes that remove themselves, a hidden tag that three taps in the top-right corner bring out, and a button that fades
-/// the panels out and back in through the screen toggles.
+/// notes that remove themselves, fades and a draining bar, a hidden tag that three taps in the top-right corner bring
+/// out, and a button that fades the panels out and back in through the screen toggles.
 /// </summary>
 public static class GalleryKit
 {
     const float PanelTop = 96;
-    const float PanelHeight = 600;
+    const float PanelHeight = 660;
     const float RowHeight = 96;
     static readonly Vector2 TileSize = new(84, 84);
     /// <summary>Half the distance between the centres of the two buttons at the bottom.</summary>
@@ -77,6 +77,7 @@ public static class GalleryKit
                         new GalleryLibrary.Demo(Tweeners) { size = new Vector2(496, 110) },
                         new GalleryLibrary.Demo(Pool) { size = new Vector2(496, 230) },
                         new GalleryLibrary.Demo(States) { size = new Vector2(496, RowHeight) },
+                        new GalleryLibrary.Demo(Fades) { size = new Vector2(496, RowHeight) },
                     },
                 },
             },
@@ -406,6 +407,52 @@ public static class GalleryKit
         if (multiple) o.AddComponent(new TimedDestroyerMultiple { time = 2 });
         else o.AddComponent(new TimedDestroyer { time = 2 });
         return o;
+    }
+
+    /// <summary>A tick that fades in once, a bar that drains by itself until refilled, and captions that fade away.</summary>
+    static SceneObject Fades(Transform parent)
+    {
+        var row = Theme.Node("Fades", parent);
+        var tick = Theme.Node("Fade-in tick", row.transform);
+        tick.sizeDelta = new Vector2(56, 56);
+        tick.anchoredPosition = new Vector2(-210, 10);
+        Theme.AddImage(tick.sceneObject, Theme.Icon("check"), Theme.Amber, sliced: false).raycastTarget = false;
+        tick.sceneObject.AddComponent(new AlphaFaderClose { duration = 1.5f });
+
+        var track = Theme.Node("Drain track", row.transform);
+        track.sizeDelta = new Vector2(150, 16);
+        track.anchoredPosition = new Vector2(-85, 10);
+        Theme.AddImage(track.sceneObject, null, Theme.InkRaised, sliced: false).raycastTarget = false;
+        var fill = Theme.Node("Drain fill", track.transform);
+        fill.Stretch();
+        var bar = Theme.AddImage(fill.sceneObject, null, Theme.Diamond, sliced: false);
+        bar.raycastTarget = false;
+        bar.type = ImageType.Filled;
+        track.sceneObject.AddComponent(new SliderDecreaseValueOverTime { slider = bar, time = 4 });
+
+        // The captions fade under the tick and the bar, clear of the buttons.
+        var captions = Theme.Node("Captions", row.transform);
+        captions.anchoredPosition = new Vector2(-135, -30);
+        new Row
+        {
+            spacing = 16,
+            size = new Vector2(260, Theme.ButtonHeight),
+            align = TextAnchor.MiddleRight,
+            children =
+            {
+                new SecondaryButton("FILL", () => bar.fillAmount = 1) { name = "FILL", key = Key.None, size = new Vector2(120, Theme.ButtonHeight) },
+                new SecondaryButton("FADE", () => FadingCaption(captions.transform)) { name = "FADE", key = Key.None, size = new Vector2(120, Theme.ButtonHeight) },
+            },
+        }.Build(row.transform).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(118, 0);
+        return row.sceneObject;
+    }
+
+    static void FadingCaption(Transform parent)
+    {
+        var caption = Theme.Node("Fading caption", parent);
+        caption.sizeDelta = new Vector2(200, 28);
+        Theme.AddLabel(caption.sceneObject, "Fading away", Theme.SmallSize, FontFace.Body, Theme.Text, TextAlign.Center);
+        caption.sceneObject.AddComponent(new StartAlphaFaderUpdate { duration = 1.5f });
     }
 
     /// <summary>A lamp whose two states are components of the machine's object.</summary>

@@ -38,10 +38,11 @@ public sealed class AgeView : Component
         dynamic = new Column
         {
             name = "Picker",
-            at = Place.Center.Offset(-300, 60),
-            size = new Vector2(760, 560),
+            // Centred in the room under the heading, so that a banner along the bottom does not push the year into it.
+            at = Place.Center.Offset(-300, -20),
+            size = new Vector2(760, 520),
             align = TextAnchor.MiddleCenter,
-            spacing = 40,
+            spacing = 32,
             children =
             {
                 new Row

@@ -10,7 +10,8 @@ namespace Kerbside.Content.Splash;
 
 /// <summary>
 /// Draws the intro step: the tips as illustrated pages that slide with the carousel, its dots, the countdown or the
-/// next control, the step's native ad on the right, and the full-screen native with its close countdown.
+/// next control, the step's native ad on the right, and the full-screen native with its close countdown. Closing the
+/// full-screen native dips the screen to dark, so that the tips come back behind the veil and not in a jump cut.
 /// </summary>
 public sealed class IntroView : Component
 {
@@ -19,6 +20,7 @@ public sealed class IntroView : Component
 
     public StepIntro step = null!;
     public ContentCarousel carousel = null!;
+    public FadeUI? fade;
     SceneObject? content, dynamic;
     readonly List<RectTransform> pages = new();
     readonly List<RectTransform> dots = new();
@@ -61,6 +63,12 @@ public sealed class IntroView : Component
             slots.Add(new NativeObject { nativeUIName = "Tutorial " + i, adsPosition = "Tutorial_" + i, native = view });
         }
         full = NativeAdView.Build(canvas, new Vector2(1200, 900), Place.Center);
+        // The veil stands over everything of the step and takes the pointer while it is up.
+        var veil = new Spacer(0) { name = "Fade", at = Place.Fill() }.Build(canvas);
+        Theme.AddImage(veil, null, Theme.Ink, sliced: false).raycastTarget = true;
+        var group = veil.AddComponent(new CanvasGroup { alpha = 0 });
+        veil.SetActive(false);
+        fade = canvas.sceneObject.AddComponent(new FadeUI { cvg = group });
         step.changed += () => dirty = true;
     }
 
@@ -98,9 +106,15 @@ public sealed class IntroView : Component
         if (step.nativeFullShown)
         {
             var close = new Column { name = "Close", at = Place.TopRight, size = new Vector2(Theme.IconButtonSize, Theme.IconButtonSize) };
-            if (step.closeShown) close.Add(new IconButton("close", step.CloseNativeFull) { name = "Close ad" });
+            if (step.closeShown) close.Add(new IconButton("close", CloseNativeFull) { name = "Close ad" });
             else close.Add(new Badge(step.closeTimeText));
             close.Build(dynamic.transform);
         }
+    }
+
+    void CloseNativeFull()
+    {
+        if (fade is null) step.CloseNativeFull();
+        else fade.Fade(step.CloseNativeFull);
     }
 }

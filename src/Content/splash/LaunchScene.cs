@@ -56,6 +56,17 @@ public sealed class LaunchScene : SceneDefinition
         splash.steps.Add(Intro());
         splash.steps.Add(Age());
         splash.nativeEnd = NativeEnd();
+        // An ad with no picture or icon of its own shows the tips' art and the game's car mark.
+        var views = new List<Skarn_Library.NET.Native_custom.NativeUIManager> { splash.native };
+        foreach (var step in splash.steps)
+            foreach (var slot in step.nativeObjects)
+                if (slot.native is { } v && !views.Contains(v)) views.Add(v);
+        splash.splashNativeSetup = splash.sceneObject.AddComponent(new SplashNativeSetup
+        {
+            mainIcon = Theme.Icon("car"),
+            native = views,
+            backgroundNativeDefault = [.. Enumerable.Range(0, TipArt.Count).Select(TipArt.Of).OfType<Sprite>()],
+        });
         yield return 1f;
     }
 

@@ -72,6 +72,8 @@ public static class TipArt
 
     static readonly Sprite?[] made = new Sprite?[bodies.Length];
 
+    public static int Count => bodies.Length;
+
     /// <summary>The illustration of tip i; null past the last.</summary>
     public static Sprite? Of(int i)
     {

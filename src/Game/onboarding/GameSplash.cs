@@ -29,6 +29,8 @@ public sealed class GameSplash : SingletonMono<GameSplash>
     public int currentStep;
     public BaseStepSplash? currentStepPanel;
     public NativeUIManager? native;
+    /// <summary>The launch's default artwork for its native-ad views and tutorial pages.</summary>
+    public SplashNativeSetup? splashNativeSetup;
     /// <summary>The full-screen native ads at the end of the onboarding.</summary>
     public _0.VorlinLib.Scripts.Ads.NativeInterManager? nativeEnd;
 
@@ -96,7 +98,7 @@ public sealed class GameSplash : SingletonMono<GameSplash>
             yield return null;
             if (budget <= 0) break;
         }
-        loadDuration = Fetched ? Record.timeoutMin : UnconfiguredDuration;
+        loadDuration = Fetched ? SplashLimits.Seconds(Record.timeoutMin) : UnconfiguredDuration;
         fill = 0;
         percent = "0%";
         while (!bar.done)
@@ -162,6 +164,7 @@ public sealed class GameSplash : SingletonMono<GameSplash>
         steps.Clear();
         foreach (var type in record.splashConfigs)
             if (byType.TryGetValue(type, out var panel)) steps.Add(panel);
+        if (steps.Exists(p => p.splashType == SplashType.Intro)) splashNativeSetup?.SetupTutorialView();
         if (record.completeAdsType == CompleteAdsType.NA) nativeEnd?.Load();
     }
 

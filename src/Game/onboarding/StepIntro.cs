@@ -60,7 +60,7 @@ public sealed class StepIntro : BaseStepSplash
         index = 0;
         tipText = GetTip(0);
         contentCarousel?.SetSnapTarget(0);
-        StartCountdown(Config.delayShowButtonTime);
+        StartCountdown(SplashLimits.Seconds(Config.delayShowButtonTime));
         Changed();
     }
 
@@ -108,8 +108,14 @@ public sealed class StepIntro : BaseStepSplash
         if (!isShowNativeFull && CurrentSlot is { isNativeFull: true })
         {
             isShowNativeFull = true;
-            Changed();
-            return;
+            if (nativeFullShown)
+            {
+                Changed();
+                return;
+            }
+            // No full-screen ad to show: its slot is passed over, and this press moves on as any other would.
+            HideAds();
+            ShowAds();
         }
         CallAdsManager.ShowInter(string.Format(CultureInfo.InvariantCulture, "next_step_intro_{0}", index), null);
         carouselShown = true;
@@ -118,11 +124,11 @@ public sealed class StepIntro : BaseStepSplash
         SplashTracking.OnboardingNext(index);
         StopRoutine(countdown);
         countdown = null;
-        if (index < Config.tutorialCount)
+        if (index < SplashLimits.Tips(Config.tutorialCount))
         {
             SplashTracking.OnboardingShow(index + 1);
             tipText = GetTip(index);
-            StartCountdown(Config.nextTime);
+            StartCountdown(SplashLimits.Seconds(Config.nextTime));
         }
         else Complete();
         Changed();
@@ -144,7 +150,7 @@ public sealed class StepIntro : BaseStepSplash
         nextShown = false;
         delayText = "";
         AdsManager.HideMrec();
-        StartRoutine(CloseCountdown(Config.delayShowClose));
+        StartRoutine(CloseCountdown(SplashLimits.Seconds(Config.delayShowClose)));
         Changed();
     }
 

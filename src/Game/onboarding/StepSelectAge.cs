@@ -52,7 +52,7 @@ public partial class StepSelectAge : BaseStepSplash
 
     IEnumerator AutoClose()
     {
-        cd = Config.nextTime;
+        cd = SplashLimits.Seconds(Config.nextTime);
         LogHelper.CheckPoint(string.Format(CultureInfo.InvariantCulture, "next time {0}", cd));
         while (cd > 0)
         {
@@ -86,9 +86,9 @@ public partial class StepSelectAge : BaseStepSplash
         else if (!buttonShowed)
         {
             buttonShowed = true;
-            PopIn(Config.delayShowButtonTime);
+            PopIn(SplashLimits.Seconds(Config.delayShowButtonTime));
         }
-        cd = Config.nextTime;
+        cd = SplashLimits.Seconds(Config.nextTime);
         Changed();
     }
 
@@ -98,7 +98,7 @@ public partial class StepSelectAge : BaseStepSplash
         AudioController.Instance?.PlayClickSound();
         policyOn = isOn;
         isClick = true;
-        cd = Config.nextTime;
+        cd = SplashLimits.Seconds(Config.nextTime);
         if (Config.nextType == NextType.ClickPolicy && !isOn)
         {
             buttonShowed = false;
@@ -107,7 +107,7 @@ public partial class StepSelectAge : BaseStepSplash
         else if (!buttonShowed)
         {
             buttonShowed = true;
-            PopIn(Config.delayShowButtonTime);
+            PopIn(SplashLimits.Seconds(Config.delayShowButtonTime));
         }
         Changed();
     }

@@ -1,10 +1,9 @@
 using _0.FerrowLib.Scripts.Common;
+using _0.FerrowLib.Splash;
 using _0.VorlinLib.Scripts.Common;
 using Kerbside.Engine;
-using Kerbside.LocalServices;
 using Skarn_Library.Audio;
 using Skarn_Library.IAR;
-using Skarn_Library.NET;
 
 namespace Kerbside.Game;
 
@@ -52,7 +51,7 @@ public sealed class IARPopup : Component
     public void Submit()
     {
         if (!submitEnabled) return;
-        FirebaseEvent.LogEvent("game_rating", new AnalyticsParameter("value", currentStar));
+        SplashTracking.Rating(currentStar);
         if (IsProduct && currentStar >= GoodFrom)
         {
             GlobalData.Reviewed = true;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using _0.FerrowLib.Scripts.Common;
+using _0.VorlinLib.Scripts.Common;
 using Kerbside.Engine;
 
 namespace Kerbside.Game.Tests.Garage;
@@ -24,5 +26,23 @@ public sealed class ReviewPopupTests : GarageTest
         review.StarClick(4);
         Frames(1);
         Assert.Equal(Vector3.One, WindowScale());
+    }
+
+    [Theory]
+    [InlineData(false, 5, false)]
+    [InlineData(true, 5, true)]
+    [InlineData(true, 3, false)]
+    public void Submit_reports_the_rating_and_only_a_good_one_in_a_product_build_asks_for_the_review(bool product, int stars, bool reviewed)
+    {
+        OpenPastFirstCar();
+        CommonRemoteConfig.instance.commonConfig = new CommonConfig { isProduct = product };
+        var review = SceneObject.FindObjectOfType<IARPopup>()!;
+        review.Show();
+        review.StarClick(stars);
+        review.Submit();
+        Assert.Contains(lines, l => l.Contains("[TRACKING] game_rating"));
+        Assert.Equal(reviewed, GlobalData.Reviewed);
+        Assert.Equal(reviewed, review.reviewRequested);
+        Assert.False(review.shown);
     }
 }

@@ -14,7 +14,7 @@ public sealed class SplashTests : GameTest
     StepSelectAge age = null!;
 
     /// <summary>A splash scene with both panels; records null leaves the remote configuration unread.</summary>
-    void Launch(SplashCustomConfigValue? records)
+    void Launch(SplashCustomConfigValue? records, Action<StepIntro>? arrange = null)
     {
         SceneManager.Register(new TestScene("Garage"));
         SceneManager.Register(new TestScene("Splash", () =>
@@ -25,7 +25,9 @@ public sealed class SplashTests : GameTest
                 CommonRemoteConfig.instance.fetchComplete = true;
             }
             splash = new SceneObject("Splash").AddComponent(new GameSplash());
-            intro = new SceneObject("Intro").AddComponent(new StepIntro { contentCarousel = new SceneObject("Carousel").AddComponent<ContentCarousel>() });
+            var step = new StepIntro { contentCarousel = new SceneObject("Carousel").AddComponent<ContentCarousel>() };
+            arrange?.Invoke(step);
+            intro = new SceneObject("Intro").AddComponent(step);
             age = new SceneObject("Age").AddComponent(new StepSelectAge());
             splash.steps.Add(age);
             splash.steps.Add(intro);
@@ -109,6 +111,32 @@ public sealed class SplashTests : GameTest
     }
 
     [Fact]
+    public void Waits_and_tip_counts_out_of_reason_are_held_to_their_bounds()
+    {
+        var records = Onboarding(SplashType.Intro);
+        records.introConfig!.delayShowButtonTime = 86400;
+        records.introConfig.tutorialCount = 1_000_000;
+        Launch(records);
+        // The bar stands still, so that the splash does not leave for the garage while the step is timed.
+        Frames(1);
+        splash.StopAllRoutines();
+        splash.SetUpStep();
+        splash.currentStepPanel = intro;
+        intro.Enter();
+        Assert.Equal("Next in 30s...", intro.delayText);
+        Seconds(30.5);
+        Assert.True(intro.nextShown);
+        for (var tip = 1; tip < SplashLimits.MaxTips; tip++)
+        {
+            intro.NextOnClick();
+            Seconds(1.1);
+        }
+        Assert.True(intro.entered);
+        intro.NextOnClick();
+        Assert.False(intro.entered);
+    }
+
+    [Fact]
     public void Continue_on_the_age_step_reports_a_closing_by_hand()
     {
         Launch(Onboarding(SplashType.Age));
@@ -120,6 +148,81 @@ public sealed class SplashTests : GameTest
         age.Next();
         Frames(2);
         Assert.Contains("fn_policy_end_isAutoClose_0", Tracking());
+    }
+
+    [Fact]
+    public void A_full_screen_slot_with_no_ad_to_show_does_not_swallow_the_press()
+    {
+        var records = Onboarding(SplashType.Intro);
+        records.introConfig!.adsPosition = ["Tutorial_0", "Tutorial_full", "Tutorial_1"];
+        Skarn_Library.NET.Native_custom.NativeUIManager full = null!;
+        Launch(records, step =>
+        {
+            full = new SceneObject("Full").AddComponent<Skarn_Library.NET.Native_custom.NativeUIManager>();
+            step.nativeFull = full;
+            step.nativeObjects = [new NativeObject { adsPosition = "Tutorial_1" }, new NativeObject { adsPosition = "Tutorial_full", native = full, isNativeFull = true }, new NativeObject { adsPosition = "Tutorial_0" }];
+        });
+        Frames(2);
+        splash.SetUpStep();
+        splash.currentStepPanel = intro;
+        intro.Enter();
+        Seconds(1.1);
+        Assert.False(full.isLoaded);
+
+        intro.NextOnClick();
+        Assert.False(intro.nativeFullShown);
+        Assert.Equal(1, intro.index);
+        Assert.Equal("second tip", intro.tipText);
+        Assert.Equal("Tutorial_1", intro.CurrentSlot!.adsPosition);
+    }
+
+    [Fact]
+    public void The_veil_covers_the_change_lifts_with_the_clock_stopped_and_takes_one_press()
+    {
+        var veil = new SceneObject("Veil");
+        var group = veil.AddComponent(new CanvasGroup { alpha = 0 });
+        veil.SetActive(false);
+        var fade = new SceneObject("Fade").AddComponent(new FadeUI { cvg = group });
+        var alphaAtChange = new List<float>();
+        TimeHolds.Hold(TimeHolds.Pause);
+        fade.Fade(() => alphaAtChange.Add(group.alpha));
+        fade.Fade(() => alphaAtChange.Add(-1));
+        Assert.True(veil.activeSelf);
+        Frames(30);
+        TimeHolds.Release(TimeHolds.Pause);
+        Assert.Equal([1f], alphaAtChange);
+        Assert.False(veil.activeSelf);
+        Assert.Equal(0f, group.alpha);
+        fade.Fade(() => alphaAtChange.Add(group.alpha));
+        Frames(30);
+        Assert.Equal([1f, 1f], alphaAtChange);
+    }
+
+    [Fact]
+    public void The_launch_artwork_goes_on_the_native_views_picture_and_icon_and_stands_in_for_an_ad_without_them()
+    {
+        var canvas = new UiCanvas("Ads").Build();
+        var view = Kerbside.Game.Services.NativeAdView.Build(canvas.transform, new System.Numerics.Vector2(520, 600), Place.Center);
+        var page = new SceneObject("Page").AddComponent<Image>();
+        var setup = new SceneObject("Setup").AddComponent(new SplashNativeSetup
+        {
+            mainIcon = Theme.Circle,
+            backgroundNativeDefault = [Theme.Pill],
+            native = [view],
+            content = [page],
+        });
+        Assert.Same(Theme.Pill, view.defaultImage);
+        Assert.Same(Theme.Circle, view.defaultIcon);
+        Assert.Same(Theme.Pill, view.transform.Find("Picture frame")!.Find("Picture")!.sceneObject.GetComponent<Image>()!.sprite);
+        Assert.Same(Theme.Circle, view.transform.Find("Icon")!.sceneObject.GetComponent<Image>()!.sprite);
+
+        // Without backgrounds of their own the tutorial's pages keep what they show.
+        page.sprite = Theme.Ring;
+        setup.SetupTutorialView();
+        Assert.Same(Theme.Ring, page.sprite);
+        setup.contentBg = [Theme.Rounded];
+        setup.SetupTutorialView();
+        Assert.Same(Theme.Rounded, page.sprite);
     }
 
     [Theory]

@@ -27,6 +27,8 @@ public sealed class BuildEverythingTests : GameTest
         ["AdViewCard"] = "a banner or medium rectangle, when the network shows one",
         ["FullScreenAdCard"] = "a full-screen house ad, when it shows",
         ["NativeFullUI"] = "the full-screen native chain, when the splash shows it",
+        ["QuestionMarkButton"] = "the garage's settings, when they open",
+        ["StartAlphaFaderUpdate"] = "the gallery kit's fading caption, when FADE is pressed",
         ["ShopEnterKeeper"] = "the workshop's diamond shop, when it opens",
         ["ShopIconSpawner"] = "the workshop's diamond shop, when it opens",
         ["ShopTriggerProperties"] = "the workshop's diamond shop, when it opens",
