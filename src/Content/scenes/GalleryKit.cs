@@ -75,7 +75,7 @@ public static class GalleryKit
                     {
                         new Title("Tweeners, pools, states") { fontSize = Theme.HeadingSize },
                         new GalleryLibrary.Demo(Tweeners) { size = new Vector2(496, 110) },
-                        new GalleryLibrary.Demo(Pool) { size = new Vector2(496, 230) },
+                        new GalleryLibrary.Demo(Pool) { size = new Vector2(496, 196) },
                         new GalleryLibrary.Demo(States) { size = new Vector2(496, RowHeight) },
                         new GalleryLibrary.Demo(Fades) { size = new Vector2(496, RowHeight) },
                     },
@@ -367,7 +367,7 @@ public static class GalleryKit
         var box = Theme.Node("Pool", parent);
         var shelf = Theme.Node("Shelf", box.transform);
         shelf.sizeDelta = new Vector2(496, 64);
-        shelf.anchoredPosition = new Vector2(0, 82);
+        shelf.anchoredPosition = new Vector2(0, 66);
         var layout = shelf.sceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 8;
         layout.childAlignment = TextAnchor.MiddleCenter;
@@ -377,7 +377,7 @@ public static class GalleryKit
         var taken = new Stack<DemoItemPool>();
         // Notes come up under the buttons, clear of the coins on the shelf.
         var notes = Theme.Node("Notes", box.transform);
-        notes.anchoredPosition = new Vector2(0, -86);
+        notes.anchoredPosition = new Vector2(0, -74);
         var buttons = new Row
         {
             spacing = 16,
@@ -390,7 +390,7 @@ public static class GalleryKit
                 new SecondaryButton("NOTE", () => (taken.Count % 2 == 0 ? NoteMultiple : NoteOnce).Instantiate(notes.transform)) { name = "NOTE", key = Key.None, size = new Vector2(150, Theme.ButtonHeight) },
             },
         }.Build(box.transform);
-        buttons.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -2);
+        buttons.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -10);
         return box.sceneObject;
     }
 
