@@ -129,6 +129,8 @@ public sealed partial class HomeGarage
         Store.Flush();
         GarageAds.Event("get_car_" + e.carID);
         buyCarSound?.Play();
+        // The presentation holds the garage from now, not from the flash's peak: DRIVE cannot slip in between.
+        presenting = true;
         AfterFlash(static g => g.StartRoutine(g.NewCarPresentation()));
     }
 }
