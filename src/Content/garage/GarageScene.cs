@@ -12,8 +12,12 @@ public sealed class GarageScene : SceneDefinition
 {
     static readonly Vector3 HomeView = new(0, 0, -6.4f), GarageViewAt = new(0, 0, -6.6f);
     const float CameraFov = 40f;
+    /// <summary>The side views of the wheels stand off to the left, so the whole car clears the item panel.</summary>
+    const float SideViewOffset = -0.7f;
 
     public override string Name => "Garage";
+
+    static Vector3 SideView(float distance) => new(SideViewOffset, 0, distance);
 
     public override IEnumerable<float> Build(Scene scene)
     {
@@ -37,11 +41,11 @@ public sealed class GarageScene : SceneDefinition
             customizePositions =
             [
                 new() { OptionType = EOptionType.MainColor, Position = new(0, 0, -7f), Rotation = new(14, 225, 0) },
-                new() { OptionType = EOptionType.Rim, Position = new(0, 0, -6f), Rotation = new(6, 260, 0) },
-                new() { OptionType = EOptionType.RimColor, Position = new(0, 0, -6f), Rotation = new(6, 245, 0) },
+                new() { OptionType = EOptionType.Rim, Position = SideView(-6.8f), Rotation = new(6, 260, 0) },
+                new() { OptionType = EOptionType.RimColor, Position = SideView(-6.8f), Rotation = new(6, 245, 0) },
                 new() { OptionType = EOptionType.WindowColor, Position = new(0, 0, -5.6f), Rotation = new(12, 200, 0) },
                 new() { OptionType = EOptionType.Skin, Position = new(0, 0, -7f), Rotation = new(16, 240, 0) },
-                new() { OptionType = EOptionType.CaliperColor, Position = new(0, 0, -5.6f), Rotation = new(4, 280, 0) },
+                new() { OptionType = EOptionType.CaliperColor, Position = SideView(-6.4f), Rotation = new(4, 280, 0) },
             ],
         });
         yield return 0.3f;

@@ -33,7 +33,7 @@ public static class GarageView
     static Widget CarList(HomeGarage garage)
     {
         var list = new Row { at = Place.BottomLeft, name = "Car List" };
-        list.Add(new IconButton("arrow_left", () => garage.Callback_ArrowCar(-1)) { name = "Previous car", interactable = garage.CanStepLeft });
+        list.Add(new IconButton("arrow_left", () => garage.Callback_ArrowCar(-1)) { name = "Previous car", interactable = garage.CanStepLeft, key = Key.Left });
         var cars = GameStats.Ins.ListCarProperties;
         var first = Math.Clamp(garage.currentNumber - 2, 0, Math.Max(0, cars.Length - 4));
         for (var i = first; i < Math.Min(cars.Length, first + 4); i++)
@@ -54,7 +54,7 @@ public static class GarageView
                 onClick = () => garage.OnClickCar(index),
             });
         }
-        list.Add(new IconButton("arrow_right", () => garage.Callback_ArrowCar(1)) { name = "Next car", interactable = garage.CanStepRight });
+        list.Add(new IconButton("arrow_right", () => garage.Callback_ArrowCar(1)) { name = "Next car", interactable = garage.CanStepRight, key = Key.Right });
         return list;
     }
 

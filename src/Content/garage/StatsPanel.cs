@@ -33,11 +33,11 @@ public static class StatsPanel
         };
     }
 
-    /// <summary>Five stars, the first n full.</summary>
+    /// <summary>Five stars, the first n full (filled), the rest empty outlines.</summary>
     public static string Stars(int n)
     {
         var s = "";
-        for (var i = 0; i < 5; i++) s += i < n ? "<sprite name=star> " : "<color=#FFFFFF40><sprite name=star></color> ";
+        for (var i = 0; i < 5; i++) s += i < n ? "<sprite name=star_full> " : "<color=#FFFFFF40><sprite name=star></color> ";
         return s;
     }
 

@@ -43,12 +43,13 @@ public sealed partial class HomeGarage
                 GetCar();
                 break;
             case BuyMethob.Ads:
+                // The reward comes late: it counts for the car the video was asked for, whatever is browsed meanwhile.
                 var car = scp;
                 GarageAds.Rewarded("buy_car", () =>
                 {
-                    if (scp != car) return;
+                    if (IsOwned(car.carID)) return;
                     var watched = GetWatchedAds(car.carID) + 1;
-                    if (watched >= car.price) GetCar();
+                    if (watched >= car.price) GrantAsked(car);
                     else { SetWatchedAds(car.carID, watched); Changed(); }
                 });
                 break;
@@ -74,11 +75,18 @@ public sealed partial class HomeGarage
         var needed = RewardUnlockCount;
         GarageAds.Rewarded("buy_car", () =>
         {
-            if (scp != car || IsOwned(car.carID)) return;
+            if (IsOwned(car.carID)) return;
             var watched = GetWatchedAdCurrent(car.carID);
-            if (watched + 1 >= needed) GetCar();
+            if (watched + 1 >= needed) GrantAsked(car);
             else { SetWatchedAdCurrent(car.carID, watched + 1); Changed(); }
         });
+    }
+
+    /// <summary>The last video for a car is in: that car comes back on show and is granted.</summary>
+    void GrantAsked(GameStats.CarProperties car)
+    {
+        if (scp != car) UpdateShowingCar(Stats.GetCarIndexById(car.carID));
+        GetCar();
     }
 
     public void OfferFreeCash() => shortOfCash?.Invoke();
@@ -112,14 +120,17 @@ public sealed partial class HomeGarage
     public void GetCar()
     {
         var e = scp;
+        // A car given again (a calendar's car day for a car bought meanwhile) keeps the stance it was set to.
+        if (!IsOwned(e.carID)) SetCarPrefs(e);
         Store.SetInt(e.carID, 1);
         Store.SetString("CurrentCarID", e.carID);
         TheManager.currentCarID = e.carID;
         useCarId = currentNumber;
-        SetCarPrefs(e);
         Store.Flush();
         GarageAds.Event("get_car_" + e.carID);
         buyCarSound?.Play();
+        // The presentation holds the garage from now, not from the flash's peak: DRIVE cannot slip in between.
+        presenting = true;
         AfterFlash(static g => g.StartRoutine(g.NewCarPresentation()));
     }
 }

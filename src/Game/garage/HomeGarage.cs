@@ -255,7 +255,7 @@ public sealed partial class HomeGarage : Component
     /// <summary>The drive button: stores the current car and loads the driving scene.</summary>
     public void DriveButton()
     {
-        if (driving || !IsOwned(scp.carID)) return;
+        if (driving || presenting || !IsOwned(scp.carID)) return;
         // The car pressed for: the arrows still answer while the ad before the drive is up.
         var car = scp.carID;
         GarageAds.Event("menu_click_play");

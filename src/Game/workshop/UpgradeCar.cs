@@ -122,23 +122,33 @@ public sealed class UpgradeCar : CustomModeBaseManager
         if (LevelOf(currentMode) >= MaxLevel) return;
         if (isAds)
         {
-            GarageAds.Rewarded("upgrade", () => { Upgrade(); customizeCarPanel.Changed(); });
+            // The reward comes late: it raises the part and the car the video was asked for, whatever is picked meanwhile.
+            var (mode, car) = (currentMode, Car);
+            GarageAds.Rewarded("upgrade", () => { Upgrade(mode, car); customizeCarPanel.Changed(); });
             return;
         }
         if (UserInventory.GetCurrencyValue(CurrencyType.Cash) < price[currentMode]) { UpdateBuyBtn(); return; }
         UserInventory.ChangeCurrency(CurrencyType.Cash, -price[currentMode], true, false);
-        Upgrade();
+        Upgrade(currentMode, Car);
     }
 
-    void Upgrade()
+    /// <summary>One level more for a part of a car, never past the top level.</summary>
+    void Upgrade(int mode, string car)
     {
+        if (car != Car)
+        {
+            var stored = Store.GetInt(car + levelKeys[mode]);
+            if (stored < MaxLevel) Store.SetInt(car + levelKeys[mode], stored + 1);
+            return;
+        }
+        var level = LevelOf(mode) + 1;
+        if (level > MaxLevel) return;
         upgradeClip?.Play();
-        var level = LevelOf(currentMode) + 1;
-        SetLevelOf(currentMode, level);
-        Store.SetInt(Car + levelKeys[currentMode], level);
-        price[currentMode] = PriceFor(currentMode, level);
+        SetLevelOf(mode, level);
+        Store.SetInt(car + levelKeys[mode], level);
+        price[mode] = PriceFor(mode, level);
         UpdateBuyBtn();
-        upgradeElements[currentMode].SetLevel(level);
+        upgradeElements[mode].SetLevel(level);
         performanceBarControl.UpdateDetail();
     }
 }

@@ -52,4 +52,22 @@ public sealed class DailyLoginTests : GarageTest
         Assert.True(HomeGarage.IsOwned(car.carId));
         Assert.Equal(car.carId, g.scp.carID);
     }
+
+    [Fact]
+    public void ACarDayForACarAlreadyOwnedKeepsTheStanceItWasSetTo()
+    {
+        var g = OpenPastFirstCar();
+        var c = g.DailyLoginManager;
+        for (var n = 1; n <= 6; n++) UserDaily.Claim(n);
+        UserDaily.GetData().day = 7;
+        var car = Day(c, 7).carId;
+        Store.SetInt(car, 1);
+        Store.SetFloat(car + "CurrentCamberValue", 9.5f);
+        Store.SetFloat(car + "CurrentSuspensionHeightValue", 0.07f);
+        Seconds(1.5);
+        c.ClaimReward();
+        Assert.True(UserDaily.IsClaim(7));
+        Assert.Equal(9.5f, Store.GetFloat(car + "CurrentCamberValue"));
+        Assert.Equal(0.07f, Store.GetFloat(car + "CurrentSuspensionHeightValue"));
+    }
 }

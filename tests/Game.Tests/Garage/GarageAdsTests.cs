@@ -63,6 +63,40 @@ public sealed class GarageAdsTests : AdsTest
     }
 
     [Fact]
+    public void ACarsVideosCountForTheCarTheyWereAskedForAndTheLastGrantsItEvenIfAnotherIsShown()
+    {
+        var g = OpenOnTheDefaultCar();
+        var cars = GameStats.Ins.ListCarProperties;
+        var asked = cars.First(c => c.buyMethob == BuyMethob.Ads && c.price > 1);
+        var other = Array.FindIndex(cars, c => !HomeGarage.IsOwned(c.carID) && c != asked);
+        HomeGarage.SetWatchedAds(asked.carID, asked.price - 2);
+        g.UpdateShowingCar(GameStats.Ins.GetCarIndexById(asked.carID));
+
+        WatchWhileBrowsing(g, other);
+        Until(() => HomeGarage.GetWatchedAds(asked.carID) == asked.price - 1, "the video counted");
+        Assert.False(HomeGarage.IsOwned(asked.carID));
+
+        g.UpdateShowingCar(GameStats.Ins.GetCarIndexById(asked.carID));
+        WatchWhileBrowsing(g, other);
+        Until(() => HomeGarage.IsOwned(asked.carID), "the car granted");
+
+        // The car granted is the one the videos were for, on show for its presentation; the one browsed to stays locked.
+        Assert.Same(asked, g.scp);
+        Assert.False(HomeGarage.IsOwned(cars[other].carID));
+        Assert.Equal(asked.carID, Store.GetString("CurrentCarID"));
+    }
+
+    /// <summary>BUY for a video on the car shown, then the list stepped to another car before the reward comes.</summary>
+    void WatchWhileBrowsing(HomeGarage g, int browseTo)
+    {
+        Until(() => Skarn_Library.NET.AdsManager.IsRewardedReady, "a video to be ready");
+        PressForAd(g.OnClickBuyBtn, AdFormat.Rewarded);
+        g.UpdateShowingCar(browseTo);
+        presenter.current!.EarnReward();
+        presenter.current!.Close();
+    }
+
+    [Fact]
     public void ACustomizeVideoUnlocksThePartItWasAskedForNotOneBrowsedToUnderTheVideo()
     {
         var g = OpenOnTheDefaultCar();

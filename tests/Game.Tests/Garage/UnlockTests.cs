@@ -33,6 +33,21 @@ public sealed class UnlockTests : GarageTest
     }
 
     [Fact]
+    public void DriveDoesNothingBetweenAPurchaseAndTheNewCarsPresentation()
+    {
+        var g = OpenPastFirstCar();
+        g.UpdateShowingCar(IndexOf(BuyMethob.Cash));
+        UserInventory.SetCurrency(CurrencyType.Cash, g.currentPrice, false, false);
+        // Enter presses BUY, and at once the DRIVE that the bought car brings.
+        g.OnClickBuyBtn();
+        g.DriveButton();
+        Frames(1);
+        Assert.False(g.driving);
+        Seconds(12);
+        Assert.Equal(EUIName.UNLOCK_CAR, g.screen);
+    }
+
+    [Fact]
     public void TheFreeCashOfferMakesUpAShortfall()
     {
         var g = OpenPastFirstCar();
