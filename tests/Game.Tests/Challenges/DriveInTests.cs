@@ -147,6 +147,30 @@ public sealed class DriveInTests : ChallengeTest
         Assert.Equal(0, Store.GetInt("TimeTrialLevel" + No));
     }
 
+    [Fact]
+    public void The_countdown_rings_for_each_figure_and_higher_at_the_start_and_a_run_left_during_it_rings_no_more()
+    {
+        var sound = Skarn_Library.Audio.AudioPlayer.Ins.Setting.GetAudioType("SOUND")!;
+        string Ringing() => string.Join("+", sound.listCurrentAud.Select(v => v.NameClip));
+        m.eventProperties = Starter(DriveInStarters.TimeTrial);
+        m.Event_Start();
+        var heard = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            Seconds(0.2);
+            heard.Add(Ringing());
+            Seconds(0.8);
+        }
+        Assert.Equal(["Count", "Count", "Count", "Go"], heard);
+
+        m.RetryEvent();
+        Seconds(0.2);
+        Assert.Equal("Count", Ringing());
+        m.LeaveEvent();
+        Seconds(3);
+        Assert.Equal("", Ringing());
+    }
+
     [Theory]
     [InlineData(false, 60f, 1f, true)]
     [InlineData(false, 30f, 2f, true)]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Kerbside.Engine;
+using Skarn_Library.Audio;
 using Skarn_Library.NET;
 
 namespace Kerbside.Game.Driving;
@@ -176,8 +177,10 @@ public sealed partial class MenuController
         if (gpm.trafficManager.Alive()) gpm.trafficManager!.SetActive(on);
     }
 
+    /// <summary>A figure of the countdown, with its bell: the start rings higher. Null takes the figure down.</summary>
     void ShowCountdown(string? figure)
     {
+        if (figure is not null) UiSounds.Play(figure == "GO!" ? UiSounds.Go : UiSounds.Count);
         if (driveIn.countdownLabel is not { } label) return;
         label.sceneObject.SetActive(figure is not null);
         if (figure is not null) label.text = figure;
