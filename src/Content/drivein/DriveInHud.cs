@@ -19,7 +19,10 @@ public static class DriveInHud
         Offer(canvas, m, v);
         Dashboard(canvas, v);
         Buffs(canvas, m, v);
-        v.countdownLabel = new Title("") { name = "Countdown", at = Place.Center.Offset(0, 80), size = new Vec(600, 260), align = TextAlign.Center, fontSize = 200, color = Theme.Amber, active = false }.Build(canvas).GetComponent<Label>();
+        var countdown = new Title("") { name = "Countdown", at = Place.Center.Offset(0, 80), size = new Vec(600, 260), align = TextAlign.Center, fontSize = 200, color = Theme.Amber, active = false }.Build(canvas);
+        // Each figure pops in as the map challenges' figures do.
+        Challenges.ChallengeHud.Pop(countdown);
+        v.countdownLabel = countdown.GetComponent<Label>();
         v.buffToast = new Panel("BuffToast")
         {
             at = Place.Top.Offset(0, -384),

@@ -183,7 +183,9 @@ public sealed partial class MenuController
         if (figure is not null) UiSounds.Play(figure == "GO!" ? UiSounds.Go : UiSounds.Count);
         if (driveIn.countdownLabel is not { } label) return;
         label.sceneObject.SetActive(figure is not null);
-        if (figure is not null) label.text = figure;
+        if (figure is null) return;
+        label.text = figure;
+        label.GetComponent<Plumet.TweenAnimation.TweenAnimation>()?.Show();
     }
 
     void ShowDashboard(EventProperties props)
