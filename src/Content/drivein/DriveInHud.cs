@@ -238,5 +238,11 @@ public static class DriveInHud
         v.flash = new Panel("CameraFlash") { at = Place.Fill(), color = Color.white, stack = Stack.None, active = false }.Build(canvas);
         v.flash.GetComponent<Image>()!.raycastTarget = false;
         v.flash.AddComponent(new CanvasGroup { blocksRaycasts = false });
+        // Under every screen of the drive: the world comes up out of it, the driving screen stands over it.
+        var under = m.pausePanel?.transform.parent ?? canvas;
+        var fader = new Panel("CourseFader") { at = Place.Fill(), color = Theme.Ink, stack = Stack.None, active = false }.Build(under);
+        fader.GetComponent<Image>()!.raycastTarget = false;
+        v.courseFader = fader.AddComponent(new CanvasGroup { blocksRaycasts = false });
+        fader.transform.SetAsFirstSibling();
     }
 }

@@ -148,18 +148,23 @@ public sealed class DriveInTests : ChallengeTest
     }
 
     [Fact]
-    public void The_countdown_rings_for_each_figure_and_higher_at_the_start_and_a_run_left_during_it_rings_no_more()
+    public void The_course_comes_up_out_of_black_and_the_countdown_rings_for_each_figure_higher_at_the_start_and_no_more_once_left()
     {
         var sound = Skarn_Library.Audio.AudioPlayer.Ins.Setting.GetAudioType("SOUND")!;
         string Ringing() => string.Join("+", sound.listCurrentAud.Select(v => v.NameClip));
+        var fader = m.driveIn.courseFader = new SceneObject("Fader").AddComponent(new CanvasGroup());
+        fader.sceneObject.SetActive(false);
         m.eventProperties = Starter(DriveInStarters.TimeTrial);
         m.Event_Start();
+        Assert.True(fader.sceneObject.activeSelf);
+        Assert.True(fader.alpha > 0.9f);
         var heard = new List<string>();
         for (var i = 0; i < 4; i++)
         {
             Seconds(0.2);
             heard.Add(Ringing());
             Seconds(0.8);
+            if (i == 0) Assert.False(fader.sceneObject.activeSelf);
         }
         Assert.Equal(["Count", "Count", "Count", "Go"], heard);
 

@@ -16,6 +16,7 @@ public sealed partial class MenuController
     const float OfferSeconds = 8f;
     const float ToastSeconds = 2f;
     const float DoubleDriftSeconds = 10f;
+    const float CourseFadeSeconds = 0.6f;
     const float ExtraSecondsPerLevel = 20f;
     /// <summary>Metres the car may drive on away from the next checkpoint of a drift route before the warning shows.</summary>
     const float WrongWayMetres = 12f;
@@ -150,6 +151,7 @@ public sealed partial class MenuController
         ShowDashboard(props);
         // The starter makes way while its run is on; a win removes it, anything else brings it back.
         props.transform.parent?.sceneObject.SetActive(false);
+        FadeInCourse();
         GameEventManager.TeleportCar(props.transform.position + System.Numerics.Vector3.UnitY * 0.5f, props.transform.rotation);
         // Every run starts on a full tank, whatever the drive there used.
         TheManager.RefillNOSTank();
@@ -170,6 +172,17 @@ public sealed partial class MenuController
         ClearWrongWay();
         yield return new WaitSeconds(CountdownStep);
         ShowCountdown(null);
+    }
+
+    /// <summary>The course comes up out of black, in real time: the clock may stand still while it does.</summary>
+    void FadeInCourse()
+    {
+        if (driveIn.courseFader is not { } group) return;
+        Tweens.Kill(group.transform);
+        group.alpha = 1;
+        group.sceneObject.SetActive(true);
+        Tweens.To(() => group.alpha, a => group.alpha = a, 0f, CourseFadeSeconds).SetTarget(group.transform).SetUpdate(true)
+            .OnComplete(() => group.sceneObject.SetActive(false));
     }
 
     void ShowTraffic(bool on)
