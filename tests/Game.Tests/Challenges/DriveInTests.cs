@@ -36,6 +36,12 @@ public sealed class DriveInTests : ChallengeTest
             root.AddComponent<CheckPointKeeper>().checkpoints = [Point(root, 80)];
             return root;
         }));
+        Resources.Register(DriveInStarters.CoursePath(0, DriveInStarters.Parkour, No), () => new Template("Platforms", () =>
+        {
+            var root = new SceneObject("Platforms");
+            root.AddComponent<CheckPointKeeper>().checkpoints = [Point(root, 50, 4), Point(root, 100, 6)];
+            return root;
+        }));
         Resources.Register(DriveInStarters.StarterPath(1, DriveInStarters.TimeTrial, No), () => new Template("Next", () => new SceneObject("NextLevel")));
         Resources.Register("Events/CheckpointCollider", () => new Template("Gate", () =>
         {
@@ -51,10 +57,10 @@ public sealed class DriveInTests : ChallengeTest
 
     bool GateShowsFinish => m.checkpointCollider!.GetComponent<CheckpointGate>()!.arch!.sharedMaterial == Finish;
 
-    static SceneObject Point(SceneObject root, float z)
+    static SceneObject Point(SceneObject root, float z, float y = 0)
     {
         var o = new SceneObject("cp", root.transform);
-        o.transform.position = new Vector3(0, 0, z);
+        o.transform.position = new Vector3(0, y, z);
         return o;
     }
 
@@ -174,6 +180,33 @@ public sealed class DriveInTests : ChallengeTest
         m.LeaveEvent();
         Seconds(3);
         Assert.Equal("", Ringing());
+    }
+
+    [Fact]
+    public void A_car_fallen_from_the_platform_it_last_reached_has_the_way_back_pulse_until_it_is_put_back()
+    {
+        var back = m.driveIn.returnParkourButton = new SceneObject("Back");
+        Start(Starter(DriveInStarters.Parkour));
+        back.SetActive(true);
+        bool Pulsing() => Engine.Tweens.IsTweening(back.transform);
+
+        // On the ground before the first platform, the car is where it started: nothing to go back to.
+        m.ParkourFallCheck(new Vector3(0, 0, 20));
+        m.MoveCheckpointCollider();
+        m.ParkourFallCheck(new Vector3(0, 3.9f, 52));
+        m.ParkourFallCheck(new Vector3(0, 3f, 70));
+        Assert.False(Pulsing());
+        m.ParkourFallCheck(new Vector3(0, 0, 70));
+        Assert.True(Pulsing());
+
+        m.ReturnParkour();
+        Assert.False(Pulsing());
+        Assert.Equal(Vector3.One, back.transform.localScale);
+        // Fallen again, and the run left: the button is still once more.
+        m.ParkourFallCheck(new Vector3(0, 0, 70));
+        Assert.True(Pulsing());
+        m.LeaveEvent();
+        Assert.False(Pulsing());
     }
 
     [Theory]

@@ -17,6 +17,9 @@ public sealed partial class MenuController
     const float ToastSeconds = 2f;
     const float DoubleDriftSeconds = 10f;
     const float CourseFadeSeconds = 0.6f;
+    /// <summary>Metres under the platform last reached at which a parkour car has fallen; the platforms rise 2 m a step.</summary>
+    const float FallMetres = 1.5f;
+    const float ReturnPulse = 1.12f, ReturnPulseSeconds = 0.45f;
     const float ExtraSecondsPerLevel = 20f;
     /// <summary>Metres the car may drive on away from the next checkpoint of a drift route before the warning shows.</summary>
     const float WrongWayMetres = 12f;
@@ -40,7 +43,7 @@ public sealed partial class MenuController
     /// <summary>A drift route runs: the car must keep closing on its next checkpoint.</summary>
     public bool activateWrongWay;
     public float closestDistance = FarAway;
-    bool wrongWayStarted;
+    bool wrongWayStarted, fellFromParkour;
     System.Numerics.Vector3 wrongWayStartedPosition;
     Routine? eventCo, doubleDriftCo, offerCo, toastCo;
     /// <summary>The challenge on offer: a speed camera crossed while the offer shows takes <see cref="eventProperties"/>, not this.</summary>
@@ -390,6 +393,7 @@ public sealed partial class MenuController
 
     void HideBuffs()
     {
+        StopReturnPulse();
         driveIn.extraTimeButton?.SetActive(false);
         driveIn.nextCheckpointButton?.SetActive(false);
         driveIn.returnParkourButton?.SetActive(false);
@@ -566,7 +570,36 @@ public sealed partial class MenuController
     void PlaceOnLastCheckpoint()
     {
         if (!playEvent || lastCheckpointPosition is not { } at || !at.Alive()) return;
+        StopReturnPulse();
         resetingCar = true;
         StopAndTeleCar(at.position + System.Numerics.Vector3.UnitY, at.rotation);
+    }
+
+    /// <summary>
+    /// Every frame of a run, with the car where it is: a parkour car that has dropped well below the platform it
+    /// last reached has fallen off, and the way back to it pulses.
+    /// </summary>
+    public void ParkourFallCheck(System.Numerics.Vector3 at)
+    {
+        if (fellFromParkour || eventFinished || runningType != DriveInStarters.Parkour || lastCheckpointPosition is not { } last || !last.Alive()) return;
+        if (at.Y < last.position.Y - FallMetres) FalledFromParkour();
+    }
+
+    /// <summary>The car fell from the platforms: the button that puts it back pulses until it is pressed.</summary>
+    public void FalledFromParkour()
+    {
+        if (driveIn.returnParkourButton is not { activeSelf: true } button) return;
+        fellFromParkour = true;
+        Tweens.Kill(button.transform);
+        button.transform.localScale = System.Numerics.Vector3.One;
+        Motions.Scale(button.transform, new System.Numerics.Vector3(ReturnPulse), ReturnPulseSeconds).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    void StopReturnPulse()
+    {
+        fellFromParkour = false;
+        if (driveIn.returnParkourButton is not { } button) return;
+        Tweens.Kill(button.transform);
+        button.transform.localScale = System.Numerics.Vector3.One;
     }
 }
