@@ -131,9 +131,14 @@ public sealed class DriveInTests : ChallengeTest
         var props = Starter(DriveInStarters.TimeTrial, seconds: 5);
         var cash = Cash;
         var traffic = m.gpm.trafficManager = new SceneObject("Traffic");
+        var clock = m.driveIn.timerLabel = new SceneObject("Clock").AddComponent<Label>();
         Start(props);
         Assert.False(traffic.activeSelf);
+        // The clock reads to the hundredth, as the map challenges' clocks do, and stops at nought.
+        Frames(7);
+        Assert.Equal(EventKindUI.FormatTime(m.timerClass!.time), clock.text);
         Seconds(6);
+        Assert.Equal("00:00:00", clock.text);
         Assert.True(m.eventFinished);
         Assert.True(m.driveIn.resultParent!.activeSelf);
         Assert.Equal(cash, Cash);
