@@ -19,7 +19,10 @@ public static class DriveInHud
         Offer(canvas, m, v);
         Dashboard(canvas, v);
         Buffs(canvas, m, v);
-        v.countdownLabel = new Title("") { name = "Countdown", at = Place.Center.Offset(0, 80), size = new Vec(600, 260), align = TextAlign.Center, fontSize = 200, color = Theme.Amber, active = false }.Build(canvas).GetComponent<Label>();
+        var countdown = new Title("") { name = "Countdown", at = Place.Center.Offset(0, 80), size = new Vec(600, 260), align = TextAlign.Center, fontSize = 200, color = Theme.Amber, active = false }.Build(canvas);
+        // Each figure pops in as the map challenges' figures do.
+        Challenges.ChallengeHud.Pop(countdown);
+        v.countdownLabel = countdown.GetComponent<Label>();
         v.buffToast = new Panel("BuffToast")
         {
             at = Place.Top.Offset(0, -384),
@@ -235,5 +238,11 @@ public static class DriveInHud
         v.flash = new Panel("CameraFlash") { at = Place.Fill(), color = Color.white, stack = Stack.None, active = false }.Build(canvas);
         v.flash.GetComponent<Image>()!.raycastTarget = false;
         v.flash.AddComponent(new CanvasGroup { blocksRaycasts = false });
+        // Under every screen of the drive: the world comes up out of it, the driving screen stands over it.
+        var under = m.pausePanel?.transform.parent ?? canvas;
+        var fader = new Panel("CourseFader") { at = Place.Fill(), color = Theme.Ink, stack = Stack.None, active = false }.Build(under);
+        fader.GetComponent<Image>()!.raycastTarget = false;
+        v.courseFader = fader.AddComponent(new CanvasGroup { blocksRaycasts = false });
+        fader.transform.SetAsFirstSibling();
     }
 }

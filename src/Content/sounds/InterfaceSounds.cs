@@ -24,6 +24,12 @@ public static class InterfaceSounds
     /// <summary>Two low notes down, a little buzzy.</summary>
     public static AudioClip Error() => ClipMaker.Mono("Error", 0.4f, Buzz(), Soft);
 
+    /// <summary>A countdown's figure: one clear bell.</summary>
+    public static AudioClip Count() => Notes("Count", 0.45f, Soft, (81, 0f));
+
+    /// <summary>The start: the figure's bell an octave higher, over it.</summary>
+    public static AudioClip Go() => Notes("Go", 0.6f, Soft, (81, 0f), (93, 0.02f));
+
     /// <summary>A soft pop as a panel opens: a sine that bends up.</summary>
     public static AudioClip Popup() => Tone("Popup", 0.14f, Soft, t => 380 + 700 * MathF.Min(1, t / 0.06f), t => Envelope.Hit(t, 0.003f, 0.035f));
 

@@ -16,6 +16,8 @@ public static class SoundLibrary
     public const string Diamond = "Sounds/Diamond";
     public const string Error = "Sounds/Error";
     public const string Popup = "Sounds/Popup";
+    public const string Count = "Sounds/Count";
+    public const string Go = "Sounds/Go";
     public const string TyreSqueal = "Sounds/TyreSqueal";
     public const string Wind = "Sounds/Wind";
     public const string DirtSkid = "Sounds/DirtSkid";
@@ -53,6 +55,8 @@ public static class SoundLibrary
         (Diamond, InterfaceSounds.Diamond),
         (Error, InterfaceSounds.Error),
         (Popup, InterfaceSounds.Popup),
+        (Count, InterfaceSounds.Count),
+        (Go, InterfaceSounds.Go),
         (TyreSqueal, EffectSounds.TyreSqueal),
         (Wind, EffectSounds.Wind),
         (DirtSkid, EffectSounds.DirtSkid),

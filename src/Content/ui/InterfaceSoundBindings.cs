@@ -11,7 +11,7 @@ public static class InterfaceSoundBindings
     static readonly string[] clips =
     [
         SoundLibrary.Click, SoundLibrary.Hover, SoundLibrary.Confirm, SoundLibrary.Cash,
-        SoundLibrary.Diamond, SoundLibrary.Error, SoundLibrary.Popup,
+        SoundLibrary.Diamond, SoundLibrary.Error, SoundLibrary.Popup, SoundLibrary.Count, SoundLibrary.Go,
     ];
 
     public static void Register()

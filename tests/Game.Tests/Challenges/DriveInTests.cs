@@ -36,6 +36,12 @@ public sealed class DriveInTests : ChallengeTest
             root.AddComponent<CheckPointKeeper>().checkpoints = [Point(root, 80)];
             return root;
         }));
+        Resources.Register(DriveInStarters.CoursePath(0, DriveInStarters.Parkour, No), () => new Template("Platforms", () =>
+        {
+            var root = new SceneObject("Platforms");
+            root.AddComponent<CheckPointKeeper>().checkpoints = [Point(root, 50, 4), Point(root, 100, 6)];
+            return root;
+        }));
         Resources.Register(DriveInStarters.StarterPath(1, DriveInStarters.TimeTrial, No), () => new Template("Next", () => new SceneObject("NextLevel")));
         Resources.Register("Events/CheckpointCollider", () => new Template("Gate", () =>
         {
@@ -51,10 +57,10 @@ public sealed class DriveInTests : ChallengeTest
 
     bool GateShowsFinish => m.checkpointCollider!.GetComponent<CheckpointGate>()!.arch!.sharedMaterial == Finish;
 
-    static SceneObject Point(SceneObject root, float z)
+    static SceneObject Point(SceneObject root, float z, float y = 0)
     {
         var o = new SceneObject("cp", root.transform);
-        o.transform.position = new Vector3(0, 0, z);
+        o.transform.position = new Vector3(0, y, z);
         return o;
     }
 
@@ -125,9 +131,14 @@ public sealed class DriveInTests : ChallengeTest
         var props = Starter(DriveInStarters.TimeTrial, seconds: 5);
         var cash = Cash;
         var traffic = m.gpm.trafficManager = new SceneObject("Traffic");
+        var clock = m.driveIn.timerLabel = new SceneObject("Clock").AddComponent<Label>();
         Start(props);
         Assert.False(traffic.activeSelf);
+        // The clock reads to the hundredth, as the map challenges' clocks do, and stops at nought.
+        Frames(7);
+        Assert.Equal(EventKindUI.FormatTime(m.timerClass!.time), clock.text);
         Seconds(6);
+        Assert.Equal("00:00:00", clock.text);
         Assert.True(m.eventFinished);
         Assert.True(m.driveIn.resultParent!.activeSelf);
         Assert.Equal(cash, Cash);
@@ -145,6 +156,62 @@ public sealed class DriveInTests : ChallengeTest
         Assert.Equal(["Starter"], Children());
         Assert.True(props.transform.parent!.sceneObject.activeSelf);
         Assert.Equal(0, Store.GetInt("TimeTrialLevel" + No));
+    }
+
+    [Fact]
+    public void The_course_comes_up_out_of_black_and_the_countdown_rings_for_each_figure_higher_at_the_start_and_no_more_once_left()
+    {
+        var sound = Skarn_Library.Audio.AudioPlayer.Ins.Setting.GetAudioType("SOUND")!;
+        string Ringing() => string.Join("+", sound.listCurrentAud.Select(v => v.NameClip));
+        var fader = m.driveIn.courseFader = new SceneObject("Fader").AddComponent(new CanvasGroup());
+        fader.sceneObject.SetActive(false);
+        m.eventProperties = Starter(DriveInStarters.TimeTrial);
+        m.Event_Start();
+        Assert.True(fader.sceneObject.activeSelf);
+        Assert.True(fader.alpha > 0.9f);
+        var heard = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            Seconds(0.2);
+            heard.Add(Ringing());
+            Seconds(0.8);
+            if (i == 0) Assert.False(fader.sceneObject.activeSelf);
+        }
+        Assert.Equal(["Count", "Count", "Count", "Go"], heard);
+
+        m.RetryEvent();
+        Seconds(0.2);
+        Assert.Equal("Count", Ringing());
+        m.LeaveEvent();
+        Seconds(3);
+        Assert.Equal("", Ringing());
+    }
+
+    [Fact]
+    public void A_car_fallen_from_the_platform_it_last_reached_has_the_way_back_pulse_until_it_is_put_back()
+    {
+        var back = m.driveIn.returnParkourButton = new SceneObject("Back");
+        Start(Starter(DriveInStarters.Parkour));
+        back.SetActive(true);
+        bool Pulsing() => Engine.Tweens.IsTweening(back.transform);
+
+        // On the ground before the first platform, the car is where it started: nothing to go back to.
+        m.ParkourFallCheck(new Vector3(0, 0, 20));
+        m.MoveCheckpointCollider();
+        m.ParkourFallCheck(new Vector3(0, 3.9f, 52));
+        m.ParkourFallCheck(new Vector3(0, 3f, 70));
+        Assert.False(Pulsing());
+        m.ParkourFallCheck(new Vector3(0, 0, 70));
+        Assert.True(Pulsing());
+
+        m.ReturnParkour();
+        Assert.False(Pulsing());
+        Assert.Equal(Vector3.One, back.transform.localScale);
+        // Fallen again, and the run left: the button is still once more.
+        m.ParkourFallCheck(new Vector3(0, 0, 70));
+        Assert.True(Pulsing());
+        m.LeaveEvent();
+        Assert.False(Pulsing());
     }
 
     [Theory]
@@ -276,6 +343,33 @@ public sealed class DriveInTests : ChallengeTest
         Assert.False(m.driveIn.speedCapturedParent.activeSelf);
         Assert.Equal(cash + 400, Cash);
         Assert.Equal(["NextCamera"], Children());
+    }
+
+    [Fact]
+    public void The_notices_step_aside_for_a_cameras_sign_and_verdict_and_come_back_when_both_are_gone()
+    {
+        m.driveIn.tooSlowParent = new SceneObject("TooSlow");
+        m.driveIn.tooSlowParent.SetActive(false);
+        m.driveIn.speedInfoParent = new SceneObject("Sign");
+        m.driveIn.speedInfoParent.SetActive(false);
+        m.driveIn.speedInfoLabel = m.driveIn.speedInfoParent.AddComponent<Label>();
+        m.noticeParent = new SceneObject("Notices").transform;
+        float Column() => m.noticeParent.sceneObject.GetComponent<CanvasGroup>()?.alpha ?? 1;
+        var camera = Camera(100);
+
+        m.EventInfo(camera.transform.parent!.sceneObject);
+        Assert.True(m.driveIn.speedInfoParent.activeSelf);
+        Assert.Equal(0f, Column());
+        Cross(camera, 60);
+        Assert.True(m.driveIn.tooSlowParent.activeSelf);
+        Assert.Equal(0f, Column());
+        Seconds(3.2);
+        Assert.False(m.driveIn.tooSlowParent.activeSelf);
+        Assert.Equal(1f, Column());
+
+        Cross(camera, 60);
+        m.DisableTooSlow();
+        Assert.Equal(1f, Column());
     }
 
     [Fact]

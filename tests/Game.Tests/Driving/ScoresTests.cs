@@ -86,6 +86,42 @@ public sealed class ScoresTests : GameTest
     }
 
     [Fact]
+    public void A_best_line_gives_its_slot_to_the_next_score_and_a_new_best_keeps_two_seconds_of_its_own()
+    {
+        m.scorePopup = new SceneObject("Score");
+        m.scorePopup.SetActive(false);
+        m.bestScorePopup = new SceneObject("Best");
+        m.bestScorePopup.SetActive(false);
+        m.bestScoreLabel = m.bestScorePopup.AddComponent<Label>();
+        void Drift(float metres)
+        {
+            m.StartedScore();
+            m.scoreType = "drift";
+            m.scoreToShow = metres;
+            m.FinishedScore();
+        }
+
+        Drift(20f);
+        Assert.True(m.bestScorePopup.activeSelf);
+        // A drift begun under the best line: the two would write over each other.
+        m.StartedScore();
+        Assert.True(m.scorePopup.activeSelf);
+        Assert.False(m.bestScorePopup.activeSelf);
+
+        m.scoreType = "drift";
+        m.scoreToShow = 30f;
+        m.FinishedScore();
+        Seconds(1.5);
+        Drift(40f);
+        Assert.Contains("40", m.bestScoreLabel.text);
+        // The first best's two seconds end here; the second's do not.
+        Seconds(1);
+        Assert.True(m.bestScorePopup.activeSelf);
+        Seconds(1.2);
+        Assert.False(m.bestScorePopup.activeSelf);
+    }
+
+    [Fact]
     public void Pickups_pay_cash_and_diamonds_and_remember_collected_ones()
     {
         m.GeneralCash(200);

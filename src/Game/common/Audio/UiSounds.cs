@@ -13,6 +13,8 @@ public static class UiSounds
     public const string Diamond = "Diamond";
     public const string Error = "Error";
     public const string Popup = "Popup";
+    /// <summary>A countdown's figure, and its start.</summary>
+    public const string Count = "Count", Go = "Go";
 
     /// <summary>Plays the sound of that name; a name without an asset plays nothing.</summary>
     public static void Play(string name) => Resources.Load<PlayAudioChannelSO>(Folder + name)?.Play();

@@ -17,6 +17,8 @@ public sealed class DriveInView
     public BarFill? pointsFill;
     public Label? pointsPercentLabel;
     public Label? countdownLabel;
+    /// <summary>Black over the world, faded out as a run begins, so that the car's move to the start is no jump cut.</summary>
+    public CanvasGroup? courseFader;
     /// <summary>The buffs; each has a diamond price child at 1 and a video child at 2.</summary>
     public SceneObject? extraTimeButton, nextCheckpointButton, doubleDriftButton;
     public SceneObject? returnParkourButton;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Kerbside.Engine;
+using Skarn_Library.Audio;
 using Skarn_Library.NET;
 
 namespace Kerbside.Game.Driving;
@@ -15,6 +16,10 @@ public sealed partial class MenuController
     const float OfferSeconds = 8f;
     const float ToastSeconds = 2f;
     const float DoubleDriftSeconds = 10f;
+    const float CourseFadeSeconds = 0.6f;
+    /// <summary>Metres under the platform last reached at which a parkour car has fallen; the platforms rise 2 m a step.</summary>
+    const float FallMetres = 1.5f;
+    const float ReturnPulse = 1.12f, ReturnPulseSeconds = 0.45f;
     const float ExtraSecondsPerLevel = 20f;
     /// <summary>Metres the car may drive on away from the next checkpoint of a drift route before the warning shows.</summary>
     const float WrongWayMetres = 12f;
@@ -38,7 +43,7 @@ public sealed partial class MenuController
     /// <summary>A drift route runs: the car must keep closing on its next checkpoint.</summary>
     public bool activateWrongWay;
     public float closestDistance = FarAway;
-    bool wrongWayStarted;
+    bool wrongWayStarted, fellFromParkour;
     System.Numerics.Vector3 wrongWayStartedPosition;
     Routine? eventCo, doubleDriftCo, offerCo, toastCo;
     /// <summary>The challenge on offer: a speed camera crossed while the offer shows takes <see cref="eventProperties"/>, not this.</summary>
@@ -149,6 +154,7 @@ public sealed partial class MenuController
         ShowDashboard(props);
         // The starter makes way while its run is on; a win removes it, anything else brings it back.
         props.transform.parent?.sceneObject.SetActive(false);
+        FadeInCourse();
         GameEventManager.TeleportCar(props.transform.position + System.Numerics.Vector3.UnitY * 0.5f, props.transform.rotation);
         // Every run starts on a full tank, whatever the drive there used.
         TheManager.RefillNOSTank();
@@ -171,16 +177,31 @@ public sealed partial class MenuController
         ShowCountdown(null);
     }
 
+    /// <summary>The course comes up out of black, in real time: the clock may stand still while it does.</summary>
+    void FadeInCourse()
+    {
+        if (driveIn.courseFader is not { } group) return;
+        Tweens.Kill(group.transform);
+        group.alpha = 1;
+        group.sceneObject.SetActive(true);
+        Tweens.To(() => group.alpha, a => group.alpha = a, 0f, CourseFadeSeconds).SetTarget(group.transform).SetUpdate(true)
+            .OnComplete(() => group.sceneObject.SetActive(false));
+    }
+
     void ShowTraffic(bool on)
     {
         if (gpm.trafficManager.Alive()) gpm.trafficManager!.SetActive(on);
     }
 
+    /// <summary>A figure of the countdown, with its bell: the start rings higher. Null takes the figure down.</summary>
     void ShowCountdown(string? figure)
     {
+        if (figure is not null) UiSounds.Play(figure == "GO!" ? UiSounds.Go : UiSounds.Count);
         if (driveIn.countdownLabel is not { } label) return;
         label.sceneObject.SetActive(figure is not null);
-        if (figure is not null) label.text = figure;
+        if (figure is null) return;
+        label.text = figure;
+        label.GetComponent<Plumet.TweenAnimation.TweenAnimation>()?.Show();
     }
 
     void ShowDashboard(EventProperties props)
@@ -372,6 +393,7 @@ public sealed partial class MenuController
 
     void HideBuffs()
     {
+        StopReturnPulse();
         driveIn.extraTimeButton?.SetActive(false);
         driveIn.nextCheckpointButton?.SetActive(false);
         driveIn.returnParkourButton?.SetActive(false);
@@ -548,7 +570,36 @@ public sealed partial class MenuController
     void PlaceOnLastCheckpoint()
     {
         if (!playEvent || lastCheckpointPosition is not { } at || !at.Alive()) return;
+        StopReturnPulse();
         resetingCar = true;
         StopAndTeleCar(at.position + System.Numerics.Vector3.UnitY, at.rotation);
+    }
+
+    /// <summary>
+    /// Every frame of a run, with the car where it is: a parkour car that has dropped well below the platform it
+    /// last reached has fallen off, and the way back to it pulses.
+    /// </summary>
+    public void ParkourFallCheck(System.Numerics.Vector3 at)
+    {
+        if (fellFromParkour || eventFinished || runningType != DriveInStarters.Parkour || lastCheckpointPosition is not { } last || !last.Alive()) return;
+        if (at.Y < last.position.Y - FallMetres) FalledFromParkour();
+    }
+
+    /// <summary>The car fell from the platforms: the button that puts it back pulses until it is pressed.</summary>
+    public void FalledFromParkour()
+    {
+        if (driveIn.returnParkourButton is not { activeSelf: true } button) return;
+        fellFromParkour = true;
+        Tweens.Kill(button.transform);
+        button.transform.localScale = System.Numerics.Vector3.One;
+        Motions.Scale(button.transform, new System.Numerics.Vector3(ReturnPulse), ReturnPulseSeconds).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    void StopReturnPulse()
+    {
+        fellFromParkour = false;
+        if (driveIn.returnParkourButton is not { } button) return;
+        Tweens.Kill(button.transform);
+        button.transform.localScale = System.Numerics.Vector3.One;
     }
 }

@@ -9,7 +9,7 @@ public sealed class TimerObject : Component
     public float time;
     public MenuController mc = null!;
     public Label? label;
-    int shownTenths = -1;
+    int shownHundredths = -1;
 
     protected override void OnFrame()
     {
@@ -25,12 +25,12 @@ public sealed class TimerObject : Component
         Show();
     }
 
-    /// <summary>Writes the time left when a tenth passes: a few short strings a second.</summary>
+    /// <summary>Writes the time left, to the hundredth as the map challenges' clocks do, when that hundredth changes.</summary>
     void Show()
     {
-        var tenths = (int)MathF.Ceiling(time * 10);
-        if (tenths == shownTenths || label is null) return;
-        shownTenths = tenths;
-        label.text = EventKindUI.FormatTime(tenths / 10f);
+        var hundredths = (int)MathF.Floor(time * 100);
+        if (hundredths == shownHundredths || label is null) return;
+        shownHundredths = hundredths;
+        label.text = EventKindUI.FormatTime(time);
     }
 }

@@ -53,6 +53,7 @@ public sealed partial class MenuController
 
     public SceneObject? scorePopup, bestScorePopup, cashBonusPopup;
     public Label? scoreTitleLabel, scoreValueLabel, bestScoreLabel, cashBonusLabel;
+    Tween? bestScoreHide;
 
     // ---- the measurement ----
 
@@ -131,6 +132,8 @@ public sealed partial class MenuController
         scorePopupDisabled = false;
         if (scorePopup.Alive())
         {
+            // The best line stands in the score's slot: a new score takes the slot from it.
+            DisableBestScore();
             scorePopup!.SetActive(true);
             scorePopup.transform.localScale = new Vector3(driftEventMode ? 1.2f : 1f);
         }
@@ -304,7 +307,9 @@ public sealed partial class MenuController
         if (bestScoreLabel is not null) bestScoreLabel.text = title + "  " + Whole(score) + " m";
         if (!bestScorePopup.Alive()) return;
         bestScorePopup!.SetActive(true);
-        Tweens.DelayedCall(2f, DisableBestScore).SetTarget(this);
+        // A new best shown within the last one's two seconds gets its own two.
+        bestScoreHide?.Kill();
+        bestScoreHide = Tweens.DelayedCall(2f, DisableBestScore).SetTarget(this);
     }
 
     public void DisableScorePopup()

@@ -154,6 +154,7 @@ public sealed partial class MenuController : Component
         if (!collidedDrifting && scoreToShow < 2 && scorePopup.Alive() && scorePopup!.activeSelf && !scoring) scorePopup.SetActive(false);
         MeasureScore();
         if (activateWrongWay && car.Alive()) WrongWayCheck(car!.transform.position);
+        if (playEvent && car.Alive()) ParkourFallCheck(car!.transform.position);
         if (cashBonusActive) CashBonusArea();
         sampleTimer += Time.deltaTime;
         if (sampleTimer >= DriveSampleSeconds)
