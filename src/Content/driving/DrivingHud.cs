@@ -287,6 +287,16 @@ public static class DrivingHud
         Theme.AddImage(badge.sceneObject, Theme.Circle, Theme.Nitro).raycastTarget = false;
         nos._nitroCount = Theme.FillLabel(badge.transform, "2", Theme.SmallSize, FontFace.Heading, Theme.Ink);
 
+        // With no charge left the badge says that a video fills the tank again.
+        var video = Theme.Node("Refill video", o.transform);
+        video.anchorMin = video.anchorMax = video.pivot = Vector2.One;
+        video.sizeDelta = new Vector2(44);
+        video.anchoredPosition = new Vector2(12, 12);
+        Theme.AddImage(video.sceneObject, Theme.Circle, Theme.Amber).raycastTarget = false;
+        Theme.AddIcon(video.transform, "video", 26, Theme.Ink).raycastTarget = false;
+        video.sceneObject.SetActive(false);
+        nos._adsIcon = video.sceneObject;
+
         var bars = new Image?[3];
         for (var i = 0; i < 3; i++)
         {

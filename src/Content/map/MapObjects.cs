@@ -31,6 +31,8 @@ static class MapObjects
         var hill = Track(1.6f);
         pickups.Item(map.offroadParent.transform, new Vector3(hill.X, Height(hill.X, hill.Y), hill.Y), ItemProperties.CollectibleMap, "HillsMap");
         pickups.Item(city, new Vector3(-240, RoadTop, 60), ItemProperties.Tire);
+        // Spikes across the northbound lane short of the tyres: they burst the rear tyres, and new ones are just ahead.
+        pickups.SpikeStrip(city, new Vector3(-236, RoadTop, 25));
         pickups.Item(city, new Vector3(240, RoadTop, -60), ItemProperties.Repair);
         pickups.Item(map.portParent.transform, new Vector3(560, 0.03f, 100), ItemProperties.Repair, "PortRepair");
         pickups.Item(map.airportParent.transform, new Vector3(-100, RoadTop, RunwayZ - 90), ItemProperties.Tire, "AirportTire");

@@ -16,9 +16,12 @@ sealed class Pickups
     /// <summary>A stack of old tyres: how many, and the metres of each one's radius and tube.</summary>
     const int TyresInStack = 3;
     const float TyreRadius = 0.42f, TyreTube = 0.17f;
+    /// <summary>A spike strip across one lane: metres wide and deep, and the spikes along it in each of its two rows.</summary>
+    const float StripWidth = 7f, StripDepth = 0.6f;
+    const int SpikesInRow = 18;
 
-    readonly Mesh cash, diamond, crate, barrel, cone, tyre, wrench, doubler, mapPiece, boostPad, piece, tyreStack;
-    readonly Material cashMat, diamondMat, pointMat, antiMat, tntMat, coneMat, itemMat, boostMat, pieceMat, rubberMat;
+    readonly Mesh cash, diamond, crate, barrel, cone, tyre, wrench, doubler, mapPiece, boostPad, piece, tyreStack, spikes;
+    readonly Material cashMat, diamondMat, pointMat, antiMat, tntMat, coneMat, itemMat, boostMat, pieceMat, rubberMat, spikeMat;
     public readonly Template coneDebris, barrelDebris;
     int ids;
 
@@ -46,6 +49,20 @@ sealed class Pickups
         {
             for (var k = 0; k < TyresInStack; k++) b.Torus(Vector3.UnitY * (TyreTube + k * 2 * TyreTube), Vector3.UnitY, TyreRadius, TyreTube, 14, 6);
         });
+        // A dark hinged belt with two rows of bright steel teeth, low enough to drive over and plain to see.
+        spikes = Make(b =>
+        {
+            b.color = Color.Hex("#2A2D33");
+            b.Box(new Vector3(0, 0.02f, 0), new Vector3(StripWidth, 0.04f, StripDepth));
+            b.color = Color.Hex("#FFC708");
+            b.Box(new Vector3(0, 0.045f, -StripDepth / 2 + 0.04f), new Vector3(StripWidth, 0.01f, 0.06f));
+            b.Box(new Vector3(0, 0.045f, StripDepth / 2 - 0.04f), new Vector3(StripWidth, 0.01f, 0.06f));
+            b.color = Color.Hex("#D8DCE2");
+            var pitch = StripWidth / SpikesInRow;
+            for (var row = -1; row <= 1; row += 2)
+                for (var k = 0; k < SpikesInRow; k++)
+                    MapPieces.Cone(b, new Vector3(-StripWidth / 2 + (k + 0.5f + row * 0.25f) * pitch, 0.04f, row * StripDepth / 5), 0.07f, 0.14f, 4);
+        });
 
         // A faint glow only: a bright one reads as a flat smear where a bundle passes close to the camera.
         var green = Color.Hex(CashGreen);
@@ -60,6 +77,7 @@ sealed class Pickups
         boostMat = materials.Of(MapMaterials.Chevrons);
         pieceMat = new Material("debris") { color = Color.Hex("#FF7A1A") };
         rubberMat = new Material("rubber") { color = Color.Hex("#2A2D33"), smoothness = 0.25f };
+        spikeMat = new Material("spikes") { color = Color.white, smoothness = 0.7f };
         coneDebris = Debris("ConeDebris", coneMat);
         barrelDebris = Debris("BarrelDebris", tntMat);
     }
@@ -155,6 +173,14 @@ sealed class Pickups
     {
         var o = Thing(parent, "SpeedBoost", "speedBoost", at, boostPad, boostMat, new Vector3(6, 1.5f, 10));
         o.transform.rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0, 0);
+    }
+
+    /// <summary>A spike strip across a lane, turned to face along it: driving over it bursts the rear tyres.</summary>
+    public void SpikeStrip(Transform parent, Vector3 at, float yaw = 0)
+    {
+        var o = Thing(parent, "SpikeStrip", "interactiveTrigger", at, spikes, spikeMat, new Vector3(StripWidth, 1.5f, StripDepth + 1));
+        o.transform.rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0, 0);
+        o.AddComponent<InteractiveTrigger>().voidEnterName = "BurnedTires";
     }
 
     /// <summary>A stack of tyres that stands fixed until something runs into it, and then tumbles loose.</summary>

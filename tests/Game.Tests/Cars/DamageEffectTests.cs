@@ -48,6 +48,33 @@ public sealed class DamageEffectTests : GameTest
     }
 
     [Fact]
+    public void A_hard_knock_flashes_the_health_icon_red_and_back_and_health_never_goes_below_zero()
+    {
+        TheManager.currentCarID = "hatchback";
+        var hud = new SceneObject("Health").AddComponent<HealthPointManager>();
+        var icon = new SceneObject("Icon", hud.transform).AddComponent<Image>();
+        icon.color = Color.white;
+        hud.carImgIc = icon;
+        Frames(1);
+        Assert.Equal(HealthPointManager.maxHealth, Store.GetInt("hatchback" + HealthPointManager.HealthKeySuffix));
+
+        HealthPointManager.OnPointChange?.Invoke(97);
+        Frames(12);
+        Assert.Equal(Color.white, icon.color);
+
+        HealthPointManager.OnPointChange?.Invoke(60);
+        Seconds(0.3);
+        Assert.True(icon.color.g < 0.5f, "a knock of 37 turns the icon red");
+        Seconds(1);
+        Assert.Equal(Color.white, icon.color);
+
+        HealthPointManager.OnPointChange?.Invoke(-20);
+        Assert.Equal(0, HealthPointManager.healthPoint);
+        Assert.Equal(0, Store.GetInt("hatchback" + HealthPointManager.HealthKeySuffix));
+        SceneObject.DestroyNow(hud.sceneObject);
+    }
+
+    [Fact]
     public void Upshifts_puff_into_one_cloud_a_pipe_that_lasts_as_long_as_the_car()
     {
         var car = CarResources.BuildCar("hatchback");

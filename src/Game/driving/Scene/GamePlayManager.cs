@@ -56,6 +56,8 @@ public sealed class GamePlayManager : Component
         TheManager.driftMode = false;
         TheManager.boosting = false;
         TheManager.burnedTires = false;
+        // A drive left while floating in a no-gravity zone never saw its exit.
+        TheManager.dontApplyDownforce = false;
         TheManager.currentCarID = Store.GetString(TheManager.CurrentCarIdKey, GameStats.Ins.defaultCar);
         TimeHolds.ReleaseAll();
         BuildCar();

@@ -7,6 +7,9 @@ public sealed class HealthPointManager : Component
 {
     public const int maxHealth = 99;
     public const string HealthKeySuffix = "_health";
+    /// <summary>Health a single change must take for the car icon to flash red; seconds of each half of the flash.</summary>
+    const int FlashDrop = 3;
+    const float FlashSeconds = 0.4f;
 
     public static Action<int>? OnPointChange;
     public static int healthPoint;
@@ -14,6 +17,8 @@ public sealed class HealthPointManager : Component
     public Label? speedLabel, gearLabel, speedUnitLabel, healthPointText;
     public Image? carImgIc, healthPointFill;
     public int lastHealth;
+    /// <summary>The car icon's own colour, which a flash starts from and returns to.</summary>
+    Color iconColor;
     int shownSpeed = -1;
     string shownGear = "";
     readonly Action<int> handler;
@@ -24,6 +29,7 @@ public sealed class HealthPointManager : Component
 
     protected override void OnStart()
     {
+        if (carImgIc is not null) iconColor = carImgIc.color;
         lastHealth = Store.GetInt(TheManager.currentCarID + HealthKeySuffix, maxHealth);
         OnPointChange?.Invoke(maxHealth);
         if (speedUnitLabel is not null) speedUnitLabel.text = SpeedUnit();
@@ -40,8 +46,18 @@ public sealed class HealthPointManager : Component
         Store.SetInt(TheManager.currentCarID + HealthKeySuffix, healthPoint);
         if (healthPointText is not null) healthPointText.text = healthPoint.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (healthPointFill is not null) healthPointFill.fillAmount = healthPoint / (float)maxHealth;
-        if (lastHealth - healthPoint > 3 && carImgIc is not null) carImgIc.color = Theme.Danger;
+        if (lastHealth - healthPoint > FlashDrop) FlashIcon();
         lastHealth = healthPoint;
+    }
+
+    /// <summary>A hard knock: the car icon turns red and back.</summary>
+    void FlashIcon()
+    {
+        if (carImgIc is null) return;
+        var icon = carImgIc;
+        Tweens.Kill(icon);
+        icon.color = iconColor;
+        Tweens.To(() => icon.color, c => icon.color = c, Theme.Danger, FlashSeconds).SetLoops(2, LoopType.Yoyo).SetTarget(icon);
     }
 
     protected override void OnFrame()
