@@ -133,18 +133,6 @@ public sealed class ScoresTests : GameTest
         Assert.Equal(1, Store.GetInt("CollectibleMapnewmap_07"));
     }
 
-    [Theory]
-    [InlineData(ItemProperties.Tire)]
-    [InlineData(ItemProperties.Repair)]
-    [InlineData(ItemProperties.DoubleScore)]
-    public void A_tyre_repair_or_double_score_pickup_is_there_again_on_the_next_drive(string type)
-    {
-        var pickup = new SceneObject(type);
-        m.GeneralItem(type, "newmap_05", pickup);
-        Assert.False(pickup.activeSelf);
-        Assert.Equal(0, Store.GetInt(type + "newmap_05"));
-    }
-
     [Fact]
     public void The_drive_totals_go_into_the_store_before_every_profile_save_and_only_once()
     {

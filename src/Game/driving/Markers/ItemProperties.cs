@@ -11,7 +11,7 @@ public sealed class ItemProperties : Component
     public string itemType = "";
     public string itemID = "";
 
-    // A collected map piece stays collected: the map builder names it after adding it, so the check waits for the start.
+    // A collected item stays collected: the map builder names it after adding it, so the check waits for the start.
     protected override void OnStart()
     {
         if (Store.GetInt(itemType + itemID) == 1) SceneObject.Destroy(sceneObject);

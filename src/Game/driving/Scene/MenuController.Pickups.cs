@@ -35,13 +35,9 @@ public sealed partial class MenuController
         Notice("+" + Whole(amount), "cash", Theme.Cash);
     }
 
-    /// <summary>
-    /// An item taken. A collectible (a map piece) is the player's for good and stays off the map; tyres, a repair and
-    /// a doubled score serve this drive and are there again on the next, or the map would run out of them.
-    /// </summary>
     public void GeneralItem(string type, string id, SceneObject? trigger = null)
     {
-        if (type is not (ItemProperties.Tire or ItemProperties.Repair or ItemProperties.DoubleScore)) Store.SetInt(type + id, 1);
+        Store.SetInt(type + id, 1);
         switch (type)
         {
             case ItemProperties.CollectibleMap: MapCollected(); break;
