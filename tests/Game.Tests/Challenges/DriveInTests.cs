@@ -346,33 +346,6 @@ public sealed class DriveInTests : ChallengeTest
     }
 
     [Fact]
-    public void The_notices_step_aside_for_a_cameras_sign_and_verdict_and_come_back_when_both_are_gone()
-    {
-        m.driveIn.tooSlowParent = new SceneObject("TooSlow");
-        m.driveIn.tooSlowParent.SetActive(false);
-        m.driveIn.speedInfoParent = new SceneObject("Sign");
-        m.driveIn.speedInfoParent.SetActive(false);
-        m.driveIn.speedInfoLabel = m.driveIn.speedInfoParent.AddComponent<Label>();
-        m.noticeParent = new SceneObject("Notices").transform;
-        float Column() => m.noticeParent.sceneObject.GetComponent<CanvasGroup>()?.alpha ?? 1;
-        var camera = Camera(100);
-
-        m.EventInfo(camera.transform.parent!.sceneObject);
-        Assert.True(m.driveIn.speedInfoParent.activeSelf);
-        Assert.Equal(0f, Column());
-        Cross(camera, 60);
-        Assert.True(m.driveIn.tooSlowParent.activeSelf);
-        Assert.Equal(0f, Column());
-        Seconds(3.2);
-        Assert.False(m.driveIn.tooSlowParent.activeSelf);
-        Assert.Equal(1f, Column());
-
-        Cross(camera, 60);
-        m.DisableTooSlow();
-        Assert.Equal(1f, Column());
-    }
-
-    [Fact]
     public void The_too_slow_panel_speaks_the_players_unit_and_stored_steps_lower_a_camera_at_its_own_level()
     {
         m.driveIn.tooSlowParent = new SceneObject("TooSlow");

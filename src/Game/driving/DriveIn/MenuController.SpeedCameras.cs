@@ -28,8 +28,6 @@ public sealed partial class MenuController
     Routine? tooSlowCo, speedInfoCo;
     /// <summary>What steps the driving screen aside for the capture's shot, until its panel closes.</summary>
     static readonly object CaptureShot = "capture";
-    /// <summary>What steps the notices' column aside while a camera's sign or verdict shows.</summary>
-    static readonly object CameraPanels = "camera panels";
 
     /// <summary>The car crossed a speed camera; the trigger dispatch has set <see cref="eventProperties"/> and <see cref="requiredSpeed"/>.</summary>
     public void SpeedCamera() => SpeedCameraAt(car.Alive() ? car!.speed : 0);
@@ -63,7 +61,6 @@ public sealed partial class MenuController
             if (driveIn.capturedCashLabel is not null) driveIn.capturedCashLabel.text = "+" + props.winCash.ToString("N0", CultureInfo.InvariantCulture);
             driveIn.tooSlowParent?.SetActive(false);
             driveIn.speedInfoParent?.SetActive(false);
-            ColumnForCamera();
             driveIn.speedCapturedParent?.SetActive(true);
             Flash();
             ScreenHolds.Hide(ScreenHolds.DrivingScreen, CaptureShot);
@@ -80,7 +77,6 @@ public sealed partial class MenuController
         if (driveIn.tooSlowCapturedLabel is not null) driveIn.tooSlowCapturedLabel.text = ((int)MathF.Floor(currentSpeed * factor)).ToString(CultureInfo.InvariantCulture);
         driveIn.speedInfoParent?.SetActive(false);
         driveIn.tooSlowParent?.SetActive(true);
-        ColumnForCamera();
         Flash();
         StopRoutine(tooSlowCo);
         tooSlowCo = StartRoutine(HideAfter(driveIn.tooSlowParent, TooSlowSeconds));
@@ -149,7 +145,6 @@ public sealed partial class MenuController
     {
         StopRoutine(tooSlowCo);
         driveIn.tooSlowParent?.SetActive(false);
-        ColumnForCamera();
     }
 
     /// <summary>The sign of a speed camera as the car nears it: its speed in the chosen unit.</summary>
@@ -161,7 +156,6 @@ public sealed partial class MenuController
         if (MissionProgression.Ins.Alive() && MissionProgression.Ins!.CheckpointShown) return;
         driveIn.speedInfoLabel.text = "SPEED CAMERA  " + EventIconKeeper.SpeedText(keeper.requiredSpeed) + "  <color=#3DDC84>+" + props.winCash.ToString("N0", CultureInfo.InvariantCulture) + "</color>";
         driveIn.speedInfoParent?.SetActive(true);
-        ColumnForCamera();
         StopRoutine(speedInfoCo);
         speedInfoCo = StartRoutine(HideAfter(driveIn.speedInfoParent, SpeedInfoSeconds));
     }
@@ -171,26 +165,12 @@ public sealed partial class MenuController
     {
         StopRoutine(speedInfoCo);
         driveIn.speedInfoParent?.SetActive(false);
-        ColumnForCamera();
     }
 
-    IEnumerator HideAfter(SceneObject? panel, float seconds)
+    static IEnumerator HideAfter(SceneObject? panel, float seconds)
     {
         yield return new WaitSeconds(seconds);
         panel?.SetActive(false);
-        ColumnForCamera();
-    }
-
-    /// <summary>
-    /// The camera's sign and its verdict stand where the notices' column does, under the mission bar: the column
-    /// steps aside while either shows, and its messages come back as they were.
-    /// </summary>
-    void ColumnForCamera()
-    {
-        if (!noticeParent.Alive()) return;
-        var column = noticeParent!.sceneObject.GetComponent<CanvasGroup>() ?? noticeParent.sceneObject.AddComponent(new CanvasGroup());
-        if (driveIn.speedInfoParent is { activeSelf: true } || driveIn.tooSlowParent is { activeSelf: true }) ScreenHolds.Hide(column, CameraPanels);
-        else ScreenHolds.Show(column, CameraPanels);
     }
 
     /// <summary>After a capture: the league that the level points reach, up to the tenth.</summary>
