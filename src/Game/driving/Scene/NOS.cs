@@ -13,6 +13,9 @@ public sealed class NOS : Component
     public const int MAX_NITRO = 2;
     /// <summary>Seconds per regained charge.</summary>
     public const float RegenSeconds = 45f;
+    /// <summary>A car at rest on its springs still creeps by a few hundredths: under this it stands, as its speedometer
+    /// reads 0.</summary>
+    const float StandingKmh = 0.5f;
     public const string StandingMessage = "Cant use NITRO when you're not press gar button";
     public const string BoostingMessage = "You're using NITRO already";
 
@@ -73,7 +76,7 @@ public sealed class NOS : Component
     public void OnUseNitro()
     {
         var car = TheManager.vehicleController as CarPhysics;
-        if (car is null || car.speed <= 0) MenuController.Ins?.Notice(StandingMessage, "nitro", Theme.Danger, 3f);
+        if (car is null || car.speed < StandingKmh) MenuController.Ins?.Notice(StandingMessage, "nitro", Theme.Danger, 3f);
         else if (TheManager.boosting) MenuController.Ins?.Notice(BoostingMessage, "nitro", Theme.Nitro, 3f);
         else if (_nitroData.Nitro != 0) StartRoutine(Boost(car));
         else RegenFullForAds();
