@@ -44,11 +44,13 @@ public sealed class GameHost : IDisposable
     /// <summary>Seconds the last frame spent in the game's own work, drawing aside.</summary>
     public double LastSimSeconds { get; private set; }
 
-    /// <summary>A scene's loading leaves its garbage in the C heap, and its first seconds compile the shaders it draws
-    /// with: the heap is trimmed once, this long after a scene comes up.</summary>
-    const double TrimAfterLoadSeconds = 4;
-    Scene? trimmedFor, timedFor;
-    long sceneSince;
+    /// <summary>A scene's loading, and a new graphics level's programs, leave their garbage in the C heap: the heap is
+    /// trimmed at these seconds after a scene comes up or the level changes, once its first frames have compiled what
+    /// they draw and again when the rest of the scene has come into view.</summary>
+    static readonly double[] TrimAfterChangeSeconds = [1.5, 5];
+    (Scene scene, int level)? timedFor;
+    long timedSince;
+    int trimsDone;
 
     /// <summary>Whether frames are drawn (a window is open).</summary>
     public bool HasWindow => window is not null;
@@ -68,6 +70,7 @@ public sealed class GameHost : IDisposable
     public static GameHost Start(GameOptions options)
     {
         MainThread.Claim();
+        NativeHeap.Configure();
         GameContent.Register();
         var scene = options.Scene ?? GameContent.FirstScene;
         if (!SceneManager.Exists(scene))
@@ -120,7 +123,7 @@ public sealed class GameHost : IDisposable
         Runner.Frame(seconds);
         RenderList.Build();
         LastSimSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        TrimAfterLoad();
+        TrimAfterChange();
         if (window is not null)
         {
             // The last frame goes up only now, after this frame's update, which ran while GL finished it.
@@ -131,14 +134,13 @@ public sealed class GameHost : IDisposable
         else LastFrame = new FrameStats(RenderList.triangles, RenderList.draws, 0, UiDrawList.batches.Count, 0, 0);
     }
 
-    void TrimAfterLoad()
+    void TrimAfterChange()
     {
-        var scene = SceneManager.activeScene;
-        if (ReferenceEquals(scene, trimmedFor)) return;
-        if (!ReferenceEquals(scene, timedFor)) (timedFor, sceneSince) = (scene, Stopwatch.GetTimestamp());
-        if (Stopwatch.GetElapsedTime(sceneSince).TotalSeconds < TrimAfterLoadSeconds) return;
+        var now = (SceneManager.activeScene, QualitySettings.GetQualityLevel());
+        if (timedFor != now) (timedFor, timedSince, trimsDone) = (now, Stopwatch.GetTimestamp(), 0);
+        if (trimsDone == TrimAfterChangeSeconds.Length || Stopwatch.GetElapsedTime(timedSince).TotalSeconds < TrimAfterChangeSeconds[trimsDone]) return;
         NativeHeap.Trim();
-        trimmedFor = scene;
+        trimsDone++;
     }
 
     /// <summary>The window lost (true) or regained (false) focus.</summary>
