@@ -161,6 +161,9 @@ public sealed class RaceScene : SceneDefinition
         eye.localEulerAngles = new Vector3(down - DialsBelowCentre, 0, 0);
         var driver = Camera("Driver Camera", 40f, 0.05f);
         driver.transform.SetPositionAndRotation(eye.position, eye.rotation);
+        // The camera rides in the car, so that it sees from where the car is drawn: between two physics steps the car
+        // is drawn part of the way from its last pose to its newest, which at racing speed is most of a metre.
+        driver.transform.SetParent(eye, true);
         driver.AddComponent(new DriverCam { _car = player, _target = eye });
 
         var final = Camera("Finish Camera", 30f, 0.5f);

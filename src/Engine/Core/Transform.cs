@@ -204,13 +204,16 @@ public sealed class Transform
     }
 
     /// <summary>The matrix that the renderer draws with: the world matrix with any interpolation of a body above applied.</summary>
-    internal Matrix4x4 DrawMatrix
+    internal Matrix4x4 DrawMatrix => InheritedDrawDelta is { } delta ? localToWorldMatrix * delta : localToWorldMatrix;
+
+    /// <summary>The interpolation of the nearest body at or above this transform, if it is drawn between two poses.</summary>
+    internal Matrix4x4? InheritedDrawDelta
     {
         get
         {
             for (var t = this; t is not null; t = t.parent_)
-                if (t.drawDelta is { } delta) return localToWorldMatrix * delta;
-            return localToWorldMatrix;
+                if (t.drawDelta is { } delta) return delta;
+            return null;
         }
     }
 

@@ -58,6 +58,8 @@ public sealed class Camera : Component
         {
             var t = transform;
             var m = Matrix4x4.CreateFromQuaternion(t.rotation) * Matrix4x4.CreateTranslation(t.position);
+            // A camera riding on an interpolated body sees from where that body is drawn, not from its newest pose.
+            if (t.InheritedDrawDelta is { } delta) m *= delta;
             Matrix4x4.Invert(m, out var inv);
             return inv;
         }

@@ -107,6 +107,24 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_camera_riding_an_interpolated_body_sees_from_where_the_body_is_drawn()
+    {
+        var body = Floating();
+        body.interpolation = RigidbodyInterpolation.Interpolate;
+        body.velocity = new Vector3(0, 0, 10f);
+        var eye = new SceneObject("Eye", body.transform);
+        eye.transform.localPosition = new Vector3(0, 1, 0);
+        var camera = eye.AddComponent<Camera>();
+        Steps(3);
+        Runner.Frame(Step * 0.5);
+
+        Matrix4x4.Invert(camera.worldToCameraMatrix, out var cameraToWorld);
+        var drawnEye = eye.transform.DrawMatrix.Translation;
+        Assert.Equal(drawnEye.Z, cameraToWorld.Translation.Z, 3);
+        Assert.NotEqual(eye.transform.position.Z, cameraToWorld.Translation.Z, 3);
+    }
+
+    [Fact]
     public void A_resting_body_falls_asleep_and_wakes_when_pushed()
     {
         Ground();
